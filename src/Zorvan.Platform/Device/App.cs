@@ -1,0 +1,30 @@
+namespace Zorvan.Platform.Device;
+
+/// <summary>The running application and its host's services, as game code sees them.</summary>
+public static class App
+{
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    public static IDevice Device => Host.Device;
+    public static IWindow Window => Host.Window;
+    public static IDataFolder Files => Host.Files;
+    public static IWebService Web => Host.Web;
+    public static Settings Settings => Host.Settings;
+
+    public static bool IsPaused { get; internal set; }
+    public static bool IsFocused { get; internal set; }
+
+    /// <summary>Set by <see cref="Quit"/>; the host then ends the engine after the frame.</summary>
+    public static bool WantsToQuit { get; private set; }
+
+    internal static Host Host { get; private set; } = null!;
+
+    public static void Quit() => WantsToQuit = true;
+
+    internal static void Reset(Host host)
+    {
+        Host = host;
+        IsPaused = WantsToQuit = false;
+        IsFocused = true;
+    }
+}

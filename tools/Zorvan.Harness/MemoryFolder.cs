@@ -1,0 +1,23 @@
+namespace Zorvan.Harness;
+
+/// <summary>A data folder in memory.</summary>
+public sealed class MemoryFolder : IDataFolder
+{
+    public Dictionary<string, byte[]> Files { get; } = [];
+
+    public string PathOf(string name) => $"/memory/{name}";
+
+    public bool Exists(string name) => Files.ContainsKey(name);
+
+    public byte[] Read(string name) => Files.GetValueOrDefault(name) ?? throw new FileNotFoundException(name);
+
+    public void Write(string name, byte[] bytes) => Files[name] = bytes;
+
+    public void Move(string name, string newName)
+    {
+        Files[newName] = Read(name);
+        Files.Remove(name);
+    }
+
+    public void Delete(string name) => Files.Remove(name);
+}

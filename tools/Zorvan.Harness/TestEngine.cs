@@ -1,0 +1,125 @@
+using System.Text.Json;
+
+namespace Zorvan.Harness;
+
+/// <summary>The engine without a window, on a manual clock; any warning or error that is not expected fails the run.</summary>
+public partial class TestEngine : IDisposable
+{
+    private readonly List<string> problems = [];
+
+    /// <summary>Starts with an empty scene, to which a test adds its entities.</summary>
+    public TestEngine(Func<Host, Host>? adjust = null) : this(adjust, host => new Engine(host, []))
+    {
+    }
+
+    protected TestEngine(Func<Host, Host>? adjust, Func<Host, Engine> start)
+    {
+        var host = new Host
+        {
+            Device = Device,
+            Window = Device,
+            Files = new MemoryFolder(),
+            Web = new StandaloneWebService(Device),
+            Settings = ShippedSettings,
+            ContentFolder = Repository.ContentFolder,
+            Seed = 1,
+            UseWorkerThreads = false,
+        };
+        Host = adjust?.Invoke(host) ?? host;
+        Engine.Current?.Dispose();
+        Log.Sink = (level, message) =>
+        {
+            if (level != LogLevel.Info)
+                problems.Add(message);
+        };
+        Engine = start(Host);
+    }
+
+    public FakeDevice Device { get; } = new();
+
+    public Host Host { get; }
+
+    public Engine Engine { get; protected set; }
+
+    public double FrameTime { get; set; } = 1.0 / 60;
+
+    private static Settings ShippedSettings { get; } = JsonSerializer.Deserialize<Settings>(
+        File.ReadAllText(Path.Combine(Repository.Root, "src/Zorvan.Desktop/settings.json")),
+        JsonSerializerOptions.Web)!;
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Device.UtcNow += TimeSpan.FromSeconds(FrameTime);
+            Engine.Frame(FrameTime);
+            FailOnProblems();
+        }
+    }
+
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / FrameTime));
+
+    /// <summary>Plays until the condition holds, and returns the seconds that it took.</summary>
+    public double Until(Func<bool> condition, double withinSeconds = 30)
+    {
+        var frames = 0;
+        for (; !condition(); frames++)
+        {
+            if (frames * FrameTime > withinSeconds)
+                throw new TimeoutException($"Still waiting after {withinSeconds} s of play.");
+            Frames();
+        }
+        return frames * FrameTime;
+    }
+
+    /// <summary>Presses and releases a key within one frame.</summary>
+    public void Press(Key key)
+    {
+        Controls.Post(InputEvent.KeyDown(key));
+        Controls.Post(InputEvent.KeyUp(key));
+        Frames();
+    }
+
+    /// <summary>Runs something that is meant to log warnings or errors, and returns them.</summary>
+    public IReadOnlyList<string> Logged(Action action)
+    {
+        var (sink, logged) = (Log.Sink, new List<string>());
+        Log.Sink = (level, message) =>
+        {
+            if (level != LogLevel.Info)
+                logged.Add(message);
+        };
+        try
+        {
+            action();
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+        return logged;
+    }
+
+    public DrawList Draw()
+    {
+        var list = new DrawList();
+        Engine.Draw(list);
+        return list;
+    }
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        Engine.Dispose();
+        FailOnProblems();
+    }
+
+    protected void FailOnProblems()
+    {
+        if (problems.Count == 0)
+            return;
+        var report = string.Join('\n', problems.Distinct());
+        problems.Clear();
+        throw new InvalidOperationException($"The game logged:\n{report}");
+    }
+}

@@ -1,0 +1,21 @@
+using Zorvan.Tools;
+
+var root = new RootCommand("Zorvan's workshop: everything that makes, checks and measures the game, and is never shipped.")
+{
+    ArtCommand.Create(),
+};
+
+try
+{
+    return root.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+}
+catch (ContentException mistake)
+{
+    Console.Error.WriteLine(mistake.Message);
+    return 1;
+}
+catch (Exception failure)
+{
+    Console.Error.WriteLine(failure);
+    return 1;
+}
