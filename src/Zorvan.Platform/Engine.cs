@@ -9,7 +9,7 @@ public sealed class Engine : IDisposable
     private bool stopped;
 
     /// <summary>Resets all of the platform's process-wide state.</summary>
-    public Engine(Host host, IReadOnlyList<SceneDefinition> scenes)
+    public Engine(Host host, IReadOnlyDictionary<int, SceneDefinition> scenes)
     {
         Current?.Dispose();
         Current = this;

@@ -8,7 +8,7 @@ public partial class TestEngine : IDisposable
     private readonly List<string> problems = [];
 
     /// <summary>Starts with an empty scene, to which a test adds its entities.</summary>
-    public TestEngine(Func<Host, Host>? adjust = null) : this(adjust, host => new Engine(host, []))
+    public TestEngine(Func<Host, Host>? adjust = null) : this(adjust, host => new Engine(host, new Dictionary<int, SceneDefinition>()))
     {
     }
 

@@ -3,7 +3,7 @@ namespace Zorvan.Platform.Scenes;
 /// <summary>Changes the active scene, always between two frames.</summary>
 public static class SceneLoader
 {
-    private static IReadOnlyList<SceneDefinition> scenes = [];
+    private static IReadOnlyDictionary<int, SceneDefinition> scenes = null!;
     private static int? requested;
     private static Task[] preparations = [];
 
@@ -19,7 +19,7 @@ public static class SceneLoader
     public static void LoadInBackground(int index) =>
         (requested, preparations) = (index, [.. scenes[index].Preparations.Select(MainThread.Offload)]);
 
-    internal static void Reset(IReadOnlyList<SceneDefinition> definitions)
+    internal static void Reset(IReadOnlyDictionary<int, SceneDefinition> definitions)
     {
         (scenes, requested, preparations, ActiveIndex) = (definitions, null, [], -1);
         Scene.Persistent = Entity.NewSceneRoot("Persistent");
@@ -52,6 +52,7 @@ public static class SceneLoader
         Scene.Active.DestroyNow();
         Hooks.PruneAll();
         ActiveIndex = index;
+        Log.Info($"Scene: {scenes[index].Name}");
         Scene.Active = Entity.NewSceneRoot(scenes[index].Name);
         Scene.Active.WithChildren(scenes[index].Entities()).SetActive(true);
         Hooks.RunStarts();

@@ -22,13 +22,15 @@ public static class Art
     }
 
     /// <summary>The frames "name_0", "name_1" and so on of a key, variants included; a lone sprite is a clip of one frame.</summary>
-    public static Sprite[] Frames(string key)
+    public static Sprite[] Frames(string key) => FindFrames(key) ?? [Get(key)];
+
+    internal static Sprite[]? FindFrames(string key)
     {
         var nameLength = key.IndexOf(':') is var colon and >= 0 ? colon : key.Length;
         var frames = new List<Sprite>();
         while (Library.Find(key.Insert(nameLength, $"_{frames.Count}")) is { } frame)
             frames.Add(frame);
-        return frames.Count > 0 ? [.. frames] : [Get(key)];
+        return frames.Count > 0 ? [.. frames] : Library.Find(key) is { } lone ? [lone] : null;
     }
 
     // Sprites never change, so a restarted engine keeps those of the same folder.

@@ -1,0 +1,16 @@
+namespace Zorvan.Scenes;
+
+/// <summary>The scenes by their index.</summary>
+public static class GameScenes
+{
+    public const int Title = 0;
+    public const int Game = 1;
+    public const int Language = 3;
+
+    public static IReadOnlyDictionary<int, SceneDefinition> All { get; } = new Dictionary<int, SceneDefinition>
+    {
+        [Title] = new("Title", () => []),
+        [Game] = new("Game", () => []),
+        [Language] = new("Language", () => []),
+    };
+}

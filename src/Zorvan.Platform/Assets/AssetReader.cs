@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Zorvan.Platform.Assets;
+
+/// <summary>Turns YAML into the public fields of assets and of the plain records inside them.</summary>
+internal sealed class AssetReader(Catalog catalog)
+{
+    /// <summary>The types that are written as one text: what to call them in a message, and how to read them (null if wrong).</summary>
+    private static readonly Dictionary<Type, (string Expected, Func<string, object?> Read)> Converters = new()
+    {
+        [typeof(string)] = ("a text", text => text),
+        [typeof(bool)] = ("true or false", text => bool.TryParse(text, out var flag) ? flag : null),
+        [typeof(int)] = ("a whole number", text => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null),
+        [typeof(double)] = ("a number", text => Number(text)),
+        [typeof(Color)] = ("a palette name or a quoted \"#rrggbb\"", text =>
+            Color.TryParse(text, out var color) || Art.Palette.TryGet(text, out color) ? color : null),
+        [typeof(Sprite)] = ("the key of a sprite", text => Art.Library.Find(text)),
+        [typeof(Sprite[])] = ("the key of a clip of sprites", text => Art.FindFrames(text)),
+    };
+
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, (FieldInfo Field, bool Required)>> Fields = [];
+
+    /// <summary>An empty object of the type, or of the subclass that the node's tag names.</summary>
+    public static object Create(Type type, ContentNode node, string where)
+    {
+        if (node.Tag is { } tag)
+        {
+            type = type.Assembly.GetTypes().FirstOrDefault(other => other.Name == tag && other.IsAssignableTo(type))
+                ?? throw node.Mistake($"{where}: \"{tag}\" is no kind of {type.Name}");
+        }
+        return type.IsAbstract
+            ? throw node.Mistake($"{where}: needs a tag that says which kind of {type.Name} it is")
+            : Activator.CreateInstance(type)!;
+    }
+
+    public object Fill(object target, ContentNode node, string where)
+    {
+        var fields = Fields.GetOrAdd(target.GetType(), type => type
+            .GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .ToDictionary(field => field.Name, field => (field, field.IsDefined(typeof(RequiredMemberAttribute)))));
+        var entries = node.Entries ?? (node.Text == "" ? [] : throw node.Mistake($"{where}: expected fields"));
+        foreach (var (key, value) in entries)
+        {
+            if (!fields.TryGetValue(key.Text!, out var known))
+                throw key.Mistake($"{where}.{key.Text}: a {target.GetType().Name} has no such field");
+            known.Field.SetValue(target, Read(known.Field.FieldType, value, $"{where}.{key.Text}"));
+        }
+        foreach (var (name, field) in fields)
+        {
+            if (field.Required && !entries.Exists(entry => entry.Key.Text == name))
+                throw node.Mistake($"{where}.{name}: is missing");
+        }
+        return target;
+    }
+
+    private static double? Number(string? text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : null;
+
+    private object Read(Type type, ContentNode node, string where)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (Converters.TryGetValue(type, out var converter))
+            return (node.Text is null ? null : converter.Read(node.Text)) ?? throw Wrong(converter.Expected);
+        if (type.IsEnum)
+            return Enum.GetNames(type).Contains(node.Text) ? Enum.Parse(type, node.Text!) : throw Wrong($"a {type.Name}");
+        if (type.IsAssignableTo(typeof(Asset)))
+            return catalog.Find(type, node.Text ?? "") ?? throw Wrong($"the key of a {type.Name}");
+        if (type == typeof(Vec2))
+            return node.Items is [var x, var y] && (Number(x.Text), Number(y.Text)) is ({ } a, { } b) ? new Vec2(a, b) : throw Wrong("[x, y]");
+        if (type.IsAssignableTo(typeof(IList)))
+            return ReadList(type, node.Items ?? throw Wrong("a list"), where);
+        return Fill(Create(type, node, where), node, where);
+
+        ContentException Wrong(string expected) =>
+            node.Mistake($"{where}: expected {expected}{(node.Text is null ? "" : $", not \"{node.Text}\"")}");
+    }
+
+    private object ReadList(Type type, List<ContentNode> nodes, string where)
+    {
+        var itemType = type.GetElementType() ?? type.GetGenericArguments()[0];
+        var items = Array.CreateInstance(itemType, nodes.Count);
+        for (var i = 0; i < nodes.Count; i++)
+            items.SetValue(Read(itemType, nodes[i], $"{where}[{i}]"), i);
+        return type.IsArray ? items : Activator.CreateInstance(type, [items])!;
+    }
+}

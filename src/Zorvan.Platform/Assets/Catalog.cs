@@ -1,0 +1,80 @@
+namespace Zorvan.Platform.Assets;
+
+/// <summary>A fresh set of the assets of some folders, with their references to each other checked and resolved.</summary>
+public sealed class Catalog
+{
+    private readonly List<Asset> assets = [];
+    private readonly ILookup<string, Asset> byKey;
+
+    public Catalog(params IReadOnlyList<AssetFolder> folders)
+    {
+        var unfilled = new List<(Asset Asset, ContentNode Fields)>();
+        foreach (var file in FilesOf(folders))
+        {
+            var folder = folders.Where(folder => folder.Holds(file)).MaxBy(folder => folder.Path.Length)!;
+            var root = ContentNode.Of(file);
+            foreach (var (key, fields) in root.Entries ?? throw root.Mistake("expected assets, each under its key"))
+            {
+                var asset = (Asset)AssetReader.Create(folder.Type, fields, key.Text!);
+                (asset.Key, asset.Source) = (key.Text!, key);
+                assets.Add(asset);
+                unfilled.Add((asset, fields));
+            }
+        }
+
+        byKey = assets.ToLookup(asset => asset.Key);
+        var reader = new AssetReader(this);
+        foreach (var (asset, fields) in unfilled)
+        {
+            if (Find(FamilyOf(asset, folders), asset.Key) is { Source: { } first } other && other != asset)
+                throw asset.Mistake($"the key is already taken in {first.File}");
+            reader.Fill(asset, fields, asset.Key);
+        }
+        foreach (var asset in assets)
+        {
+            if (asset.Mistakes().FirstOrDefault() is { } problem)
+                throw asset.Mistake(problem);
+        }
+    }
+
+    /// <summary>The assets of one folder that refers to no other.</summary>
+    public static T[] Load<T>(string folder)
+        where T : Asset => new Catalog(AssetFolder.Of<T>(folder)).All<T>();
+
+    /// <summary>Parses the folders' files ahead of time. Safe on any thread.</summary>
+    public static void Prepare(params IReadOnlyList<AssetFolder> folders)
+    {
+        foreach (var file in FilesOf(folders))
+            ContentNode.Of(file);
+    }
+
+    /// <summary>In load order: by file name, then as written.</summary>
+    public T[] All<T>()
+        where T : Asset => [.. assets.OfType<T>()];
+
+    public IEnumerable<Asset> In(AssetFolder folder) => assets.Where(asset => folder.Holds(asset.Source!.File));
+
+    public T Get<T>(string key)
+        where T : Asset => (T?)Find(typeof(T), key) ?? throw new ContentException($"There is no {typeof(T).Name} \"{key}\".");
+
+    /// <summary>Fills each asset field of a registry with the asset whose key is the field's name.</summary>
+    public T Bind<T>(T registry)
+        where T : class
+    {
+        foreach (var field in typeof(T).GetFields().Where(field => field.FieldType.IsAssignableTo(typeof(Asset))))
+        {
+            field.SetValue(registry, Find(field.FieldType, field.Name)
+                ?? throw new ContentException($"{typeof(T).Name} names the {field.FieldType.Name} \"{field.Name}\", which no file has."));
+        }
+        return registry;
+    }
+
+    internal Asset? Find(Type type, string key) => byKey[key].FirstOrDefault(type.IsInstanceOfType);
+
+    private static IEnumerable<string> FilesOf(IReadOnlyList<AssetFolder> folders) =>
+        folders.SelectMany(folder => Content.List(folder.Path, "*.yaml")).Distinct();
+
+    /// <summary>Keys are unique within the type of the outermost folder that holds the asset.</summary>
+    private static Type FamilyOf(Asset asset, IReadOnlyList<AssetFolder> folders) =>
+        folders.Where(folder => folder.Holds(asset.Source!.File)).MinBy(folder => folder.Path.Length)!.Type;
+}

@@ -1,0 +1,31 @@
+namespace Zorvan.Harness;
+
+/// <summary>The whole game without a window, played through the same buttons and keys as a player's.</summary>
+public sealed partial class TestGame : TestEngine
+{
+    /// <summary>A first start on a new machine, before its first frame.</summary>
+    public TestGame(Func<Host, Host>? adjust = null) : base(adjust, ZorvanGame.Start)
+    {
+    }
+
+    /// <summary>Quits in good order and starts again on the same data folder, after some time away.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        Engine.Quit();
+        StartAgain(away);
+    }
+
+    /// <summary>Starts again as after a power cut: only what was already written is there.</summary>
+    public void CrashAndRestart()
+    {
+        Engine.Dispose();
+        StartAgain(TimeSpan.Zero);
+    }
+
+    private void StartAgain(TimeSpan away)
+    {
+        FailOnProblems();
+        Device.UtcNow += away;
+        Engine = ZorvanGame.Start(Host);
+    }
+}
