@@ -14,6 +14,7 @@ public sealed class Engine : IDisposable
         Current?.Dispose();
         Current = this;
         App.Reset(host);
+        Prefs.Reset(host.FirstStartPrefs);
         Time.Reset();
         Rng.Reset(host.Seed);
         MainThread.Reset();
@@ -53,6 +54,7 @@ public sealed class Engine : IDisposable
         Hooks.Run(Hook.FrameEnd);
         Entity.DestroyDoomed();
         SceneLoader.Update();
+        Prefs.Flush();
     }
 
     /// <summary>Turns the scene into quads. It changes nothing, so a run without a window may skip it.</summary>
@@ -68,6 +70,7 @@ public sealed class Engine : IDisposable
             return;
         App.IsPaused = paused;
         Hooks.Run(Hook.Pause);
+        Prefs.Flush(retry: true);
     }
 
     public void SetFocused(bool focused)
@@ -83,8 +86,10 @@ public sealed class Engine : IDisposable
     /// <summary>The orderly end: every component hears of it, so the game saves, and then the engine stops.</summary>
     public void Quit()
     {
-        if (!stopped)
-            Hooks.Run(Hook.Quit);
+        if (stopped)
+            return;
+        Hooks.Run(Hook.Quit);
+        Prefs.Flush(retry: true);
         Dispose();
     }
 

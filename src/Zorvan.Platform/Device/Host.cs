@@ -11,6 +11,9 @@ public sealed record Host
     public required string ContentFolder { get; init; }
     public required int Seed { get; init; }
 
+    /// <summary>Preferences that hold until the player chooses otherwise.</summary>
+    public IReadOnlyDictionary<string, int> FirstStartPrefs { get; init; } = new Dictionary<string, int>();
+
     /// <summary>Off where a run has to replay exactly: offloaded work is then done on the spot.</summary>
     public bool UseWorkerThreads { get; init; } = true;
 }

@@ -1,0 +1,28 @@
+namespace Zorvan.Harness;
+
+/// <summary>A data folder in memory whose operations can be made to fail; a failing write leaves half of its bytes.</summary>
+public sealed class FlakyFolder : IDataFolder
+{
+    public MemoryFolder Disk { get; } = new();
+
+    /// <summary>Asked before each operation, which is described as in "Read savedata.sav".</summary>
+    public Func<string, bool> Fails { get; set; } = _ => false;
+
+    public string PathOf(string name) => Disk.PathOf(name);
+
+    public bool Exists(string name) => Attempt($"Exists {name}").Exists(name);
+
+    public byte[] Read(string name) => Attempt($"Read {name}").Read(name);
+
+    public void Write(string name, byte[] bytes)
+    {
+        Disk.Write(name, bytes[..(bytes.Length / 2)]);
+        Attempt($"Write {name}").Write(name, bytes);
+    }
+
+    public void Move(string name, string newName) => Attempt($"Move {name}").Move(name, newName);
+
+    public void Delete(string name) => Attempt($"Delete {name}").Delete(name);
+
+    private MemoryFolder Attempt(string operation) => Fails(operation) ? throw new IOException($"{operation} failed") : Disk;
+}
