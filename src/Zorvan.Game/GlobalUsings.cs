@@ -1,1 +1,3 @@
+global using Zorvan.Core;
+global using Zorvan.Presentation;
 global using Zorvan.Scenes;

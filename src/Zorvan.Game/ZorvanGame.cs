@@ -16,6 +16,10 @@ public static class ZorvanGame
     /// <summary>Every process-wide static of the game is put back here, so that a test can restart it.</summary>
     private static void ResetStatics()
     {
+        GameState.Reset();
+        LocalizationSystem.Reset();
+        AbbreviationUtility.Reset();
+        Utils.ReloadSymbols();
     }
 
     /// <summary>What lives from the start until the application quits.</summary>
