@@ -1,3 +1,4 @@
 global using Zorvan.Core;
 global using Zorvan.Presentation;
 global using Zorvan.Scenes;
+global using Zorvan.Services;

@@ -17,6 +17,8 @@ public static class ZorvanGame
     private static void ResetStatics()
     {
         GameState.Reset();
+        FileBasedPrefs.Reset();
+        TimeManager.Reset();
         LocalizationSystem.Reset();
         AbbreviationUtility.Reset();
         Utils.ReloadSymbols();
@@ -25,5 +27,7 @@ public static class ZorvanGame
     /// <summary>What lives from the start until the application quits.</summary>
     private static IEnumerable<Entity> PersistentEntities() =>
     [
+        new("Clock", new TimeManager()),
+        new("Display", new DefaultTargetFramerate(), new OrientationManager()),
     ];
 }
