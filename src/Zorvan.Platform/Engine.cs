@@ -23,6 +23,10 @@ public sealed class Engine : IDisposable
         Art.Reset();
         Hooks.Reset();
         Scheduler.Reset();
+        Simulation.Reset();
+        Camera.Reset();
+        Renderer.Reset();
+        ScreenWatch.Reset();
         SceneLoader.Reset(scenes);
     }
 
@@ -43,7 +47,9 @@ public sealed class Engine : IDisposable
         while (Time.NextStep())
         {
             Hooks.Run(Hook.PhysicsStep);
+            Simulation.Step();
         }
+        Camera.BeginFrame();
 
         // Input comes after the physics steps, so a press that lasts one frame is acted on exactly once.
         Hooks.RunStarts();
@@ -52,6 +58,8 @@ public sealed class Engine : IDisposable
         Scheduler.Run();
         Hooks.Run(Hook.Animate);
         Hooks.Run(Hook.FrameEnd);
+        Camera.EndFrame();
+        ScreenWatch.Run();
         Entity.DestroyDoomed();
         SceneLoader.Update();
         Prefs.Flush();
@@ -61,6 +69,7 @@ public sealed class Engine : IDisposable
     public void Draw(DrawList list)
     {
         list.Clear();
+        Renderer.DrawAll(list);
     }
 
     /// <summary>The window was minimised or restored. While paused, frames do nothing.</summary>

@@ -28,6 +28,16 @@ public readonly record struct Rect(double X, double Y, double Width, double Heig
 
     public Rect Grown(double margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 
+    public Rect Union(Rect other) =>
+        Between(new(Math.Min(X, other.X), Math.Min(Y, other.Y)), new(Math.Max(MaxX, other.MaxX), Math.Max(MaxY, other.MaxY)));
+
+    /// <summary>The upright box around this one, once it is turned about the origin.</summary>
+    public Rect Turned(double degrees) =>
+        degrees == 0
+            ? this
+            : Between(Min.Rotated(degrees), Max.Rotated(degrees))
+                .Union(Between(new Vec2(X, MaxY).Rotated(degrees), new Vec2(MaxX, Y).Rotated(degrees)));
+
     public Rect Intersect(Rect other)
     {
         double x = Math.Max(X, other.X), y = Math.Max(Y, other.Y);

@@ -28,5 +28,8 @@ public sealed class Sprite
     /// <summary>The same shape in plain white, for flashes, glows and shadows.</summary>
     public Sprite Silhouette => silhouette ??= Art.Library.SilhouetteOf(this);
 
+    /// <summary>White rings around the shape, fading outwards, for glows.</summary>
+    public Sprite Halo => field ??= HaloPainter.Paint(this);
+
     public override string ToString() => Key;
 }

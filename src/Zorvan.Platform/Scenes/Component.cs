@@ -94,6 +94,11 @@ public abstract partial class Component
     {
     }
 
+    /// <summary>The entity or an ancestor was moved, scaled or turned; only after <see cref="Entity.ReportMoves"/>.</summary>
+    internal virtual void OnMoved(bool jumped)
+    {
+    }
+
     internal void Refresh()
     {
         if (Entity is null)
@@ -112,6 +117,8 @@ public abstract partial class Component
         IsRunning = running;
         if (running)
             Hooks.Enlist(this);
+        if (running && this is ILeftScreenListener)
+            ScreenWatch.Add(this);
         Call(running ? Hook.Enable : Hook.Disable);
     }
 
@@ -138,6 +145,7 @@ public abstract partial class Component
                 case Hook.Create: OnCreate(); break;
                 case Hook.Enable: OnEnable(); break;
                 case Hook.Start: OnStart(); break;
+                case Hook.LeftScreen: ((ILeftScreenListener)this).OnLeftScreen(); break;
                 case Hook.Disable: OnDisable(); break;
                 case Hook.Destroy: OnDestroy(); break;
             }

@@ -8,6 +8,7 @@ public sealed partial class Entity
     private Vec2 localPosition;
     private Vec2 positionBeforeStep;
     private long movedInStep = -1;
+    private bool reportsMoves;
 
     /// <summary>Relative to the parent. A move made during a physics step is drawn spread over that step.</summary>
     public Vec2 LocalPosition
@@ -18,15 +19,33 @@ public sealed partial class Entity
             if (Time.InPhysicsStep && movedInStep != Time.StepCount)
                 (positionBeforeStep, movedInStep) = (localPosition, Time.StepCount);
             localPosition = value;
-            if (!Time.InPhysicsStep || (value - positionBeforeStep).Length > LongestStride)
+            var jumped = !Time.InPhysicsStep || (value - positionBeforeStep).Length > LongestStride;
+            if (jumped)
                 positionBeforeStep = value;
+            Moved(jumped);
         }
     }
 
-    public Vec2 LocalScale { get; set; } = Vec2.One;
+    public Vec2 LocalScale
+    {
+        get;
+        set
+        {
+            field = value;
+            Moved(jumped: !Time.InPhysicsStep);
+        }
+    } = Vec2.One;
 
     /// <summary>In degrees, anticlockwise.</summary>
-    public double LocalRotation { get; set; }
+    public double LocalRotation
+    {
+        get;
+        set
+        {
+            field = value;
+            Moved(jumped: !Time.InPhysicsStep);
+        }
+    }
 
     /// <summary>In world units, y up.</summary>
     public Vec2 Position
@@ -65,6 +84,7 @@ public sealed partial class Entity
     public Entity At(double x, double y)
     {
         positionBeforeStep = LocalPosition = new(x, y);
+        Moved(jumped: true);
         return this;
     }
 
@@ -73,6 +93,24 @@ public sealed partial class Entity
     {
         Position = position;
         positionBeforeStep = localPosition;
+        Moved(jumped: true);
+    }
+
+    /// <summary>From now on the components hear of every move, which spares them from looking in every step.</summary>
+    internal void ReportMoves()
+    {
+        reportsMoves = true;
+        Parent?.ReportMoves();
+    }
+
+    private void Moved(bool jumped)
+    {
+        if (!reportsMoves)
+            return;
+        foreach (var component in components)
+            component.OnMoved(jumped);
+        foreach (var child in children)
+            child.Moved(jumped);
     }
 
     private Vec2 ToWorldOffset(Vec2 offset) => (offset * Scale).Rotated(Rotation);

@@ -107,6 +107,9 @@ public sealed partial class Entity
         children.Add(child);
         if (InScene && !child.InScene)
             child.Join();
+        if (child.reportsMoves)
+            ReportMoves();
+        child.Moved(jumped: true);
         ChildrenChanged();
         child.RefreshActive();
         return child;

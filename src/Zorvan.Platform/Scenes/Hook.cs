@@ -16,6 +16,7 @@ internal enum Hook
     Create,
     Enable,
     Start,
+    LeftScreen,
     Disable,
     Destroy,
 }

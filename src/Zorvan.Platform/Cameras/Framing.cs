@@ -1,0 +1,12 @@
+namespace Zorvan.Platform.Cameras;
+
+/// <summary>Where a camera looks, and how much it takes in.</summary>
+internal readonly record struct Framing(Vec2 Center, double LensSize)
+{
+    /// <summary>Canvas units to a world unit.</summary>
+    public double Scale => Screen.ShortSide / (2 * LensSize);
+
+    public Rect View => Rect.Around(Center, Screen.Size / Scale);
+
+    public Framing Plus(Framing other, double share) => new(Center + other.Center * share, LensSize + other.LensSize * share);
+}
