@@ -1,8 +1,10 @@
 using Zorvan.Tools;
+using Zorvan.Tools.Painting;
 
 var root = new RootCommand("Zorvan's workshop: everything that makes, checks and measures the game, and is never shipped.")
 {
     ArtCommand.Create(),
+    PaintCommand.Create(),
 };
 
 try

@@ -1,0 +1,31 @@
+namespace Zorvan.Tools.Painting;
+
+/// <summary>The "paint" verb: repaints the large pictures under content/Art.</summary>
+internal static class PaintCommand
+{
+    private static readonly Dictionary<string, Func<IEnumerable<Picture>>> Painters = new()
+    {
+        ["logo"] = Logo.Paint,
+        ["hills"] = Hills.Paint,
+        ["hills_night"] = Hills.PaintNight,
+    };
+
+    public static Command Create()
+    {
+        var names = new Argument<string[]>("NAME") { Description = "What to paint; everything if none is given." };
+        names.AcceptOnlyFromAmong([.. Painters.Keys]);
+        var command = new Command("paint", "Repaints the large pictures under content/Art.") { names };
+        command.SetAction(parsed => Run(parsed.GetValue(names) is { Length: > 0 } chosen ? chosen : Painters.Keys));
+        return command;
+    }
+
+    private static void Run(IEnumerable<string> names)
+    {
+        using var engine = new TestEngine();
+        foreach (var (key, grid) in names.SelectMany(name => Painters[name]()))
+        {
+            Png.Save(Path.Combine(Repository.ContentFolder, "Art", $"{key}.png"), grid);
+            Console.WriteLine($"{key}\t{grid.Width}\t{grid.Height}");
+        }
+    }
+}
