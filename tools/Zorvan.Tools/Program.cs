@@ -1,3 +1,4 @@
+using Zorvan.Desktop;
 using Zorvan.Tools;
 using Zorvan.Tools.Painting;
 
@@ -5,13 +6,14 @@ var root = new RootCommand("Zorvan's workshop: everything that makes, checks and
 {
     ArtCommand.Create(),
     PaintCommand.Create(),
+    ShotsCommand.Create(),
 };
 
 try
 {
     return root.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
 }
-catch (ContentException mistake)
+catch (Exception mistake) when (mistake is ContentException or LaunchException)
 {
     Console.Error.WriteLine(mistake.Message);
     return 1;

@@ -1,0 +1,47 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+using Zorvan.Platform;
+using Zorvan.Platform.Device;
+
+namespace Zorvan.Desktop;
+
+/// <summary>The machine as its operating system describes it.</summary>
+internal sealed class DesktopDevice : IDevice
+{
+    public SystemLanguage Language => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName switch
+    {
+        "en" => SystemLanguage.English,
+        "es" => SystemLanguage.Spanish,
+        "pt" => SystemLanguage.Portuguese,
+        "iv" => SystemLanguage.Unknown,
+        _ => SystemLanguage.Other,
+    };
+
+    public string Region => CultureInfo.CurrentCulture.Name.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";
+
+    public double BatteryLevel => -1;
+
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public TimeZoneInfo TimeZone => TimeZoneInfo.Local;
+
+    public string Clipboard => Sdl.ClipboardText();
+
+    public void OpenLink(string address)
+    {
+        if (WebAddress.Parse(address) is not { } link)
+        {
+            Log.Warning($"\"{address}\" is not a web address, and was not opened.");
+            return;
+        }
+        try
+        {
+            Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"No browser opened {link}: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Zorvan.Desktop;
+using Zorvan.Platform.Assets;
+
+try
+{
+    var options = Options.Parse(args);
+    if (options.WantsHelp)
+        Console.WriteLine(Options.Help);
+    else
+        Launcher.Play(options);
+    return 0;
+}
+catch (Exception mistake) when (mistake is LaunchException or ContentException)
+{
+    Console.Error.WriteLine(mistake.Message);
+    return 1;
+}

@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+using Zorvan.Platform;
+using Zorvan.Platform.Device;
+using Zorvan.Platform.Online;
+
+namespace Zorvan.Desktop;
+
+/// <summary>Puts the desktop's services together and plays the game on them until it ends.</summary>
+internal static class Launcher
+{
+    public static void Play(Options options)
+    {
+        using var claim = DataFolderLock.Take(options.DataFolder);
+        using var log = new LogFile(options.DataFolder);
+        Log.Sink = log.Write;
+        Log.Info($"Zorvan {App.Version} on {RuntimeInformation.OSDescription}");
+        try
+        {
+            Run(options);
+            Log.Info("Quit");
+        }
+        catch (Exception exception)
+        {
+            Log.Error(nameof(Launcher), exception);
+            throw;
+        }
+    }
+
+    private static void Run(Options options)
+    {
+        var settings = SettingsLayers.Load(AppContext.BaseDirectory, options);
+        using var signals = new QuitSignals();
+        Sdl.Start();
+
+        var device = new DesktopDevice();
+        var window = new DesktopWindow();
+        var host = new Host
+        {
+            Device = device,
+            Window = window,
+            Files = new DiskFolder(options.DataFolder),
+            Web = settings.Server == "" ? new StandaloneWebService(device) : new HttpWebService(settings.Server),
+            Settings = settings,
+            ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
+            Seed = Random.Shared.Next(),
+            FirstStartPrefs = FirstStart.Prefs,
+        };
+
+        // The first scene is built while the graphics driver loads; from the first frame on, the engine stays on this thread.
+        var starting = Task.Run(() => StartEngine(host));
+        using var loop = new GameLoop(window, signals);
+        loop.Play(starting.GetAwaiter().GetResult());
+    }
+
+    private static Engine StartEngine(Host host)
+    {
+        var engine = ZorvanGame.Start(host);
+        engine.Frame(0);
+        engine.Draw(new());
+        return engine;
+    }
+}

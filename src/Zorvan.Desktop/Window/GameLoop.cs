@@ -1,0 +1,85 @@
+using Microsoft.Xna.Framework;
+using Zorvan.Platform;
+using Zorvan.Platform.Device;
+using Zorvan.Platform.Graphics;
+
+namespace Zorvan.Desktop;
+
+/// <summary>Runs the engine in the window: events, a frame, its picture, and a sleep.</summary>
+internal sealed class GameLoop : GraphicsWindow
+{
+    private const int UnfocusedFrameRate = 30;
+
+    /// <summary>How often a minimised window looks for its restoring, or a signal.</summary>
+    private const int MinimisedChecksPerSecond = 8;
+
+    private readonly DesktopWindow window;
+    private readonly QuitSignals signals;
+    private readonly FrameClock clock = new();
+    private readonly DrawList drawList = new();
+    private Engine engine = null!;
+    private WindowEvents events = null!;
+    private bool hasPresented;
+
+    public GameLoop(DesktopWindow window, QuitSignals signals)
+    {
+        (this.window, this.signals) = (window, signals);
+
+        // MonoGame's own pacing spins; the frame clock sleeps.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.Title = "Zorvan";
+        Window.AllowUserResizing = true;
+        Sdl.SetWindowMinimumSize(Window.Handle, DesktopWindow.SmallestSide, DesktopWindow.SmallestSide);
+        Sdl.EnableScreenSaver();
+    }
+
+    private int FrameRate =>
+        App.IsFocused ? Math.Max(1, window.TargetFrameRate) : Math.Clamp(window.TargetFrameRate, 1, UnfocusedFrameRate);
+
+    /// <summary>Returns when the window was closed, a signal came or the game asked to end; the game has then saved.</summary>
+    public void Play(Engine started)
+    {
+        engine = started;
+        Sdl.SetIcon(Window.Handle, Icon.OfGame());
+        using (events = new(Window))
+        {
+            clock.Tick();
+            Run();
+        }
+        engine.Quit();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        events.Deliver(engine, window.View);
+        var backBuffer = GraphicsDevice.PresentationParameters;
+        window.Apply(Window, new(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight));
+        engine.Frame(clock.Tick());
+        if (signals.Received || App.WantsToQuit)
+        {
+            Exit();
+        }
+        else if (App.IsPaused)
+        {
+            SuppressDraw();
+            clock.Pace(MinimisedChecksPerSecond);
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        engine.Draw(drawList);
+        Renderer.Draw(drawList, window.View, target: null);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!hasPresented)
+            Log.Info("First frame");
+        hasPresented = true;
+        clock.Pace(FrameRate);
+    }
+}

@@ -1,0 +1,64 @@
+using System.CommandLine.Parsing;
+using Zorvan.Desktop;
+
+namespace Zorvan.Tools;
+
+/// <summary>The "shots" verb: named moments of the real game through the real renderer, in both orientations.</summary>
+internal static class ShotsCommand
+{
+    public static Command Create()
+    {
+        var folder = new Argument<string>("DIR");
+        var names = new Argument<string[]>("NAME") { Description = "The moments to take; all of them when none is named." };
+        names.AcceptOnlyFromAmong([.. Moments.All.Select(moment => moment.Name)]);
+        var size = new Option<Vec2>("--size")
+        {
+            Description = "The window's size as WxH; it is turned for the other orientation.",
+            DefaultValueFactory = _ => FakeDevice.Landscape,
+            CustomParser = ParseSize,
+        };
+        var command = new Command("shots", "Takes pictures of the game; needs a display.") { folder, names, size };
+        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(names) ?? [], parsed.GetValue(size)));
+        return command;
+    }
+
+    private static Vec2 ParseSize(ArgumentResult result)
+    {
+        if (result.Tokens[0].Value.Split('x') is [var first, var second]
+            && int.TryParse(first, out var width) && int.TryParse(second, out var height) && width > 0 && height > 0)
+            return new(Math.Max(width, height), Math.Min(width, height));
+        result.AddError("A size looks like 1280x720.");
+        return default;
+    }
+
+    private static void Run(string folder, string[] names, Vec2 wide)
+    {
+        using var photographer = Photographer.Open();
+        foreach (var moment in Moments.All.Where(moment => names.Length == 0 || names.Contains(moment.Name)))
+        {
+            Take(photographer, moment, wide, Path.Combine(folder, $"{moment.Name}-landscape.png"));
+            Take(photographer, moment, new(wide.Y, wide.X), Path.Combine(folder, $"{moment.Name}-portrait.png"));
+        }
+    }
+
+    private static void Take(Photographer photographer, Moment moment, Vec2 size, string path)
+    {
+        using var game = new TestGame(host =>
+        {
+            ((FakeDevice)host.Window).ViewSize = View.Fit(size, WindowShape.Free).Area.Size;
+            host = host with { FirstStartPrefs = FirstStart.Prefs };
+            return moment.Adjust?.Invoke(host) ?? host;
+        });
+        moment.Reach(game);
+
+        // A place that forces its orientation is shown as a window that can't be reshaped would show it.
+        var view = View.Fit(size, game.Device.Shape);
+        if (game.Device.ViewSize != view.Area.Size)
+        {
+            game.Device.ViewSize = view.Area.Size;
+            game.Frames();
+        }
+        Png.Save(path, (int)size.X, (int)size.Y, photographer.Take(game.Draw(), view));
+        Console.WriteLine(path);
+    }
+}
