@@ -1,0 +1,184 @@
+namespace Zorvan.Platform.Tests;
+
+public sealed class WorldDrawingTests
+{
+    [Fact]
+    public void Sprites_in_view_are_drawn_by_order_and_then_by_age_however_they_were_switched()
+    {
+        using var world = TestWorld.WithMap("");
+        var all = new[] { (0, 5), (1, 0), (2, 0), (30, 0), (3, -1) }
+            .Select(thing => TestWorld.Add(thing.Item1, 0, new SpriteRenderer("t/flag") { Order = thing.Item2 })).ToArray();
+        all[1].SetActive(false);
+        all[1].SetActive(true);
+
+        Assert.Equal([3, 1, 2, 0], Areas(world.Engine).Select(area => (area.X - 640) / 64));
+    }
+
+    [Fact]
+    public void Bounds_and_picture_follow_the_pivot_through_flips_scales_and_turns()
+    {
+        using var world = TestWorld.WithMap("");
+        var flag = TestWorld.Add(1, 1).Add(new SpriteRenderer("t/flag") { FlipX = true });
+        flag.Entity.LocalScale = new(4, 4);
+        Assert.Equal(new(0, 1, 1, 0.5), flag.Bounds);
+        Assert.Equal([new(640, 264, 64, 32)], Areas(world.Engine));
+
+        flag.Entity.LocalRotation = 90;
+        Assert.Equal(0, (flag.Bounds.Center - new Vec2(0.75, 0.5)).Length, 1e-9);
+        Assert.Equal(Camera.WorldToScreen(flag.Bounds.Center).Rounded(), Areas(world.Engine)[0].Center.Rounded());
+    }
+
+    [Theory]
+    [InlineData(0.013, 5.625)]
+    [InlineData(1e9 + 0.37, 5.625)]
+    [InlineData(1e9 + 0.71, 7.1)]
+    public void Tiles_and_repeated_layers_cover_a_tall_view_without_seams(double x, double lens)
+    {
+        using var world = TestWorld.WithMap("left -8\nrepeat-bottom\n>XXXXXXXX");
+        world.Engine.Device.ViewSize = FakeDevice.Portrait;
+        TestWorld.Add(x, -2, new VirtualCamera { LensSize = lens });
+        Entity[] maps = [TestWorld.Add(Math.Floor(x), 0, new TileMap("map")), TestWorld.Add(Math.Floor(x) + 8, 0, new TileMap("map"))];
+        Assert.Equal(720 * 640, Areas(world.Engine).Sum(area => area.Width * area.Height));
+
+        Array.ForEach(maps, map => map.DestroyNow());
+        TestWorld.Add(-3.3, 0, new SpriteRenderer("t/one") { RepeatsX = true });
+        Assert.Equal(720, Areas(world.Engine).Sum(area => area.Width));
+    }
+
+    [Fact]
+    public void A_map_places_its_tiles_props_and_markers_from_the_ground_line()
+    {
+        using var world = TestWorld.WithMap("left -1\n|..o\n|fw.\n>..X\ndecor t/flag 32 16 mirror");
+        var map = TestWorld.Add(0, 0).Add(new TileMap("map"));
+
+        Assert.Same(map.Layout, new TileMap("map").Layout);
+        Assert.Equal([new("bonus sphere", new(1.5, -1))], map.Layout.Markers);
+        Assert.Equal([new(640, 424, 64, 64), new(704, 488, 64, 64), new(608, 480, 16, 8), new(752, 416, 16, 8)], Areas(world.Engine));
+        Assert.True(Space.TouchesSolid(new(1.4, -2.6, 0.2, 0.2)));
+        Assert.False(Space.TouchesSolid(new(0.4, -1.6, 0.2, 0.2)));
+    }
+
+    [Theory]
+    [InlineData("|XX\n|X?", "3: '?' is not in the legend")]
+    [InlineData("|XX\n|X", "3: this row is 1 wide")]
+    [InlineData(">X\n>X", "3: only one row")]
+    [InlineData("tile q t/none", "2: there is no sprite")]
+    [InlineData("tile X t/one", "2: 'X' already")]
+    [InlineData("use map", "2: TileMaps/map.tiles uses itself")]
+    [InlineData("use other", "2: there is no")]
+    [InlineData("left far", "2: \"far\" is not")]
+    [InlineData("solid Q", "2: expected")]
+    public void A_mistake_in_a_map_names_its_file_and_line(string map, string message)
+    {
+        using var world = TestWorld.WithMap(map);
+
+        Assert.StartsWith("TileMaps/map.tiles:" + message, Assert.Throws<ContentException>(() => new TileMap("map")).Message);
+    }
+
+    [Fact]
+    public void Leaving_the_screen_is_told_once_without_drawing_and_only_to_what_was_seen()
+    {
+        using var world = TestWorld.WithMap("");
+        var (flyer, pooled) = (new Leaver(), new Leaver());
+        TestWorld.Add(-15, 0, new SpriteRenderer("t/one"), flyer).Driven(new(10, 0));
+        TestWorld.Add(0, 0, new SpriteRenderer("t/one"), pooled);
+        world.Engine.Frames();
+        pooled.Entity.SetActive(false);
+        pooled.Entity.At(50, 0).SetActive(true);
+
+        world.Engine.Seconds(4);
+
+        Assert.InRange(Assert.Single(flyer.LeftAt), 10.49, 10.71);
+        Assert.Empty(pooled.LeftAt);
+    }
+
+    [Fact]
+    public void A_burst_flies_on_in_the_world_and_dies_without_touching_the_game_s_dice()
+    {
+        using var world = TestWorld.WithMap("");
+        var sparks = TestWorld.Add(0, 0).Add(new Particles { Speed = 2, Angle = 0, Gravity = 4, Lifetime = (1.1, 1.5) });
+        sparks.Emit(20);
+        sparks.Entity.X = 100;
+
+        world.Engine.Seconds(1);
+        Assert.Equal(Enumerable.Repeat(Camera.WorldToScreen(new(2, -2)), 20), Areas(world.Engine).Select(area => area.Center));
+        world.Engine.Seconds(0.52);
+
+        Assert.Equal(0, sparks.Count);
+        Assert.Equal(new Rng(world.Engine.Host.Seed).Percent(), Rng.Game.Percent());
+    }
+
+    [Fact]
+    public void Prewarmed_weather_fills_the_view_from_the_start_and_at_any_speed()
+    {
+        using var world = TestWorld.WithMap("");
+        TestWorld.Add(1e9, 0, new VirtualCamera()).Driven(new(100, 0));
+        var snow = TestWorld.Add(0, 0).Add(new Particles { FillsView = true, Prewarms = true, PlaysOnEnable = true, Rate = 50, Lifetime = 4 });
+
+        foreach (var frames in new[] { 1, 300 })
+        {
+            world.Engine.Frames(frames);
+            Assert.InRange(snow.Count, 198, 202);
+            Assert.InRange(Areas(world.Engine).Count(area => area.X < 640), 55, 100);
+            Assert.InRange(Areas(world.Engine).Count(area => area.X >= 640), 55, 100);
+        }
+        snow.Stop();
+        world.Engine.Seconds(4.1);
+        Assert.Equal(0, snow.Count);
+    }
+
+    [Fact]
+    public void A_trail_is_as_long_as_its_lifetime_skips_teleports_and_fades_away()
+    {
+        using var world = TestWorld.WithMap("");
+        var trail = TestWorld.Add(-40, 0).Driven(new(10, 0)).Add(new Trail { Lifetime = 0.3 });
+        world.Engine.Frames(5);
+        trail.Entity.X = 0;
+        world.Engine.Frames(5);
+        Assert.All(Areas(world.Engine), area => Assert.True(area.X >= 636));
+
+        world.Engine.Seconds(0.5);
+        Assert.InRange(Areas(world.Engine).Aggregate((a, b) => a.Union(b)).Width / 64, 2.8, 3.1);
+
+        trail.Emitting = false;
+        world.Engine.Seconds(0.34);
+        Assert.True(trail.IsEmpty);
+    }
+
+    [Fact]
+    public void A_busy_world_allocates_nothing_once_it_runs()
+    {
+        using var world = TestWorld.WithMap(">XXXXXXXX");
+        var hero = TestWorld.Add(1, -2, new Body(), new BoxCollider { Offset = new(0, 0.5) }, new Leaver(), new Trail());
+        hero.With(new SpriteRenderer("t/flag") { Glow = Color.White, Shine = Color.White }, new Particles { Rate = 50, PlaysOnEnable = true });
+        hero.Add(new EachStep(() => hero.X = 1 + Maths.PingPong(Time.Now * 10, 5)));
+        TestWorld.Add(3, -1.5, new CircleCollider(), new VirtualCamera { Group = [hero] });
+        TestWorld.Add(0, 0, new TileMap("map"));
+        var (list, found, allocated) = (new DrawList(), new List<Collider>(), 0L);
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            if (frame == 200)
+                allocated = GC.GetAllocatedBytesForCurrentThread();
+            world.Engine.Frames();
+            world.Engine.Engine.Draw(list);
+            Space.Collect(Camera.View, found);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    private static Rect[] Areas(TestEngine engine) =>
+    [
+        .. engine.Draw().Quads.ToArray().Select(quad => Rect.Between(
+            new(quad.TopLeft.Position.X, quad.TopLeft.Position.Y),
+            new(quad.BottomRight.Position.X, quad.BottomRight.Position.Y))),
+    ];
+
+    private sealed class Leaver : Component, ILeftScreenListener, IOverlapListener
+    {
+        public List<double> LeftAt { get; } = [];
+
+        public void OnLeftScreen() => LeftAt.Add(Entity.X);
+    }
+}
