@@ -45,6 +45,9 @@ internal static class Shapes
         return false;
     }
 
-    private static bool InsideCorners(Vec2 point, Vec2 half, double rounding) =>
-        new Vec2(Math.Max(0, Math.Abs(point.X) - half.X + rounding), Math.Max(0, Math.Abs(point.Y) - half.Y + rounding)).Length < rounding;
+    private static bool InsideCorners(Vec2 point, Vec2 half, double rounding)
+    {
+        var beyond = new Vec2(Math.Abs(point.X), Math.Abs(point.Y)) - half + Vec2.One * rounding;
+        return new Vec2(Math.Max(0, beyond.X), Math.Max(0, beyond.Y)).Length < rounding;
+    }
 }

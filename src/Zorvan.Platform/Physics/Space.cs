@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zorvan.Platform.Physics;
 
 /// <summary>A solid tile or box, and whose it is.</summary>
@@ -12,7 +10,9 @@ public static class Space
     internal const double Skin = 1e-4;
 
     internal static readonly (Layers Layer, List<Collider> Colliders)[] ByLayer =
-        [.. Enum.GetValues<Layers>().Where(layer => BitOperations.IsPow2((int)layer)).Select(layer => (layer, new List<Collider>()))];
+    [
+        .. Enum.GetValues<Layers>().Where(layer => int.IsPow2((int)layer)).Select(layer => (layer, new List<Collider>())),
+    ];
 
     internal static readonly List<TileMap> TileMaps = [];
 
@@ -41,7 +41,7 @@ public static class Space
         }
     }
 
-    internal static List<Collider> On(Layers layer) => ByLayer[BitOperations.TrailingZeroCount((int)layer)].Colliders;
+    internal static List<Collider> On(Layers layer) => ByLayer[int.TrailingZeroCount((int)layer)].Colliders;
 
     internal static void Reset()
     {

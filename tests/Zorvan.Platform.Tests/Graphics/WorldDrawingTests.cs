@@ -113,7 +113,8 @@ public sealed class WorldDrawingTests
     {
         using var world = TestWorld.WithMap("");
         TestWorld.Add(1e9, 0, new VirtualCamera()).Driven(new(100, 0));
-        var snow = TestWorld.Add(0, 0).Add(new Particles { FillsView = true, Prewarms = true, PlaysOnEnable = true, Rate = 50, Lifetime = 4 });
+        var snow = new Particles { FillsView = true, Prewarms = true, PlaysOnEnable = true, Rate = 50, Lifetime = 4 };
+        TestWorld.Add(0, 0, snow);
 
         foreach (var frames in new[] { 1, 300 })
         {
@@ -150,7 +151,8 @@ public sealed class WorldDrawingTests
     {
         using var world = TestWorld.WithMap(">XXXXXXXX");
         var hero = TestWorld.Add(1, -2, new Body(), new BoxCollider { Offset = new(0, 0.5) }, new Leaver(), new Trail());
-        hero.With(new SpriteRenderer("t/flag") { Glow = Color.White, Shine = Color.White }, new Particles { Rate = 50, PlaysOnEnable = true });
+        hero.With(new SpriteRenderer("t/flag") { Glow = Color.White, Shine = Color.White });
+        hero.Add(new Particles { Rate = 50, PlaysOnEnable = true });
         hero.Add(new EachStep(() => hero.X = 1 + Maths.PingPong(Time.Now * 10, 5)));
         TestWorld.Add(3, -1.5, new CircleCollider(), new VirtualCamera { Group = [hero] });
         TestWorld.Add(0, 0, new TileMap("map"));

@@ -27,7 +27,8 @@ public sealed class OverlapTests : IDisposable
     public void A_circle_on_a_moving_parent_sweeps_with_round_edges_at_the_parent_s_scale(double aside, string heard)
     {
         Trigger("coin", 1.5 - aside / Math.Sqrt(2), 1.5 + aside / Math.Sqrt(2));
-        var hero = TestWorld.Add(0, 0).Driven(new(150, 150)).WithChildren(new Entity("magnet", new CircleCollider { Radius = 0.8 }, ear));
+        var hero = TestWorld.Add(0, 0).Driven(new(150, 150));
+        hero.AddChild(new Entity("magnet", new CircleCollider { Radius = 0.8 }, ear));
         hero.LocalScale = new(-2, 2);
 
         engine.Frames(3);

@@ -9,9 +9,9 @@ public sealed class Trail : Renderer
     private const double Pixel = 1.0 / Sprite.PixelsPerUnit;
 
     /// <summary>The ribbon fades in this many bands.</summary>
-    private const int Bands = 5;
+    private const int Bands = 8;
 
-    private const double CoreShare = 0.4;
+    private const double CoreShare = 0.5;
     private const double CoreWhiteness = 0.65;
 
     private readonly List<Stroke> strokes = [];
@@ -63,21 +63,27 @@ public sealed class Trail : Renderer
 
     private static void Fill(in WorldCanvas canvas, Vec2 middle, double height, Color color)
     {
-        var pixels = Math.Round(height / Pixel);
-        var bottom = Math.Round(middle.Y / Pixel - pixels / 2);
-        canvas.Fill(Art.Pixel, new(middle.X - Pixel / 2, bottom * Pixel, Pixel, pixels * Pixel), color.Pack());
+        var (bottom, top) = (Math.Round((middle.Y - height / 2) / Pixel), Math.Round((middle.Y + height / 2) / Pixel));
+        canvas.Fill(Art.Pixel, new(middle.X - Pixel / 2, bottom * Pixel, Pixel, (top - bottom) * Pixel), color.Pack());
+    }
+
+    /// <summary>The share of its width that the ribbon has at <paramref name="x"/>, for a round head.</summary>
+    private double Nose(double x, double width)
+    {
+        var bluntness = Math.Max(0, 1 - (Math.Abs(strokes[^1].To.X - x) + Pixel / 2) / (width / 2));
+        return Math.Sqrt(1 - bluntness * bluntness);
     }
 
     private void DrawColumn(in WorldCanvas canvas, Stroke stroke, double x)
     {
         var along = (x - stroke.From.X) / (stroke.To.X - stroke.From.X);
         var freshness = 1 - (Time.Now - double.Lerp(stroke.Start, stroke.End, along)) / Lifetime;
-        if (freshness <= 0)
+        if (freshness <= 0 || WidthMultiplier <= 0)
             return;
 
         // A slanted ribbon needs taller columns to look as thick.
-        var move = stroke.To - stroke.From;
-        var height = Width * WidthMultiplier * Math.Sqrt(freshness) * Math.Min(2, move.Length / Math.Abs(move.X));
+        var (move, width) = (stroke.To - stroke.From, Width * WidthMultiplier);
+        var height = width * Nose(x, width) * Math.Sqrt(freshness) * Math.Min(2, move.Length / Math.Abs(move.X));
         var middle = new Vec2(x, stroke.From.Y + move.Y * along);
         var color = Color.WithAlpha(Color.A * Math.Ceiling(freshness * Bands) / Bands);
         Fill(canvas, middle, height, color);
