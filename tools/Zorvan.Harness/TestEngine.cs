@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Zorvan.Harness;
@@ -14,6 +15,8 @@ public partial class TestEngine : IDisposable
 
     protected TestEngine(Func<Host, Host>? adjust, Func<Host, Engine> start)
     {
+        // Shown numbers follow the culture, and a run has to come out the same on every machine.
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var host = new Host
         {
             Device = Device,

@@ -39,7 +39,7 @@ public static class AbbreviationUtility
         return FixedRounding(number, decimals).ToString(FormatByDecimals[decimals]);
     }
 
-    /// <summary>The number on the scale of its text or, with <paramref name="next"/>, the next value that the text can show.</summary>
+    /// <summary>The number on the scale of its text or, with <paramref name="next"/>, the next one it can show.</summary>
     public static double NextScaleNumber(double number, bool next, double fromValue = UsuallyFrom)
     {
         if (InScientific(number, fromValue) is var (mantissa, _))

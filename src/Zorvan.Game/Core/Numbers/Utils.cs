@@ -11,6 +11,8 @@ public static partial class Utils
         return value;
     }
 
+    public static bool HasParameter(string paramName, Animator animator) => animator.HasParameter(paramName);
+
     public static void Shuffle<T>(IList<T> list)
     {
         for (var last = list.Count - 1; last > 0; last--)

@@ -32,7 +32,7 @@ public static partial class FileBasedPrefs
     public static void DropCachedModel()
     {
         if (!lastSaveFailed)
-            latestData = null;
+            _latestData = null;
     }
 
     /// <summary>Writes the store, and tells whether the main file now holds it.</summary>
@@ -64,11 +64,11 @@ public static partial class FileBasedPrefs
             Log.Error($"The save was not deleted: {exception.Message}");
             return false;
         }
-        (latestData, lastSaveFailed) = (empty, false);
+        (_latestData, lastSaveFailed) = (empty, false);
         return true;
     }
 
-    internal static void Reset() => (latestData, lastSaveFailed) = (null, false);
+    internal static void Reset() => (_latestData, lastSaveFailed) = (null, false);
 
     private static FileBasedPrefsSaveFileModel Open()
     {

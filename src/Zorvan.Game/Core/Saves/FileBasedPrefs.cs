@@ -3,9 +3,9 @@ namespace Zorvan.Core;
 /// <summary>The save store: typed values by key, held in memory from their first use and written only when asked.</summary>
 public static partial class FileBasedPrefs
 {
-    private static FileBasedPrefsSaveFileModel? latestData;
+    private static FileBasedPrefsSaveFileModel? _latestData;
 
-    private static FileBasedPrefsSaveFileModel Data => latestData ??= Open();
+    private static FileBasedPrefsSaveFileModel Data => _latestData ??= Open();
 
     public static string GetString(string key, string defaultValue = "") => GetString(Data, key, defaultValue);
 

@@ -38,7 +38,7 @@ public sealed class SaveManager : Singleton<SaveManager>
 
     public static void DeleteKey(string key) => FileBasedPrefs.DeleteKey(key);
 
-    /// <summary>Every save restarts the autosave countdown, and an automatic one doubles it. Tells whether it was written.</summary>
+    /// <summary>Restarts the autosave countdown, doubled when automatic, and tells whether the save was written.</summary>
     public bool SaveGame(bool isAutomatic, bool createBackup)
     {
         RunPreSaveActions();

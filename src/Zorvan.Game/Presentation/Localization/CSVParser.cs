@@ -60,7 +60,7 @@ public sealed class CSVParser
             {
                 return AtEndOfCell
                     ? cell.ToString()
-                    : throw new ContentException(file, firstLine, "the text goes on after its closing quote; double a quote inside it");
+                    : throw new ContentException(file, firstLine, "the text goes on after its closing quote; double inner quotes");
             }
             if (character == '\n')
                 line++;

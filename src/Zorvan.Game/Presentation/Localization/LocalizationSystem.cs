@@ -44,6 +44,13 @@ public static class LocalizationSystem
     /// <summary>The key's text with its placeholders filled.</summary>
     public static string Format(string key, params ReadOnlySpan<object?> args) => string.Format(GetLocalizedValue(key), args);
 
+    /// <summary>Reads the languages and the current one's tables now, so that a mistake in them shows at once.</summary>
+    public static void Init()
+    {
+        loadedLanguages = LoadLanguages();
+        SetCurrentLanguage();
+    }
+
     /// <summary>Stores the player's choice and switches to it. Texts that are already on screen stay as they are.</summary>
     public static void ChooseLanguage(LanguageObject language)
     {

@@ -1,7 +1,7 @@
-namespace Zorvan.Platform.Tests;
+namespace Zorvan.Harness;
 
 /// <summary>An engine over a content folder that holds only the given files.</summary>
-internal sealed class ScratchContent : IDisposable
+public sealed class ScratchContent : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("zorvan-content");
 
