@@ -1,4 +1,9 @@
 global using Zorvan.Core;
+global using Zorvan.Items;
 global using Zorvan.Presentation;
+global using Zorvan.Progression;
 global using Zorvan.Scenes;
 global using Zorvan.Services;
+global using Zorvan.Stages;
+global using Zorvan.Story;
+global using Zorvan.World;

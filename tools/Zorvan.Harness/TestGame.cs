@@ -8,24 +8,20 @@ public sealed partial class TestGame : TestEngine
     {
     }
 
-    /// <summary>Quits in good order and starts again on the same data folder, after some time away.</summary>
-    public void Restart(TimeSpan away = default)
-    {
-        Engine.Quit();
-        StartAgain(away);
-    }
+    /// <summary>Quits in good order and starts again on the same data folder, after some time away; a game under way is re-entered.</summary>
+    public void Restart(TimeSpan away = default) => StartAgain(Engine.Quit, away);
 
     /// <summary>Starts again as after a power cut: only what was already written is there.</summary>
-    public void CrashAndRestart()
-    {
-        Engine.Dispose();
-        StartAgain(TimeSpan.Zero);
-    }
+    public void CrashAndRestart() => StartAgain(Engine.Dispose, TimeSpan.Zero);
 
-    private void StartAgain(TimeSpan away)
+    private void StartAgain(Action stop, TimeSpan away)
     {
+        var wasPlaying = SceneLoader.ActiveIndex == GameScenes.Game;
+        stop();
         FailOnProblems();
         Device.UtcNow += away;
         Engine = ZorvanGame.Start(Host);
+        if (wasPlaying)
+            SkipToGame();
     }
 }

@@ -10,7 +10,7 @@ public static class GameScenes
     public static IReadOnlyDictionary<int, SceneDefinition> All { get; } = new Dictionary<int, SceneDefinition>
     {
         [Title] = new("Title", () => []),
-        [Game] = new("Game", () => []),
+        [Game] = GameScene.Definition,
         [Language] = new("Language", () => []),
     };
 }

@@ -1,0 +1,29 @@
+namespace Zorvan.Scenes;
+
+/// <summary>The scene that the game is played in.</summary>
+public static class GameScene
+{
+    public static SceneDefinition Definition { get; } = new("Game", Entities)
+    {
+        Preparations = [() => Catalog.Prepare(GameCatalog.Folders)],
+    };
+
+    // Every instance and list is published before anything is created. The order is that of creation.
+    private static IEnumerable<Entity> Entities()
+    {
+        var catalog = GameCatalog.Load();
+        return
+        [
+            GameCatalog.Registries(catalog),
+            new("Saves", new SaveManager()),
+
+            // What the state sheet's start-up works on.
+            new("Boost", new Boost()),
+            new("Goals", new AchievementManager(), new QuestManager()),
+            new("Skins", new PlayerSkinManager()),
+
+            // The start-up: it restores the save and computes the stats. What follows it may read both as it is created.
+            new("State Sheet", new PlayerInventory(catalog)),
+        ];
+    }
+}

@@ -1,0 +1,9 @@
+namespace Zorvan.World;
+
+/// <summary>What killed an enemy.</summary>
+public enum EnemyDeathCause
+{
+    None,
+    SwordKilled,
+    BowKilled,
+}

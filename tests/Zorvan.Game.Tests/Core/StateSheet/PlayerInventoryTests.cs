@@ -1,0 +1,104 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class PlayerInventoryTests
+{
+    private static PlayerInventory Sheet => PlayerInventory.instance;
+
+    [Fact]
+    public void Equipment_pays_its_coins_every_second_and_they_survive_a_restart()
+    {
+        using var game = TestGame.Running().WithLevel(Powers.list.Shield, 10);
+        game.Seconds(2);
+        var (earned, perSecond) = (Sheet.coins, Sheet.coinsPerSecond);
+        Assert.Equal(2 * perSecond, earned, perSecond / 10);
+
+        game.Restart();
+
+        Assert.Equal(earned, Sheet.coins, perSecond / 10);
+        Assert.InRange(Sheet.coinsRecord, earned * 0.9, Sheet.lifetimeCoins);
+        Assert.Equal(perSecond, Sheet.coinsPerSecond);
+    }
+
+    [Fact]
+    public void Bonuses_compound_in_their_order_and_never_pile_up_between_computations()
+    {
+        using var game = TestGame.Running(save: () => SaveManager.SetDouble("Lifetime Zorvan Points", 10));
+        Powers.list.Sword.benefitAmount = 2;
+        game.WithLevel(Powers.list.Sword, 10);
+        Grant(
+            game,
+            new(Benefits.list.IncreaseEquipmentCPS, 50) { equipment = Powers.list.Sword },
+            new(Benefits.list.IncreaseCPS, 100),
+            new(Benefits.list.IncreaseCPS, 25));
+        (Sheet.cpsEventMultiplier, Sheet.paidCpsMultiplier) = (3, 2);
+
+        Sheet.CalculateValues();
+        Sheet.CalculateValues();
+
+        Assert.Equal(2 * 1.5 * 1.1 * 2 * 1.25, Powers.list.Sword.currentBenefitPerLevel, 1e-9);
+        Assert.Equal(8.25 * 10 * 5, Sheet.coinsPerSecond, 1e-9);
+    }
+
+    [Fact]
+    public void An_achievement_earned_by_a_computation_does_not_apply_its_last_bonuses_twice()
+    {
+        using var game = TestGame.Running();
+        Grant(game, new BenefitReferences(Benefits.list.IncreaseCriticalGatherYield, 50));
+        var achievement = Sheet.achievements.First(other => other.achievementType == AchievementType.CpsAmount);
+        Powers.list.Sword.benefitAmount = achievement.target;
+
+        game.WithLevel(Powers.list.Sword, 1);
+
+        Assert.True(achievement.unlocked);
+        Assert.Equal(3, Sheet.criticalGatherYield);
+    }
+
+    [Fact]
+    public void Every_stat_is_back_at_its_default_once_nothing_is_owned()
+    {
+        using var game = TestGame.Running(save: () => SaveManager.SetDouble("Lifetime Zorvan Points", 10));
+        var before = Stats();
+        var plainKinds = Sheet.benefits.Where(kind => !new BenefitReferences(kind, 0).Mistakes().Any());
+        foreach (var kind in plainKinds)
+            Grant(game, new BenefitReferences(kind, 7));
+        Sheet.upgrades[0].bought = false;
+
+        Sheet.CalculateValues();
+
+        Assert.Equal(before, Stats());
+
+        static string[] Stats() =>
+        [
+            .. typeof(PlayerInventory).GetProperties().Select(stat => stat.GetValue(Sheet) switch
+            {
+                List<double> list => $"{stat.Name} {string.Join(' ', list)}",
+                var value and (double or int) => $"{stat.Name} {value}",
+                _ => "",
+            }),
+        ];
+    }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void Amounts_that_are_not_finite_never_enter_the_wallet_or_the_points(double amount)
+    {
+        using var game = TestGame.Running(coins: 7);
+
+        Sheet.AddCoins(amount);
+        ZorvanPoints.AddSouls(amount, dontAdd: false);
+        ZorvanPoints.AddZorvanPoints(amount);
+
+        Assert.Equal((7, 0, 12), (Sheet.coins, ZorvanPoints.pre, ZorvanPoints.soulsLeft));
+    }
+
+    private static void Grant(TestGame game, params BenefitReferences[] benefits)
+    {
+        foreach (var (upgrade, benefit) in Sheet.upgrades.Zip(benefits))
+        {
+            upgrade.newBenefit = benefit;
+            game.Owning(upgrade);
+        }
+    }
+}
