@@ -1,0 +1,41 @@
+namespace Zorvan.Platform.Audio;
+
+/// <summary>A sound effect or a song as a list of notes; it becomes samples only while a <see cref="Performer"/> plays it.</summary>
+public sealed class AudioClip
+{
+    internal AudioClip(string key, IEnumerable<Note> notes, Echo echo, double? length = null)
+    {
+        Key = key;
+        Notes = [.. notes.OrderBy(note => note.Start)];
+        Echo = echo;
+        var lastNoteEnd = Notes.Max(note => note.End);
+        Length = length ?? lastNoteEnd;
+        RingingLength = Math.Max(Length, lastNoteEnd + (Notes.Any(note => note.Tone.Echo > 0) ? echo.Tail : 0));
+    }
+
+    public string Key { get; }
+
+    /// <summary>Seconds at pitch 1. A song's length is that of its bars: its last notes ring on over whatever follows.</summary>
+    public double Length { get; }
+
+    /// <summary>Seconds until the last note and its echo have died away.</summary>
+    public double RingingLength { get; }
+
+    /// <summary>Whether it is written to go round, rather than to end.</summary>
+    public bool Loops { get; internal init; }
+
+    /// <summary>How far the pitch of each play should stray, either way, to keep a frequent sound fresh.</summary>
+    public double PitchDeviation { get; internal init; }
+
+    /// <summary>Like <see cref="PitchDeviation"/>, for the volume.</summary>
+    public double VolumeDeviation { get; internal init; }
+
+    /// <summary>The volume that a sound effect is meant to be played at, from 0 to 1.</summary>
+    public double Volume { get; internal init; } = 1;
+
+    internal Note[] Notes { get; }
+
+    internal Echo Echo { get; }
+
+    public override string ToString() => Key;
+}
