@@ -21,6 +21,7 @@ public sealed class Engine : IDisposable
         Controls.Reset();
         Content.Reset(host.ContentFolder);
         Art.Reset();
+        Clips.Reset();
         Hooks.Reset();
         Scheduler.Reset();
         Simulation.Reset();
@@ -78,6 +79,7 @@ public sealed class Engine : IDisposable
         if (paused == App.IsPaused)
             return;
         App.IsPaused = paused;
+        App.Host.Audio?.SetPaused(paused);
         Hooks.Run(Hook.Pause);
         Prefs.Flush(retry: true);
     }

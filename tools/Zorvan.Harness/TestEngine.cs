@@ -26,6 +26,7 @@ public partial class TestEngine : IDisposable
             Settings = ShippedSettings,
             ContentFolder = Repository.ContentFolder,
             Seed = 1,
+            Audio = Speakers,
             UseWorkerThreads = false,
         };
         Host = adjust?.Invoke(host) ?? host;
@@ -39,6 +40,8 @@ public partial class TestEngine : IDisposable
     }
 
     public FakeDevice Device { get; } = new();
+
+    public FakeSpeakers Speakers { get; } = new();
 
     public Host Host { get; }
 

@@ -8,6 +8,7 @@ var root = new RootCommand("Zorvan's workshop: everything that makes, checks and
     CatalogCommand.Create(),
     PaintCommand.Create(),
     ShotsCommand.Create(),
+    SoundCommand.Create(),
 };
 
 try

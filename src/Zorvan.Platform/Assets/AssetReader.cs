@@ -20,6 +20,7 @@ internal sealed class AssetReader(Catalog catalog)
             Color.TryParse(text, out var color) || Art.Palette.TryGet(text, out color) ? color : null),
         [typeof(Sprite)] = ("the key of a sprite", text => Art.Library.Find(text)),
         [typeof(Sprite[])] = ("the key of a clip of sprites", text => Art.FindFrames(text)),
+        [typeof(AudioClip)] = ("the key of a sound or a song", text => Clips.Find(text)),
     };
 
     private static readonly ConcurrentDictionary<Type, Dictionary<string, (FieldInfo Field, bool Required)>> Fields = [];

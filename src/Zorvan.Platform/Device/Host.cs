@@ -11,6 +11,9 @@ public sealed record Host
     public required string ContentFolder { get; init; }
     public required int Seed { get; init; }
 
+    /// <summary>None where there is no sound device.</summary>
+    public IAudioOutput? Audio { get; init; }
+
     /// <summary>Preferences that hold until the player chooses otherwise.</summary>
     public IReadOnlyDictionary<string, int> FirstStartPrefs { get; init; } = new Dictionary<string, int>();
 
