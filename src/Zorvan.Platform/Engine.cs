@@ -28,6 +28,7 @@ public sealed class Engine : IDisposable
         Camera.Reset();
         Renderer.Reset();
         ScreenWatch.Reset();
+        Canvas.Reset();
         SceneLoader.Reset(scenes);
     }
 
@@ -55,6 +56,7 @@ public sealed class Engine : IDisposable
         // Input comes after the physics steps, so a press that lasts one frame is acted on exactly once.
         Hooks.RunStarts();
         Controls.BeginFrame();
+        Canvas.HandleInput();
         Hooks.Run(Hook.Frame);
         Scheduler.Run();
         Hooks.Run(Hook.Animate);
@@ -71,6 +73,7 @@ public sealed class Engine : IDisposable
     {
         list.Clear();
         Renderer.DrawAll(list);
+        Canvas.DrawAll(list);
     }
 
     /// <summary>The window was minimised or restored. While paused, frames do nothing.</summary>

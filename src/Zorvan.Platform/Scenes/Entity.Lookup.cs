@@ -38,12 +38,13 @@ public sealed partial class Entity
     public IEnumerable<Entity> SelfAndDescendants() => children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
 
     /// <summary>Calls every running component that is a <typeparamref name="TListener"/>, and tells whether there was one.</summary>
-    public bool Notify<TListener, TArgument>(Action<TListener, TArgument> call, TArgument argument)
+    /// <remarks>The end of something, such as a press, is told even to those that have stopped running since it began.</remarks>
+    public bool Notify<TListener, TArgument>(Action<TListener, TArgument> call, TArgument argument, bool evenIfStopped = false)
     {
         var heard = false;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not ({ IsRunning: true } and TListener listener))
+            if (components[i] is not TListener listener || !(components[i].IsRunning || (evenIfStopped && !IsDestroyed)))
                 continue;
             heard = true;
             try

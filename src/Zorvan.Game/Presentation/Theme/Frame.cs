@@ -1,0 +1,15 @@
+namespace Zorvan.Presentation;
+
+/// <summary>What lies under a frame's text, which decides the text's colours.</summary>
+public enum Ground
+{
+    Dark,
+    Parchment,
+    Button,
+}
+
+/// <summary>A nine-sliced background, with the room that its border needs.</summary>
+public sealed record Frame(string Key, Insets Padding, Ground Ground = Ground.Dark)
+{
+    public Sprite Sprite => Art.Get(Key);
+}
