@@ -1,7 +1,7 @@
 namespace Zorvan.Presentation;
 
 /// <summary>What lies under a frame's text, which decides the text's colours.</summary>
-public enum Ground
+public enum Surface
 {
     Dark,
     Parchment,
@@ -9,7 +9,7 @@ public enum Ground
 }
 
 /// <summary>A nine-sliced background, with the room that its border needs.</summary>
-public sealed record Frame(string Key, Insets Padding, Ground Ground = Ground.Dark)
+public sealed record Frame(string Key, Insets Padding, Surface Surface = Surface.Dark)
 {
     public Sprite Sprite => Art.Get(Key);
 }

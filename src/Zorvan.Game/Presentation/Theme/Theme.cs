@@ -8,9 +8,9 @@ public static class Theme
     public const double ButtonHeight = 56;
 
     public static readonly Frame Panel = new("ui/panel", new(22));
-    public static readonly Frame Paper = new("ui/dialog", new(24), Ground.Parchment);
+    public static readonly Frame Paper = new("ui/dialog", new(24), Surface.Parchment);
     public static readonly Frame Plate = new("ui/plate", new(14, 10));
-    public static readonly Frame ListRow = new("ui/row", new(12, 10, 12, 14), Ground.Parchment);
+    public static readonly Frame ListRow = new("ui/row", new(12, 10, 12, 14), Surface.Parchment);
 
     /// <summary>The row for text that the game colours white, yellow or green.</summary>
     public static readonly Frame DarkRow = new("ui/row_dark", new(12, 10, 12, 14));
@@ -28,7 +28,7 @@ public static class Theme
     public static readonly Frame Field = new("ui/field", new(14, 8));
     public static readonly Frame Badge = new("ui/badge", new(8, 4));
 
-    public static readonly Frame GreenButton = new("ui/button_green", new(12, 6, 12, 10), Ground.Button);
+    public static readonly Frame GreenButton = new("ui/button_green", new(12, 6, 12, 10), Surface.Button);
     public static readonly Frame RedButton = GreenButton with { Key = "ui/button_red" };
     public static readonly Frame GreyButton = GreenButton with { Key = "ui/button_grey" };
     public static readonly Frame GoldButton = GreenButton with { Key = "ui/button_gold" };
@@ -92,17 +92,17 @@ public static class Theme
     public static TextStyle ButtonCaption => field ??= Body with { Color = Art.Palette["parchment"] };
     public static TextStyle ButtonTitle => field ??= ButtonText with { Scale = 3 };
 
-    /// <summary>The counterpart on another ground of a style for dark grounds; any other style stays as it is.</summary>
-    public static TextStyle On(Ground ground, TextStyle style) => ground switch
+    /// <summary>The counterpart on another surface of a style for dark surfaces; any other style stays as it is.</summary>
+    public static TextStyle On(Surface surface, TextStyle style) => surface switch
     {
-        Ground.Parchment when style == Body => PaperBody,
-        Ground.Parchment when style == Muted => PaperMuted,
-        Ground.Parchment when style == Strong => PaperStrong,
-        Ground.Parchment when style == Accent => PaperAccent,
-        Ground.Parchment when style == Title => PaperTitle,
-        Ground.Button when style == Body || style == Strong => ButtonText,
-        Ground.Button when style == Muted => ButtonCaption,
-        Ground.Button when style == Title => ButtonTitle,
+        Surface.Parchment when style == Body => PaperBody,
+        Surface.Parchment when style == Muted => PaperMuted,
+        Surface.Parchment when style == Strong => PaperStrong,
+        Surface.Parchment when style == Accent => PaperAccent,
+        Surface.Parchment when style == Title => PaperTitle,
+        Surface.Button when style == Body || style == Strong => ButtonText,
+        Surface.Button when style == Muted => ButtonCaption,
+        Surface.Button when style == Title => ButtonTitle,
         _ => style,
     };
 }

@@ -11,7 +11,7 @@ public static partial class Ui
     public static Entity Button(out Button button, Frame frame, params IEnumerable<Entity> children)
     {
         var entity = Column(frame, children).Named("Button").Gap(0).Centered().MinHeight(Theme.ButtonHeight).Clickable(out button);
-        button.DisabledSprite = frame.Ground == Ground.Button ? Theme.GreyButton.Sprite : null;
+        button.DisabledSprite = frame.Surface == Surface.Button ? Theme.GreyButton.Sprite : null;
         return entity;
     }
 

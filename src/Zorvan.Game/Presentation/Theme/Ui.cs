@@ -72,28 +72,28 @@ public static partial class Ui
     /// <summary>Puts a frame behind an element, which then catches the pointer, and suits the text in it to the frame.</summary>
     public static Entity Framed(this Entity entity, Frame frame)
     {
-        Restyle(entity, frame.Ground);
+        Restyle(entity, frame.Surface);
         return entity.With(new Image { Sprite = frame.Sprite }).Blocking().Set<Box>(box => box.Padding = frame.Padding);
     }
 
     private static Entity Container(Flow flow, IEnumerable<Entity> children) =>
         new Entity(flow.ToString(), new Box { Flow = flow, Gap = Theme.Gap }).WithChildren(children);
 
-    private static void Restyle(Entity entity, Ground ground)
+    private static void Restyle(Entity entity, Surface surface)
     {
         if (entity.Find<Label>() is { } label)
         {
             var tint = label.Color == label.Style.Color ? (Color?)null : label.Color;
-            label.Style = Theme.On(ground, label.Style);
+            label.Style = Theme.On(surface, label.Style);
             label.Color = tint ?? label.Color;
-            if (ground == Ground.Button)
+            if (surface == Surface.Button)
                 label.Box.Align ??= Anchor.Center;
         }
         foreach (var child in entity.Children)
         {
-            // What has a picture of its own behind it is not on this ground.
+            // What has a picture of its own behind it is not on this surface.
             if (child.Find<Image>() is null)
-                Restyle(child, ground);
+                Restyle(child, surface);
         }
     }
 }
