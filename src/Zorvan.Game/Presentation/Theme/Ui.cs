@@ -67,7 +67,7 @@ public static partial class Ui
     /// <summary>A red mark on the top right corner of its parent.</summary>
     public static Entity Badge(out Label label, string text = "!") =>
         Stack(Theme.Badge, Label(out label, text, Theme.Strong).Centered())
-            .Named("Badge").MinWidth(32).Floating(Anchor.TopRight).Offset(6, -6);
+            .Named("Badge").MinWidth(32).Floating(Anchor.TopRight).Offset(2, -8);
 
     /// <summary>Puts a frame behind an element, which then catches the pointer, and suits the text in it to the frame.</summary>
     public static Entity Framed(this Entity entity, Frame frame)

@@ -39,8 +39,10 @@ public sealed class Font
 
     public bool Has(char character) => shapes.ContainsKey((StandIn(character), false));
 
+    public PixelGrid ShapeOf(char character) => ShapeOf(character, bold: false);
+
     /// <summary>Bold widens every stroke by a pixel, except in the glyphs that the font draws in bold itself.</summary>
-    public PixelGrid ShapeOf(char character, bool bold = false)
+    public PixelGrid ShapeOf(char character, bool bold)
     {
         character = Has(character) ? StandIn(character) : '?';
         if (shapes.TryGetValue((character, bold), out var shape))
