@@ -83,6 +83,7 @@ public sealed class Engine : IDisposable
             return;
         App.IsPaused = paused;
         App.Host.Audio?.SetPaused(paused);
+        Log.Info(paused ? "Paused" : "Resumed");
         Hooks.Run(Hook.Pause);
         Prefs.Flush(retry: true);
     }

@@ -21,6 +21,8 @@ public partial class TestEngine : IDisposable
         {
             Device = Device,
             Window = Device,
+            Notifications = Notifications,
+            Store = new NoStore(),
             Files = new MemoryFolder(),
             Web = new StandaloneWebService(Device),
             Settings = ShippedSettings,
@@ -42,6 +44,8 @@ public partial class TestEngine : IDisposable
     public FakeDevice Device { get; } = new();
 
     public FakeSpeakers Speakers { get; } = new();
+
+    public FakeNotifications Notifications { get; } = new();
 
     public Host Host { get; }
 

@@ -5,6 +5,7 @@ using Zorvan.Tools.Painting;
 var root = new RootCommand("Zorvan's workshop: everything that makes, checks and measures the game, and is never shipped.")
 {
     ArtCommand.Create(),
+    BenchCommand.Create(),
     CatalogCommand.Create(),
     PaintCommand.Create(),
     ShotsCommand.Create(),

@@ -34,10 +34,13 @@ internal static class Launcher
 
         var device = new DesktopDevice();
         var window = new DesktopWindow();
+        using var notifications = new DesktopNotifications(device, NotificationBus.Show);
         var host = new Host
         {
             Device = device,
             Window = window,
+            Notifications = notifications,
+            Store = new NoStore(),
             Files = new DiskFolder(options.DataFolder),
             Web = settings.Server == "" ? new StandaloneWebService(device) : new HttpWebService(settings.Server),
             Settings = settings,

@@ -7,6 +7,8 @@ public static class App
 
     public static IDevice Device => Host.Device;
     public static IWindow Window => Host.Window;
+    public static INotifications Notifications => Host.Notifications;
+    public static IStore Store => Host.Store;
     public static IDataFolder Files => Host.Files;
     public static IWebService Web => Host.Web;
     public static Settings Settings => Host.Settings;

@@ -5,6 +5,8 @@ public sealed record Host
 {
     public required IDevice Device { get; init; }
     public required IWindow Window { get; init; }
+    public required INotifications Notifications { get; init; }
+    public required IStore Store { get; init; }
     public required IDataFolder Files { get; init; }
     public required IWebService Web { get; init; }
     public required Settings Settings { get; init; }

@@ -1,0 +1,40 @@
+namespace Zorvan.Tools;
+
+/// <summary>The "bench" verb: measures the game, and fails when a figure is over its limit.</summary>
+internal static class BenchCommand
+{
+    private static readonly Figure[] Figures =
+    [
+        new("first-frame", "ms", 1000, WindowFigures.FirstFrame),
+        new("resident-memory", "MB", 200, WindowFigures.ResidentMemory),
+        new("minimised-cpu", "%", 5, WindowFigures.MinimisedCpu),
+    ];
+
+    public static Command Create()
+    {
+        var names = new Argument<string[]>("NAME") { Description = "The figures to measure; all of them when none is named." };
+        names.AcceptOnlyFromAmong([.. Figures.Select(figure => figure.Name)]);
+        var command = new Command("bench", "Measures the game; run it with -c Release.") { names };
+        command.SetAction(parsed => Run(parsed.GetValue(names) ?? []));
+        return command;
+    }
+
+    private static int Run(string[] names)
+    {
+#if DEBUG
+        Console.Error.WriteLine("This is a Debug build: the figures are not the ones that a player gets.");
+#endif
+        var exitCode = 0;
+        foreach (var figure in Figures.Where(figure => names.Length == 0 || names.Contains(figure.Name)))
+        {
+            var value = figure.Measure();
+            Console.WriteLine(FormattableString.Invariant($"{figure.Name}\t{value:0.#}\t{figure.Unit}"));
+            if (value > figure.Limit)
+            {
+                Console.Error.WriteLine($"{figure.Name} is over its limit of {figure.Limit} {figure.Unit}.");
+                exitCode = 1;
+            }
+        }
+        return exitCode;
+    }
+}
