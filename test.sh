@@ -42,5 +42,6 @@ run_tests() {
 check install_missing_packages libgl1 libgl1-mesa-dri xvfb xauth xdotool openbox wmctrl procps
 check dotnet build -c Release -warnaserror
 check dotnet format --verify-no-changes --no-restore || true
+check dotnet run -c Release --no-build --project tools/Zorvan.Tools -- catalog || true
 run_tests
 ((failed == 0))

@@ -48,8 +48,15 @@ internal static class WindowFigures
     private static double AtTheTitle(XDisplay display, Func<GameProcess, double> measure)
     {
         using var data = new ScratchFolder();
+        using (var firstStart = new TestGame(host => host with { Files = new DiskFolder(data.Path) }))
+        {
+            LocalizationSystem.ChooseLanguage(LocalizationSystem.currentLanguage);
+            firstStart.Engine.Quit();
+        }
         using var game = new GameProcess(display, data.Path);
         game.WaitFor("First frame");
+        if (game.TimesLogged("Scene: Language") > 0)
+            throw new InvalidOperationException("The game asked for a language instead of showing the title.");
         return measure(game);
     }
 }
