@@ -92,7 +92,7 @@ public static class Theme
     public static TextStyle ButtonCaption => field ??= Body with { Color = Art.Palette["parchment"] };
     public static TextStyle ButtonTitle => field ??= ButtonText with { Scale = 3 };
 
-    /// <summary>The counterpart on another surface of a style for dark surfaces; any other style stays as it is.</summary>
+    /// <summary>The counterpart on another surface of a style made for a dark one; any other style stays as it is.</summary>
     public static TextStyle On(Surface surface, TextStyle style) => surface switch
     {
         Surface.Parchment when style == Body => PaperBody,

@@ -21,9 +21,10 @@ internal static class PointerRouter
 
     public static void Handle(InputEvent input)
     {
-        // A release off the screen, as when the window loses focus, must not fling what is being dragged there.
         var delta = input.Position - position;
         position = input.Position;
+
+        // A release off the screen, as when the window loses focus, must not fling what is being dragged there.
         if (delta != Vec2.Zero && (input.Kind != InputKind.PointerUp || Screen.Bounds.Contains(position)))
             Drag(delta);
         var hit = Hover();
@@ -60,7 +61,8 @@ internal static class PointerRouter
         return null;
     }
 
-    private static bool IsWithin(Entity? entity, Entity ancestor) => entity is not null && (entity == ancestor || IsWithin(entity.Parent, ancestor));
+    private static bool IsWithin(Entity? entity, Entity ancestor) =>
+        entity is not null && (entity == ancestor || IsWithin(entity.Parent, ancestor));
 
     private static Entity? Hover()
     {

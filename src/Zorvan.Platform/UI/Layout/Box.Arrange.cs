@@ -177,9 +177,11 @@ public sealed partial class Box
         {
             foreach (var child in Children)
             {
-                if (!child.Grows(Flow) || Limit(child, perGrow * child.Grow) != perGrow * child.Grow != (pass == 0))
+                var due = perGrow * child.Grow;
+                var held = Limit(child, due) != due;
+                if (!child.Grows(Flow) || pass != (held ? 0 : 1))
                     continue;
-                child.share = Limit(child, pass == 0 ? perGrow * child.Grow : Math.Round(left * child.Grow / grow));
+                child.share = Limit(child, held ? due : Math.Round(left * child.Grow / grow));
                 left -= child.share;
                 grow -= child.Grow;
             }
@@ -242,8 +244,8 @@ public sealed partial class Box
             }
             for (var column = 0; first < end; first++)
             {
-                if (place && !cells[first].Floats)
-                    cells[first].PlaceIn(new(left + column++ * (width + Gap), y, width, height), cells[first].Anchor ?? UI.Anchor.Fill);
+                if (place && cells[first] is { Floats: false } cell)
+                    cell.PlaceIn(new(left + column++ * (width + Gap), y, width, height), cell.Anchor ?? UI.Anchor.Fill);
             }
             y += filled > 0 ? height + Gap : 0;
         }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zorvan.Platform.UI;
 
-/// <summary>Reads the tags in a text. A tag left open lasts to the end, a stray closing tag is dropped, anything else is text.</summary>
+/// <summary>Reads tags: one left open lasts to the end, a stray closing one is dropped, and anything else is text.</summary>
 public sealed class RichText
 {
     /// <summary>The font's pixels in an "em", which is also what an absolute size measures.</summary>
@@ -69,7 +69,8 @@ public sealed class RichText
     {
         for (var i = 0; i < text.Length; i++)
         {
-            if (readTags && text[i] == '<' && text[i..].IndexOf('>') is > 1 and <= LongestTag and var end && ReadTag(text.Slice(i + 1, end - 1)))
+            var end = readTags && text[i] == '<' ? text[i..].IndexOf('>') : 0;
+            if (end is > 1 and <= LongestTag && ReadTag(text.Slice(i + 1, end - 1)))
                 i += end;
             else if (text[i] == '\r')
                 AddUnless(text[(i + 1)..] is ['\n', ..], '\n');

@@ -127,7 +127,7 @@ public sealed class ScrollView : Component, IDragListener, IWheelListener
         var (way, range) = (-pointer.Notches * WheelStep, Range);
         var pending = decay == WheelDecay ? glide : Vec2.Zero;
         var target = Within(position + pending + (Axes == ScrollAxes.Horizontal ? new(way, 0) : new Vec2(0, way)), range);
-        if (target == position)
+        if (target.Rounded() == position.Rounded())
             PointerRouter.Wheel(Entity.Parent, pointer);
         (glide, decay) = (target - position, WheelDecay);
     }
