@@ -5,7 +5,8 @@ public sealed class BadInputTests : ExecutableTest
     [Theory]
     [InlineData(null)]
     [InlineData(":64000")]
-    public void No_display_is_refused(string? name) => AssertRefused(Start(start => start.Environment["DISPLAY"] = name), "no display");
+    public void No_display_is_refused(string? name) =>
+        AssertRefused(Start(start => start.Environment["DISPLAY"] = name), "no display");
 
     [Fact]
     public void No_OpenGL_is_refused() =>
@@ -18,7 +19,8 @@ public sealed class BadInputTests : ExecutableTest
     [Theory]
     [InlineData("/proc")]
     [InlineData("/dev/null/saves")]
-    public void An_unwritable_data_folder_is_refused(string folder) => AssertRefused(new(Display, folder), $"{folder} can't be written");
+    public void An_unwritable_data_folder_is_refused(string folder) =>
+        AssertRefused(new(Display, folder), $"{folder} can't be written");
 
     [Fact]
     public void A_second_copy_is_refused_until_the_first_is_gone_however_it_went()

@@ -2,7 +2,7 @@ using Zorvan.Platform.Device;
 
 namespace Zorvan.Desktop;
 
-/// <summary>Holds notifications until they are due, on a timer of its own, since no frames run while the window is minimised.</summary>
+/// <summary>Holds notifications until they are due, on a timer of its own, since a minimised game runs no frames.</summary>
 internal sealed class DesktopNotifications : INotifications, IDisposable
 {
     /// <summary>One long wait would not count the time that the machine sleeps.</summary>

@@ -3,7 +3,7 @@ using Texture = Zorvan.Platform.Graphics.Texture;
 
 namespace Zorvan.Desktop;
 
-/// <summary>The graphics card's copies of the engine's textures: made on first use, kept fresh, and dropped when long unused.</summary>
+/// <summary>The graphics card's copies of the engine's textures: kept fresh, and dropped when long unused.</summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     private const int FramesKeptUnused = 3600;

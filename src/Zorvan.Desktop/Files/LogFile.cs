@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Zorvan.Platform;
 
@@ -22,7 +21,7 @@ internal sealed class LogFile(string folder, int maxBytes = 512 * 1024) : IDispo
             previous = message;
             try
             {
-                Append(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:O} {level} {message}\n")));
+                Append(Encoding.UTF8.GetBytes($"{DateTime.UtcNow:O} {level} {message}\n"));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {

@@ -35,7 +35,9 @@ internal sealed class DesktopWindow : IWindow
         var room = Rect.Around(desktop.Center, desktop.Size * LargestShare);
         var size = frame.Size * Math.Min(1, Math.Min(room.Width / frame.Width, room.Height / frame.Height));
         var corner = frame.Center - size / 2;
-        corner = new(Math.Max(room.X, Math.Min(corner.X, room.MaxX - size.X)), Math.Max(room.Y, Math.Min(corner.Y, room.MaxY - size.Y)));
+        corner = new(
+            Math.Max(room.X, Math.Min(corner.X, room.MaxX - size.X)),
+            Math.Max(room.Y, Math.Min(corner.Y, room.MaxY - size.Y)));
         return new(corner.Rounded(), size.Rounded());
     }
 

@@ -21,11 +21,13 @@ public readonly record struct View(Vec2 WindowSize, Rect Area)
 
     public bool HasBars => Area.Size != WindowSize;
 
-    public static bool Suits(Vec2 size, WindowShape shape) => shape == WindowShape.Free || size.X > size.Y == (shape == WindowShape.Wide);
+    public static bool Suits(Vec2 size, WindowShape shape) =>
+        shape == WindowShape.Free || size.X > size.Y == (shape == WindowShape.Wide);
 
     public static View Fit(Vec2 window, WindowShape shape)
     {
-        var size = Suits(window, shape) ? new(Math.Min(window.X, window.Y * LongestAspect), Math.Min(window.Y, window.X * LongestAspect))
+        var longest = Math.Min(window.X, window.Y) * LongestAspect;
+        var size = Suits(window, shape) ? new(Math.Min(window.X, longest), Math.Min(window.Y, longest))
             : shape == WindowShape.Wide ? new(window.X, window.X / ForcedAspect)
             : new Vec2(window.Y / ForcedAspect, window.Y);
         size = size.Rounded();

@@ -106,9 +106,10 @@ internal sealed unsafe class WindowEvents : IDisposable
     private void DeliverPointer(SdlEvent happened, View view)
     {
         pointer = view.ToCanvas(new(happened.X, happened.Y));
+        var isPress = happened.Type == SdlEventType.MouseDown;
         if (happened.Type == SdlEventType.MouseMoved)
             Controls.Post(InputEvent.PointerMoved(pointer));
         else if (ButtonOf(happened.Button) is { } button)
-            Controls.Post(happened.Type == SdlEventType.MouseDown ? InputEvent.PointerDown(pointer, button) : InputEvent.PointerUp(pointer, button));
+            Controls.Post(isPress ? InputEvent.PointerDown(pointer, button) : InputEvent.PointerUp(pointer, button));
     }
 }
