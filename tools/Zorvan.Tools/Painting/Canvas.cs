@@ -15,6 +15,9 @@ internal sealed class Canvas(int width)
     /// <summary>The colour that leaves a pixel as it is.</summary>
     public const char None = PixelGrid.Empty;
 
+    /// <summary>The colour that rubs a pixel out.</summary>
+    public const char Eraser = ' ';
+
     private readonly PixelGrid grid = new(width, Bottom - Top);
 
     public int Width => width;
@@ -25,11 +28,9 @@ internal sealed class Canvas(int width)
         set
         {
             if (value != None)
-                grid[Column(x), Floor(y) - Top] = value;
+                grid[Column(x), Floor(y) - Top] = value == Eraser ? None : value;
         }
     }
-
-    public void Erase(double x, double y) => grid[Column(x), Floor(y) - Top] = None;
 
     /// <summary>How far x lies to the right of another column, the short way round.</summary>
     public double Offset(double x, double from) => Math.IEEERemainder(x - from, width);

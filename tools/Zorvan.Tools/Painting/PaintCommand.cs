@@ -8,6 +8,7 @@ internal static class PaintCommand
         ["logo"] = Logo.Paint,
         ["hills"] = Hills.Paint,
         ["hills_night"] = Hills.PaintNight,
+        ["city"] = City.Paint,
     };
 
     public static Command Create()
