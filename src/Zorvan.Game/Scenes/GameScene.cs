@@ -18,9 +18,11 @@ public static class GameScene
             new("Saves", new SaveManager()),
 
             // What the state sheet's start-up works on.
-            new("Boost", new Boost()),
+            new("Abilities", new Boost(), new RageModeManager()),
             new("Goals", new AchievementManager(), new QuestManager()),
-            new("Skins", new PlayerSkinManager()),
+            Hero.Create(),
+            new("Ghosts", new SpriteGhosting()),
+            JumpPanel.Layout(),
 
             // The start-up: it restores the save and computes the stats. What follows it may read both as it is created.
             new("State Sheet", new PlayerInventory(catalog)),
