@@ -28,6 +28,6 @@ public static class ZorvanGame
     private static IEnumerable<Entity> PersistentEntities() =>
     [
         new("Clock", new TimeManager()),
-        new("Display", new DefaultTargetFramerate(), new OrientationManager()),
+        new("Display", new DefaultTargetFramerate(), new OrientationManager(), new StoredWindow()),
     ];
 }

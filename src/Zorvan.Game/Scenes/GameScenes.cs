@@ -9,8 +9,8 @@ public static class GameScenes
 
     public static IReadOnlyDictionary<int, SceneDefinition> All { get; } = new Dictionary<int, SceneDefinition>
     {
-        [Title] = new("Title", () => []),
+        [Title] = TitleScene.Definition,
         [Game] = GameScene.Definition,
-        [Language] = new("Language", () => []),
+        [Language] = LanguageScene.Definition,
     };
 }

@@ -1,0 +1,73 @@
+namespace Zorvan.Services;
+
+public sealed partial class SplashScreen
+{
+    public const string TimesPlayedKey = "Title Screen Times Music Played";
+
+    private const double EffectsVolume = 0.8;
+    private const double MusicVolume = 0.7;
+    private const double fadeOutMusicSpeed = 1;
+    private const double UsualCutOpenDelay = 1.4;
+    private const double LoopDelayWithoutIntro = 2;
+    private const int FirstSpecialShowing = 3;
+    private const int SpecialOneIn = 20;
+
+    private readonly AudioSource audioSource = new();
+    private readonly AudioSource musicSource = new() { Clip = Clips.Get("music/title_intro") };
+    private readonly AudioSource loopClip = new() { Clip = Clips.Get("music/title_loop"), Loop = true };
+    private readonly AudioClip slashClip = Clips.Get("sounds/Title Slash");
+    private readonly AudioClip openPanelsClip = Clips.Get("sounds/Title Panels");
+    private readonly AudioClip slashStartGameClip = Clips.Get("sounds/Title Start");
+    private bool fadeOutMusic;
+
+    protected override void OnApplicationFocus(bool focused) =>
+        audioSource.Mute = musicSource.Mute = loopClip.Mute = !focused && Prefs.GetInt("Play Audio in Background") != 1;
+
+    private static SpecialTitleScreen? DrawSpecial(int showing) =>
+        Rng.Game.Integer(0, SpecialOneIn) == 0 && showing >= FirstSpecialShowing
+        && Catalog.Load<SpecialTitleScreen>(SpecialTitleScreen.Folder) is { Length: > 0 } candidates
+            ? Rng.Game.Pick(candidates)
+            : null;
+
+    private void ApplyVolumes()
+    {
+        audioSource.Volume = EffectsVolume * Prefs.GetFloat("SFX Volume", 100) / 100;
+        musicSource.Volume = loopClip.Volume = MusicVolume * Prefs.GetFloat("Title Screen Music Volume", 100) / 100;
+    }
+
+    private void PlayMusic()
+    {
+        var showing = Prefs.GetInt(TimesPlayedKey) + 1;
+        Prefs.SetInt(TimesPlayedKey, showing);
+        var special = DrawSpecial(showing);
+        if (special is not null)
+            Show(special);
+        musicSource.Play();
+        loopClip.Play(musicSource.Clip?.Length ?? LoopDelayWithoutIntro);
+        After(special?.cutOpenDelay ?? UsualCutOpenDelay, CutOpen);
+    }
+
+    private void Show(SpecialTitleScreen special)
+    {
+        (musicSource.Clip, loopClip.Clip) = (special.loopStart, special.loop);
+        backdrop.Show(special);
+        coverBy.Text = $"<nobr>{LocalizationSystem.Format("title_screen_cover_by", Text(special.author))}</nobr>";
+        coverBy.Entity.SetActive(true);
+    }
+
+    private void FadeOutMusic() => fadeOutMusic = true;
+
+    private void LowerMusic() => musicSource.Volume = loopClip.Volume -= fadeOutMusicSpeed * Time.Delta;
+
+    private void PlaySlashClip() => PlayEffect(slashClip);
+
+    private void PlayPanelsClip() => PlayEffect(openPanelsClip);
+
+    private void PlaySlashStartGameClip() => PlayEffect(slashStartGameClip);
+
+    private void PlayEffect(AudioClip clip)
+    {
+        audioSource.Clip = clip;
+        audioSource.Play();
+    }
+}

@@ -1,0 +1,136 @@
+namespace Zorvan.Services;
+
+/// <summary>The title: it opens with a cut, waits for the player, and then brings up the game.</summary>
+public sealed partial class SplashScreen : Component
+{
+    private const double ConnectingSeconds = 6;
+    private const double WellTranslatedPercent = 90;
+    private const double QuitHintSeconds = 2.5;
+
+    private readonly TitleBackdrop backdrop;
+    private readonly Fader fader;
+
+    private SplashScreen(TitleBackdrop backdrop, Fader fader) => (this.backdrop, this.fader) = (backdrop, fader);
+
+    public static Entity Create(TitleBackdrop backdrop, Fader fader)
+    {
+        var title = new SplashScreen(backdrop, fader);
+        var layout = title.Layout();
+        title.animator = title.Graph();
+        return layout.With(title.audioSource, title.musicSource, title.loopClip, title, title.animator);
+    }
+
+    /// <summary>Starts the wait for trusted time, if that is required, and then the loading of the game.</summary>
+    public void ChangeGameScene(bool forceOnline = true)
+    {
+        status.SetActive(true);
+        Run(LoadGameScene(forceOnline));
+    }
+
+    protected override void OnStart()
+    {
+        if (LocalizationSystem.NeedsChoice)
+            SceneLoader.Load(GameScenes.Language);
+        ApplyVolumes();
+        OnApplicationFocus(App.IsFocused);
+        playOfflineButton.SetActive(FileBasedPrefs.DoesSaveFileExist());
+        if (LocalizationSystem.CompletedPercent() >= WellTranslatedPercent)
+            translationButton.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Controls.AnyWentDown)
+            OnAnyKey();
+        if (fadeOutMusic)
+            LowerMusic();
+    }
+
+    private static string Text(string key) => LocalizationSystem.GetLocalizedValue(key);
+
+    private void OnAnyKey()
+    {
+        if (fader.IsCovering || animator.IsIn("Starting"))
+            return;
+        var (accepts, escapes) = (Controls.WentDown(Key.Enter) || Controls.WentDown(Key.Space), Controls.WentDown(Key.Escape));
+        if (cantConnect.ActiveSelf)
+        {
+            if (accepts)
+                StartGame(forceOnline: true);
+            else if (escapes)
+                CloseCantConnect();
+        }
+        else if (!animator.IsIn("Menu"))
+            animator.SetTrigger("Play");
+        else if (accepts)
+            StartGame(forceOnline: true);
+        else if (escapes)
+            OfferToQuit();
+    }
+
+    // Asks first, because Escape is also what an impatient player presses to skip the opening.
+    private void OfferToQuit()
+    {
+        if (quitHint.ActiveSelf)
+            App.Quit();
+        quitHint.SetActive(true);
+        After(QuitHintSeconds, () => quitHint.SetActive(false));
+    }
+
+    private void StartGame(bool forceOnline)
+    {
+        if (fader.IsCovering)
+            return;
+        cantConnect.SetActive(false);
+        animator.Play("Starting");
+        fader.FadeIn(() => ChangeGameScene(forceOnline), fadeSpeedMultiplier: 0.6);
+    }
+
+    private void ChooseLanguage()
+    {
+        FadeOutMusic();
+        fader.FadeIn(() => SceneLoader.Load(GameScenes.Language));
+    }
+
+    private IEnumerable<Wait> LoadGameScene(bool forceOnline)
+    {
+        if (forceOnline)
+        {
+            loading.Text = Text("title_screen_connecting");
+            var connectingTimeout = Time.Now + ConnectingSeconds;
+            yield return Wait.Until(() => TimeManager.isOnline || Time.Now > connectingTimeout);
+            if (!TimeManager.isOnline)
+            {
+                ShowCantConnect();
+                yield break;
+            }
+        }
+
+        FileBasedPrefs.DropCachedModel();
+        SceneLoader.LoadInBackground(GameScenes.Game);
+        for (var shown = -1.0; ;)
+        {
+            var percent = Math.Round(Math.Min(1, SceneLoader.Progress / 0.9) * 100);
+            if (percent != shown)
+                loading.Text = LocalizationSystem.Format("title_screen_loading", shown = percent);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private void ShowCantConnect()
+    {
+        cantConnectText.Text = $"({TimeManager.response?.Status.ToString() ?? "-1"})<br>{Text("title_screen_cant_connect")}";
+        cantConnect.SetActive(true);
+        status.SetActive(false);
+        animator.Play("Halted");
+        fader.FadeOut();
+        fadeOutMusic = false;
+        ApplyVolumes();
+    }
+
+    private void CloseCantConnect()
+    {
+        cantConnect.SetActive(false);
+        animator.Play("Menu");
+    }
+}

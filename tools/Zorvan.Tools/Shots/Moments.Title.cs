@@ -1,0 +1,37 @@
+using System.Net;
+
+namespace Zorvan.Tools;
+
+internal static partial class Moments
+{
+    private static Moment Language => new("language", game => game.Seconds(1.5));
+
+    private static Moment Title => new("title", game => game.OpenTitle().Seconds(TitlePose));
+
+    private static Moment TitleSpecial => new("title-special", game =>
+    {
+        game.PassLanguage().Frames();
+        while (!game.Speakers.Heard("music/title_cover_intro"))
+        {
+            game.OpenTitle().Click("Menu/Language");
+            game.Until(() => SceneLoader.ActiveIndex == GameScenes.Language);
+            game.PassLanguage().Frames();
+        }
+        game.OpenTitle().Seconds(TitlePose);
+    });
+
+    private static Moment CantConnect => new(
+        "cant-connect",
+        game =>
+        {
+            game.OpenTitle();
+            FileBasedPrefs.ManualSave();
+            game.Restart();
+            game.OpenTitle().Click("Menu/Play");
+            game.Until(() => game.CanClick("Retry"));
+            game.Seconds(1);
+        },
+        host => host with { Web = new UnreachableWebService(HttpStatusCode.ServiceUnavailable) });
+
+    private static double TitlePose => 2.6;
+}
