@@ -1,6 +1,3 @@
-using Zorvan.Presentation;
-using Zorvan.Scenes;
-
 namespace Zorvan.Harness;
 
 public sealed partial class TestGame

@@ -4,7 +4,7 @@ namespace Zorvan.Harness;
 public sealed partial class TestGame : TestEngine
 {
     /// <summary>A first start on a new machine, before its first frame.</summary>
-    public TestGame(Func<Host, Host>? adjust = null) : base(adjust, ZorvanGame.Start)
+    public TestGame(Func<Host, Host>? adjust = null) : base(host => OnADesktop(host, adjust), ZorvanGame.Start)
     {
     }
 
@@ -13,6 +13,12 @@ public sealed partial class TestGame : TestEngine
 
     /// <summary>Starts again as after a power cut: only what was already written is there.</summary>
     public void CrashAndRestart() => StartAgain(Engine.Dispose, TimeSpan.Zero);
+
+    private static Host OnADesktop(Host host, Func<Host, Host>? adjust)
+    {
+        host = host with { FirstStartPrefs = StoredWindow.DesktopDefaults };
+        return adjust?.Invoke(host) ?? host;
+    }
 
     private void StartAgain(Action stop, TimeSpan away)
     {

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Zorvan.Platform;
 using Zorvan.Platform.Device;
 using Zorvan.Platform.Online;
+using Zorvan.Services;
 
 namespace Zorvan.Desktop;
 
@@ -46,7 +47,7 @@ internal static class Launcher
             Settings = settings,
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
             Seed = Random.Shared.Next(),
-            FirstStartPrefs = FirstStart.Prefs,
+            FirstStartPrefs = StoredWindow.DesktopDefaults,
         };
 
         // The first scene is built while the graphics driver loads; from the first frame on, the engine stays on this thread.

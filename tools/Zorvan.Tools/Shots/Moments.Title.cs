@@ -24,9 +24,7 @@ internal static partial class Moments
         "cant-connect",
         game =>
         {
-            game.OpenTitle();
-            FileBasedPrefs.ManualSave();
-            game.Restart();
+            FileBasedPrefs.ManualySave(createBackup: false);
             game.OpenTitle().Click("Menu/Play");
             game.Until(() => game.CanClick("Retry"));
             game.Seconds(1);

@@ -46,7 +46,6 @@ internal static class ShotsCommand
         using var game = new TestGame(host =>
         {
             ((FakeDevice)host.Window).ViewSize = View.Fit(size, WindowShape.Free).Area.Size;
-            host = host with { FirstStartPrefs = FirstStart.Prefs };
             return moment.Adjust?.Invoke(host) ?? host;
         });
         moment.Reach(game);

@@ -6,6 +6,13 @@ public sealed class StoredWindow : Component
     /// <summary>0 is full screen.</summary>
     public const string FullScreenKey = "Immersive Full Screen";
 
+    /// <summary>A desktop's first start: in a window, of whatever shape the player drags.</summary>
+    public static IReadOnlyDictionary<string, int> DesktopDefaults { get; } = new Dictionary<string, int>
+    {
+        [FullScreenKey] = 1,
+        [OrientationManager.PreferenceKey] = (int)OrientationManager.Orientation.AutoRotate,
+    };
+
     protected override void OnCreate()
     {
         OrientationManager.instance.SetByPref();
