@@ -9,8 +9,6 @@ public sealed partial class TestGame
     {
         var game = new TestGame(adjust);
         game.Device.ViewSize = portrait ? FakeDevice.Portrait : FakeDevice.Landscape;
-        Prefs.SetInt("Immersive Full Screen", 1);
-        Prefs.SetInt("Screen Orientation", (int)OrientationManager.Orientation.AutoRotate);
         LocalizationSystem.ChooseLanguage(LocalizationSystem.currentLanguage);
         SaveManager.SetDouble("Coins", coins);
         save?.Invoke();

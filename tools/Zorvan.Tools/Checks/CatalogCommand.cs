@@ -20,6 +20,8 @@ internal static class CatalogCommand
 
         foreach (var folder in GameCatalog.Folders)
             Row(folder.Path, catalog.In(folder).Count());
+        Row(TitleScenery.Folder, Catalog.Load<TitleScenery>(TitleScenery.Folder).Length);
+        Row(SpecialTitleScreen.Folder, Catalog.Load<SpecialTitleScreen>(SpecialTitleScreen.Folder).Length);
         Row("Languages", LocalizationSystem.languages.Count());
         Row("Art", Art.Library.DrawnKeys.Concat(Art.Library.PictureKeys).Select(Art.Get).ToList().Count);
         Row("TileMaps", Content.List("TileMaps", "*.tiles").Select(file => TileLayout.Load(file["TileMaps/".Length..^".tiles".Length])).ToList().Count);
