@@ -32,6 +32,7 @@ internal static class Launcher
         var settings = SettingsLayers.Load(AppContext.BaseDirectory, options);
         using var signals = new QuitSignals();
         Sdl.Start();
+        using var speakers = new SoundDevice();
 
         var device = new DesktopDevice();
         var window = new DesktopWindow();
@@ -46,6 +47,7 @@ internal static class Launcher
             Web = settings.Server == "" ? new StandaloneWebService(device) : new HttpWebService(settings.Server),
             Settings = settings,
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
+            Audio = speakers.Output,
             Seed = Random.Shared.Next(),
             FirstStartPrefs = StoredWindow.DesktopDefaults,
         };

@@ -15,6 +15,9 @@ public sealed class AudioClip
 
     public string Key { get; }
 
+    /// <summary>The key without its folders.</summary>
+    public string Name => Key[(Key.LastIndexOf('/') + 1)..];
+
     /// <summary>Seconds at pitch 1. A song's length is that of its bars: its last notes ring on over whatever follows.</summary>
     public double Length { get; }
 

@@ -15,6 +15,10 @@ public static class Clips
     /// <summary>Every song and jingle.</summary>
     public static IEnumerable<AudioClip> Music => library.MusicKeys.Select(Get);
 
+    /// <summary>The scores in one folder of content/Music.</summary>
+    public static IEnumerable<AudioClip> MusicIn(string folder) =>
+        library.MusicKeys.Where(key => key.StartsWith($"{MusicPrefix}{folder}/", StringComparison.Ordinal)).Select(Get);
+
     public static AudioClip? Find(string key) => library.Find(key);
 
     public static AudioClip Get(string key) => Find(key) ?? throw new ContentException($"There is no audio clip \"{key}\".");

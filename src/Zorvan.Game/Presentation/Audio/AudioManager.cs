@@ -1,0 +1,75 @@
+namespace Zorvan.Presentation;
+
+/// <summary>Plays the sound effects of content/Sounds by name.</summary>
+public sealed class AudioManager : Singleton<AudioManager>
+{
+    /// <summary>In percent; it applies until the player has chosen a volume.</summary>
+    public const double defaultVolume = 80;
+
+    private readonly Dictionary<string, Sound> sounds = [];
+
+    /// <summary>In percent.</summary>
+    public double overallVolume { get; private set; } = defaultVolume;
+
+    public static Entity Create()
+    {
+        var manager = new AudioManager();
+        var entity = new Entity("Audio Manager", manager, new BackgroundAudio());
+        foreach (var clip in Clips.Sounds)
+            manager.Register(new(clip.Name, clip));
+        return entity;
+    }
+
+    public static void Play(string name)
+    {
+        if (Find(name) is { } sound)
+            PlaySound(sound);
+    }
+
+    public static void PlayIfNotPlaying(string name)
+    {
+        if (Find(name) is { source.IsPlaying: false } sound)
+            PlaySound(sound);
+    }
+
+    public static void Stop(string name) => Find(name)?.source.Stop();
+
+    public static void PlaySound(Sound soundToPlay)
+    {
+        if (soundToPlay.randomPitchDeviation > 0)
+            soundToPlay.source.Pitch = soundToPlay.pitch + Stray(soundToPlay.randomPitchDeviation);
+        if (soundToPlay.randomVolumeDeviation > 0)
+            soundToPlay.source.Volume = instance.Scaled(soundToPlay.volume + Stray(soundToPlay.randomVolumeDeviation));
+        soundToPlay.source.Play();
+    }
+
+    public static void SetOverallVolume(double volume)
+    {
+        instance.overallVolume = volume;
+        foreach (var sound in instance.sounds.Values)
+            sound.source.Volume = instance.Scaled(sound.volume);
+    }
+
+    /// <summary>Adds a sound under a name that no recipe has; a name that is taken keeps its sound.</summary>
+    public static void AddNewSound(Sound sound) => instance.Register(sound);
+
+    private static Sound? Find(string name)
+    {
+        if (!instance.sounds.TryGetValue(name, out var sound))
+            Log.Warning($"Sound: {name} not found.");
+        return sound;
+    }
+
+    private static double Stray(double deviation) => Rng.Effects.Between(-deviation, deviation);
+
+    private double Scaled(double volume) => volume * overallVolume / 100;
+
+    private void Register(Sound sound)
+    {
+        if (!sounds.TryAdd(sound.name, sound))
+            return;
+        var source = Entity.Add(sound.source);
+        (source.Clip, source.Pitch, source.Loop) = (sound.clip, sound.pitch, sound.loop);
+        (source.Volume, source.Mute) = (Scaled(sound.volume), BackgroundAudio.IsSilenced);
+    }
+}
