@@ -57,7 +57,7 @@ public sealed class BadInputTests : ExecutableTest
     [Fact]
     public void Without_a_sound_device_the_game_runs_silent()
     {
-        using var game = Start(start => start.Environment["ALSOFT_DRIVERS"] = "none");
+        using var game = Start(start => start.Environment["SDL_AUDIODRIVER"] = "none");
         game.WaitFor("First frame");
         game.CloseWindow();
         AssertEndsWell(game);

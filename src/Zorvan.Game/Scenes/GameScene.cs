@@ -16,6 +16,8 @@ public static class GameScene
         [
             GameCatalog.Registries(catalog),
             new("Saves", new SaveManager()),
+            AudioManager.Create(),
+            SongManager.Create(),
 
             // What the state sheet's start-up works on.
             new("Abilities", new Boost(), new RageModeManager()),

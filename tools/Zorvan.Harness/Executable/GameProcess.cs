@@ -17,7 +17,7 @@ public sealed class GameProcess : IDisposable
         earlierLines = LogLines.Length;
         var start = new ProcessStartInfo(Path.Combine(InstallFolder, "Zorvan.Desktop"), ["--data-dir", dataFolder])
         {
-            Environment = { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["ALSOFT_DRIVERS"] = "null" },
+            Environment = { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["SDL_AUDIODRIVER"] = "dummy" },
             RedirectStandardError = true,
         };
         adjust?.Invoke(start);

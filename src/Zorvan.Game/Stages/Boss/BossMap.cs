@@ -3,6 +3,7 @@ namespace Zorvan.Stages;
 /// <summary>A boss fight, and the player's record against that boss.</summary>
 public sealed partial class BossMap : BaseMap
 {
+    public override bool IsMinigame => true;
     public required string bossName;
 
     /// <summary>Offered in the shop after the first win.</summary>

@@ -1,0 +1,76 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class AudioManagerTests : IDisposable
+{
+    private readonly ScratchContent content = new(
+        ("Music/instruments.txt", ""),
+        ("Sounds/test.sounds", "[Ping] volume=.5\n0 sine A4 1\n[Tap] volume=.5 vary-pitch=.1 vary-volume=.2\n0 sine A4 .1"));
+
+    public AudioManagerTests()
+    {
+        Scene.Add(AudioManager.Create());
+        Engine.Frames();
+    }
+
+    private TestEngine Engine => content.Engine;
+
+    private List<Playback> Played => Engine.Speakers.Played;
+
+    public void Dispose() => content.Dispose();
+
+    [Fact]
+    public void Plays_stray_only_as_far_as_the_recipe_asks()
+    {
+        AudioManager.SetOverallVolume(50);
+        for (var i = 0; i < 100; i++)
+        {
+            AudioManager.Play("Tap");
+            AudioManager.Play("Ping");
+        }
+        var plays = Played.ToLookup(play => play.Clip.Name);
+        Assert.All(plays["Ping"], play => Assert.Equal((1, 0.25), (play.Pitch, play.Volume)));
+        Assert.InRange(plays["Tap"].Min(play => play.Pitch), 0.9, 0.92);
+        Assert.InRange(plays["Tap"].Max(play => play.Pitch), 1.08, 1.1);
+        Assert.InRange(plays["Tap"].Min(play => play.Volume), 0.15, 0.17);
+        Assert.InRange(plays["Tap"].Max(play => play.Volume), 0.33, 0.35);
+    }
+
+    [Fact]
+    public void A_sound_that_must_not_overlap_waits_for_its_end_or_a_stop()
+    {
+        AudioManager.PlayIfNotPlaying("Ping");
+        Engine.Seconds(0.9);
+        AudioManager.PlayIfNotPlaying("Ping");
+        Assert.Single(Played);
+
+        Engine.Seconds(0.2);
+        AudioManager.PlayIfNotPlaying("Ping");
+        AudioManager.Stop("Ping");
+        Assert.Empty(Engine.Speakers.Audible);
+        AudioManager.PlayIfNotPlaying("Ping");
+        Assert.Equal(3, Played.Count);
+    }
+
+    [Fact]
+    public void An_unknown_name_warns_until_it_is_added_and_a_taken_name_keeps_its_sound()
+    {
+        Assert.Equal(["Sound: Gong not found."], Engine.Logged(() => AudioManager.Play("Gong")));
+        AudioManager.AddNewSound(new("Gong", Clips.Get("sounds/Ping")) { pitch = 0.5 });
+        AudioManager.AddNewSound(new("Gong", Clips.Get("sounds/Tap")));
+        AudioManager.Play("Gong");
+        Assert.Equal([("Ping", 0.5)], Played.Select(play => (play.Clip.Name, play.Pitch)));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0.4)]
+    public void Losing_focus_mutes_unless_background_audio_is_allowed(int allowed, double volume)
+    {
+        Prefs.SetInt("Play Audio in Background", allowed);
+        AudioManager.Play("Ping");
+        Engine.Engine.SetFocused(false);
+        Assert.Equal(volume, Engine.Speakers.VolumeOf("sounds/Ping"));
+        Engine.Engine.SetFocused(true);
+        Assert.Equal(0.4, Engine.Speakers.VolumeOf("sounds/Ping"));
+    }
+}
