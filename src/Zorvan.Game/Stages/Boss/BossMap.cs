@@ -3,7 +3,6 @@ namespace Zorvan.Stages;
 /// <summary>A boss fight, and the player's record against that boss.</summary>
 public sealed partial class BossMap : BaseMap
 {
-    public override bool IsMinigame => true;
     public required string bossName;
 
     /// <summary>Offered in the shop after the first win.</summary>
@@ -15,6 +14,8 @@ public sealed partial class BossMap : BaseMap
 
     /// <summary>In seconds.</summary>
     public double bestTime { get; private set; }
+
+    public override bool IsMinigame => true;
 
     public override void Init()
     {

@@ -21,7 +21,7 @@ public sealed class SongManagerTests : IDisposable
     {
         selected = field = new Place { song = Clips.Get("music/field") };
         meadow = new Place { song = field.song };
-        arena = new BossMap { song = Clips.Get("music/fight") };
+        arena = new BossMap { bossName = "", song = Clips.Get("music/fight") };
         Scene.Add(SongManager.Create());
         Songs.Init([field, meadow, arena, cave], () => selected);
     }
