@@ -11,6 +11,8 @@ public sealed class JumpPanel : Singleton<JumpPanel>, IPressListener
 
     private bool pointerHeld;
 
+    public event Action? RightPressed;
+
     public bool jumpPressed => pointerHeld || AnyHeld(JumpKeys);
 
     /// <summary>The x on the screen that the hero is asked to walk to in free roam; keys ask for an edge.</summary>
@@ -24,6 +26,8 @@ public sealed class JumpPanel : Singleton<JumpPanel>, IPressListener
 
     public void OnPointerDown(PointerEvent pointer)
     {
+        if (pointer.Button == PointerButton.Right)
+            RightPressed?.Invoke();
         if (pointer.Button != PointerButton.Left)
             return;
         pointerHeld = true;

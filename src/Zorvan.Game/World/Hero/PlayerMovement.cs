@@ -49,6 +49,8 @@ public sealed partial class PlayerMovement : Singleton<PlayerMovement>
     /// <summary>1 to the right, -1 to the left.</summary>
     public int Facing => playerSprite.FlipX ? -1 : 1;
 
+    public static void ActivateBoost() => Boost.instance.Activate();
+
     public void TriggerSpiritBoost() => AddSpiritBoost(SpiritBoostSpeed);
 
     public void TriggerBonusSphereControl() => AddSpiritBoost(BonusSphereSpeed);
