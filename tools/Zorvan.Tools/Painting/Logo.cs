@@ -3,12 +3,12 @@ using static Zorvan.Tools.Painting.Tones;
 
 namespace Zorvan.Tools.Painting;
 
-/// <summary>The title: gold letters over the hero's sword, with his scarf streaming from its hilt.</summary>
+/// <summary>The title: gold letters over the hero's sword, with his scarf wound round the blade.</summary>
 internal static class Logo
 {
     private const int Width = 168;
-    private const int Height = 62;
-    private const int BladeY = 49;
+    private const int Height = 66;
+    private const int BladeY = 54;
     private const int LetterDepth = 3;
 
     private static readonly double[] Z =
@@ -40,11 +40,15 @@ internal static class Logo
     public static IEnumerable<Picture> Paint()
     {
         var logo = new Canvas(Width);
+
+        // Chinks of sky between the letters would break up the word on a bright backdrop.
+        logo.Polygon(0, 0, [20, 14, 140, 14, 158, 30, 158, 44, 150, BladeY, 40, BladeY, 36, 44, 12, 44], '1');
+        logo.Put(Inked(ScarfTail()));
         logo.Put(Inked(Scarf(front: false)));
         logo.Put(Inked(Sword()));
         logo.Put(Inked(Scarf(front: true)));
         logo.Put(Inked(Word()));
-        foreach (var (x, y) in new[] { (4, 2), (97, 8), (151, BladeY - 3) })
+        foreach (var (x, y) in new[] { (4, 5), (76, 14), (151, BladeY - 3) })
             logo.Put(Stamp("...7... ...7... ..z7z.. 7777777 ..z7z.. ...7... ...7..."), x - 3, y - 2);
         yield return new("title/logo", logo.Cut(0, 0, Width, Height));
     }
@@ -52,7 +56,7 @@ internal static class Logo
     private static Canvas Word()
     {
         (int X, int Y, double[] Outline, double[]? Eye)[] letters =
-            [(2, 2, Z, null), (32, 8, O, OEye), (57, 8, R, REye), (82, 8, V, null), (106, 8, A, AEye), (136, 2, N, null)];
+            [(2, 5, Z, null), (33, 13, O, OEye), (58, 13, R, REye), (83, 13, V, null), (106, 13, A, AEye), (136, 5, N, null)];
         var (face, word) = (new Canvas(Width), new Canvas(Width));
         foreach (var (x, y, outline, eye) in letters)
         {
@@ -65,11 +69,13 @@ internal static class Logo
             word.Band(0, Height, (x, y) => Solid(x, y - depth) ? "bpa"[depth - 1] : None);
         word.Band(0, Height, (x, y) =>
             !Solid(x, y) ? None
-            : !Solid(x, y - 1) ? y < 24 ? '7' : 'z'
+            : !Solid(x, y - 1) && Solid(x + 1, y) ? y < 28 ? '7' : 'z'
+            : !Solid(x, y - 1) ? 'x'
             : !Solid(x, y + 1) || !Solid(x + 1, y) ? 'w'
-            : !Solid(x - 1, y) || !Solid(x, y - 2) ? y < 24 ? 'z' : 'y'
-            : !Solid(x, y + 2) || !Solid(x + 2, y) ? y < 24 ? 'x' : 'w'
-            : Blend("zyyyyxxxx", (y - 4) / 4.0, x, y, .6));
+            : !Solid(x - 1, y) || !Solid(x, y - 2) ? y < 28 ? 'z' : 'y'
+            : !Solid(x, y + 2) || !Solid(x + 2, y) ? y < 28 ? 'x' : 'w'
+            : (x + y) % 54 is 20 or 21 or 22 or 25 ? y < 28 ? 'z' : 'y'
+            : Blend("yx", y / 28.0, x, y, .16));
         return word;
     }
 
@@ -92,13 +98,32 @@ internal static class Logo
         var scarf = new Canvas(Width);
         for (var along = 0.0; along < 1; along += .001)
         {
-            var turn = along * Math.Tau * 2.2 + .4;
+            var turn = along * Math.Tau * 3 - Math.PI / 2;
             if (Math.Cos(turn) > 0 != front)
                 continue;
-            var (x, y) = (52 + along * 74, BladeY + Math.Sin(turn) * 7);
+            var (x, y) = (54 + along * 78, BladeY + Math.Sin(turn) * 7);
             scarf.Rect(x - 4, y - 1, 9, 3, (column, _) => Pick(front ? "srrrrqrrq" : "qqqqppqpp", column - Floor(x - 4)));
         }
         return scarf;
+    }
+
+    // The loose end comes up behind the last letter and streams back over the word.
+    private static Canvas ScarfTail()
+    {
+        var tail = new Canvas(Width);
+        const int Length = 102, Notch = 9;
+        for (var i = 0; i < Length; i++)
+        {
+            var wave = i / 6.2 + 1.2;
+            var middle = Round(5.6 + Math.Sin(wave) * 1.9 + Math.Pow(Math.Max(0, 20 - i), 2) * .03);
+            for (var row = -3; row <= 3; row++)
+            {
+                var fold = Math.Cos(wave + row * .22);
+                var notched = Math.Abs(row) < (i - Length + Notch) * 3.0 / Notch;
+                tail[142 - i, middle + row] = notched ? None : Pick("pqrs", (row == -3 ? 3 : row == 3 ? 1 : 2) + (fold < -.55 ? -1 : 0));
+            }
+        }
+        return tail;
     }
 
     private static Canvas Inked(Canvas shape)

@@ -9,6 +9,11 @@ internal static class PaintCommand
         ["hills"] = Hills.Paint,
         ["hills_night"] = Hills.PaintNight,
         ["city"] = City.Paint,
+        ["dunes"] = Dunes.Paint,
+        ["glacier"] = Glacier.Paint,
+        ["marsh"] = Marsh.Paint,
+        ["caldera"] = Caldera.Paint,
+        ["ruins"] = Ruins.Paint,
     };
 
     public static Command Create()
