@@ -28,6 +28,9 @@ public static class GameCatalog
         AssetFolder.Of<BossMap>("Maps/Boss Maps"),
         AssetFolder.Of<KeyWeaponItem>("Key Weapon Items"),
         AssetFolder.Of<BaseMap>("Maps"),
+        AssetFolder.Of<Collectable>("Collectable"),
+        AssetFolder.Of<CoinPattern>("Patterns/Coins"),
+        AssetFolder.Of<EnemyPattern>("Patterns/Enemies"),
     ];
 
     public static Catalog Load()
@@ -57,5 +60,7 @@ public static class GameCatalog
         catalog.Bind(new Drops()),
         catalog.Bind(new CraftableItems()),
         catalog.Bind(new KeyArmoryItems()),
+        catalog.Bind(new Maps()),
+        catalog.Bind(new Collectables()),
         catalog.Bind(new NPCs()));
 }

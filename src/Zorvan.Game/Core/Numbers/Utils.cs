@@ -11,6 +11,10 @@ public static partial class Utils
         return value;
     }
 
+    /// <summary>Giants are left out; every map has at least one enemy that isn't one.</summary>
+    public static double GetAverageSoulsFromEnemiesList(IEnumerable<Enemy> enemies) =>
+        enemies.Where(enemy => !enemy.isGiant).Average(enemy => enemy.soulsReward);
+
     public static bool HasParameter(string paramName, Animator animator) => animator.HasParameter(paramName);
 
     public static void Shuffle<T>(IList<T> list)

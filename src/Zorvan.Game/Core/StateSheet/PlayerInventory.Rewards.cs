@@ -16,4 +16,76 @@ public sealed partial class PlayerInventory
 
     /// <summary>One coin on the track is worth a second of income, plus one.</summary>
     public double GetCoinValue() => Raised(coinsPerSecond + 1, coinValueModifierList);
+
+    /// <summary>Returns how many Zorvan Points the souls completed.</summary>
+    public static double AddSouls(double souls, bool withBonus)
+    {
+        var points = ZorvanPoints.AddSouls(withBonus ? ZorvanPoints.SoulsBonus(souls) : souls, dontAdd: false);
+        if (points > 0)
+            AudioManager.Play("ZP Earned");
+        return points;
+    }
+
+    public void EnemySlayed(EnemyGameObject enemyGO, EnemyDeathCause cause)
+    {
+        var enemy = enemyGO.enemy;
+        var reward = Raised(GetCoinValue() * enemy.enemySlayReward, enemySlayRewardMultiplierList);
+        AddCoins(reward);
+        QuestManager.EnemySlayed(enemy, cause, wasIdle: false);
+        enemiesSlayed++;
+        currentAscensionEnemiesSlayed++;
+
+        if (Upgrades.list.SoulGatherer.bought && Upgrades.list.SoulsFlask.bought)
+        {
+            var souls = SoulsOfKill(enemy, cause) * RollCriticalGather(enemyGO);
+            AddSouls(souls, withBonus: true);
+            WorldParticles.instance.PlaySoulParticles(enemyGO.Center);
+        }
+        AchievementManager.CheckUnlockByType(AchievementType.EnemiesSlayed, enemiesSlayed);
+    }
+
+    public void PickUp(Collectable collectable)
+    {
+        var boostFactor = boost.IsActive() && AscensionSkills.list.BoostCoin.IsActive() ? 2 : 1;
+        boost.DecreaseBoostCD(decreaseBoostCDWhenPickUpCoin / 100 * boost.cd);
+        var multiplier = coinValueMultiplier + (GameState.current == GameStates.RageMode ? rageModeCoinsMultiplier : 0);
+        var reward = boostFactor * multiplier * GetCoinValue() * collectable.rewardAmount;
+        AddCoins(reward);
+
+        var (count, sound, achievementType) = collectable.collectableReward switch
+        {
+            CollectableTypes.Ruby => (++rubiesPickedUp, "Ruby", AchievementType.PickupRuby),
+            CollectableTypes.Sapphire => (++sapphiresPickedUp, "Sapphire", AchievementType.PickupSapphire),
+            CollectableTypes.Emerald => (++emeraldsPickedUp, "Emerald", AchievementType.PickupEmerald),
+            _ => (++coinsPickedUp, "Coin", AchievementType.PickupCoins),
+        };
+        AudioManager.Play(sound);
+        AchievementManager.CheckUnlockByType(achievementType, count);
+        QuestManager.CollectablePickedUp(collectable.collectableReward);
+    }
+
+    /// <summary>Before any critical gather and before the general souls bonus.</summary>
+    private double SoulsOfKill(Enemy enemy, EnemyDeathCause cause)
+    {
+        var (souls, raging) = (Raised(enemy.GetSoulsReward(), slaySoulsMultiplierList), GameState.current == GameStates.RageMode);
+        if (boost.IsActive() && !raging)
+            souls *= ZorvanPoints.BoostKillFactor();
+        if (cause == EnemyDeathCause.BowKilled)
+            souls = Raised(souls, soulsBonusBowList);
+        if (enemy.isGiant)
+            souls = Raised(souls, giantsSoulsBonus);
+        if (enemy.type is { } family)
+            souls = Raised(souls, family.soulsMultiplier);
+        return raging && cause == EnemyDeathCause.SwordKilled ? souls * rageModeSoulsMultiplier : souls;
+    }
+
+    /// <summary>Returns the factor on the kill's souls.</summary>
+    private double RollCriticalGather(EnemyGameObject enemyGO)
+    {
+        if (criticalGatherChance <= Rng.Game.Percent())
+            return 1;
+        WorldParticles.instance.PlayCriticalGatherParticles(enemyGO.Center, enemyGO.enemy.isShiny);
+        QuestManager.AddProgress(QuestType.DoCriticals, 1);
+        return criticalGatherYield;
+    }
 }

@@ -50,6 +50,7 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
         PlayerSkinManager.instance.LoadSkin();
         CalculateValues();
         upgrades = [.. upgrades.OrderBy(upgrade => upgrade.GetCost())];
+        MapController.instance.Init();
 
         // Once more, for what was restored after the first time: it must count before the clock has answered.
         CalculateValues();

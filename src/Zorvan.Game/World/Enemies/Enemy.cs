@@ -56,6 +56,8 @@ public sealed class Enemy : NamedObject
 
     public bool IsUnlocked => upgradeToUnlockIt is null or { bought: true };
 
+    public static bool ShinyRoll() => PlayerInventory.instance.shinyChance > Rng.Game.Percent();
+
     public override void Init()
     {
         base.Init();

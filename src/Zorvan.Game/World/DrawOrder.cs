@@ -1,0 +1,13 @@
+namespace Zorvan.World;
+
+/// <summary>What is drawn in front of what on the track, between the scenery's layers and its weather.</summary>
+public static class DrawOrder
+{
+    public const int Ground = -100;
+    public const int Giant = -30;
+    public const int Enemy = -20;
+    public const int Pickup = -10;
+    public const int Hero = 0;
+    public const int Effect = 100;
+    public const int HealthBar = 200;
+}

@@ -1,0 +1,82 @@
+namespace Zorvan.World;
+
+/// <summary>Owns the place that the hero is in: sets it up, changes it, lays its ground and fills its track.</summary>
+public sealed partial class MapController(Catalog catalog, Entity hero) : Singleton<MapController>
+{
+    public const string CurrentMapKey = "Current Map ID";
+
+    private readonly Collectable[] collectables = catalog.All<Collectable>();
+
+    public BaseMap[] maps { get; } = catalog.All<BaseMap>();
+
+    public BaseMap selectedMap { get; private set; } = null!;
+
+    public Entity player => hero;
+
+    /// <summary>From an accepted change of map until the screen is covered.</summary>
+    public bool changingMap { get; private set; }
+
+    public void Init()
+    {
+        var savedId = SaveManager.GetString(CurrentMapKey);
+        selectedMap = Array.Find(maps, map => map.id == savedId) ?? Maps.list.Hills;
+        SongManager.instance.Init(maps, () => selectedMap);
+        SetupMap();
+        InitMapCycle();
+    }
+
+    /// <summary>Starts the selected map afresh.</summary>
+    public void SetupMap()
+    {
+        GlobalProperties.ApplyOptions();
+        selectedMap.SetupMap();
+        CollectablePooler.instance.SetupCollectables(collectables);
+        Camera.Background = selectedMap.skyColor;
+        if (GameState.current is not (GameStates.PreBonusMode or GameStates.PreBossMode))
+            SongManager.instance.StartZoneMusic();
+        if (GameState.current != GameStates.FreeRoam)
+            player.Teleport(new(0, TileLayout.GroundLevel));
+        BackgroundManager.instance.SetMap(selectedMap.backgroundConfigs, selectedMap.backgroundYPosition);
+        RestartGround();
+        PlanSpawns();
+    }
+
+    /// <summary>The only way to change place. The new map sets the game mode, unless the callback sets another.</summary>
+    /// <param name="fadeInSpeed">0 changes at once; any other speed covers the screen first.</param>
+    public void ChangeMap(BaseMap newMap, Action? callback = null, double fadeInSpeed = 0, bool fadeToBlack = false)
+    {
+        GameState.current = GameStates.Cutscene;
+        if (changingMap)
+            return;
+        changingMap = true;
+        if (newMap is Map)
+            SaveManager.SetString(CurrentMapKey, newMap.id);
+
+        if (newMap.song != selectedMap.song)
+            SongManager.instance.StopWithoutFade();
+        Enter(newMap, callback);
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameState.IsRunner())
+            SpawnWhatIsDue();
+    }
+
+    protected override void OnFrameEnd()
+    {
+        if (IsGroundDue())
+            LayGround();
+    }
+
+    private void Enter(BaseMap newMap, Action? callback)
+    {
+        CameraManager.instance.TurnOffAllCamerasToSkipBlend();
+        changingMap = false;
+        selectedMap = newMap;
+        SetupMap();
+        Boost.instance.boostSpeed = Boost.instance.currentCd = 0;
+        callback?.Invoke();
+        PlayerInventory.instance.CalculateValues();
+    }
+}

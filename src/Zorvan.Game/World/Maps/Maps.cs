@@ -1,0 +1,9 @@
+#nullable disable
+
+namespace Zorvan.World;
+
+/// <summary>The maps that code asks for by name.</summary>
+public sealed class Maps : Registry<Maps>
+{
+    public BaseMap Hills, City;
+}
