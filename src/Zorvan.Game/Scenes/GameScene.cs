@@ -12,6 +12,7 @@ public static class GameScene
     private static IEnumerable<Entity> Entities()
     {
         var catalog = GameCatalog.Load();
+        var hero = Hero.Create();
         return
         [
             GameCatalog.Registries(catalog),
@@ -22,9 +23,18 @@ public static class GameScene
             // What the state sheet's start-up works on.
             new("Abilities", new Boost(), new RageModeManager()),
             new("Goals", new AchievementManager(), new QuestManager()),
-            Hero.Create(),
+            hero,
             new("Ghosts", new SpriteGhosting()),
             JumpPanel.Layout(),
+            CameraManager.Create(hero),
+            new("Backgrounds", new BackgroundManager()),
+            new("Ambience", new ParticlesManager()),
+            new("Effects", new WorldParticles()),
+            new("Ground", new MapPooler()),
+            new("Enemies", new EnemyPooler()),
+            new("Collectables", new CollectablePooler()),
+            new("Objects", new ObjectPooler()),
+            new("Map", new MapController(catalog, hero)),
 
             // The start-up: it restores the save and computes the stats. What follows it may read both as it is created.
             new("State Sheet", new PlayerInventory(catalog)),

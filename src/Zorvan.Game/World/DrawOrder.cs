@@ -7,7 +7,6 @@ public static class DrawOrder
     public const int Giant = -30;
     public const int Enemy = -20;
     public const int Pickup = -10;
-    public const int Hero = 0;
-    public const int Effect = 100;
-    public const int HealthBar = 200;
+    public const int Effect = Hero.Order + 50;
+    public const int HealthBar = Hero.Order + 100;
 }

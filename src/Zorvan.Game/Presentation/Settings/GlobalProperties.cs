@@ -3,9 +3,6 @@ namespace Zorvan.Presentation;
 /// <summary>The options that the player has stored, and putting them into effect.</summary>
 public static class GlobalProperties
 {
-    /// <summary>Unlike the other switches, 0 is on.</summary>
-    public const string FullScreenKey = "Immersive Full Screen";
-
     public const string ScientificNotationKey = "Scientific Notation";
     public const string SfxVolumeKey = "SFX Volume";
     public const string MusicVolumeKey = "Music Volume";
@@ -14,10 +11,7 @@ public static class GlobalProperties
 
     public static void ApplyOptions()
     {
-        var fullScreen = Prefs.GetInt(FullScreenKey) == 0;
-        if (App.Window.FullScreen != fullScreen)
-            App.Window.FullScreen = fullScreen;
-        OrientationManager.instance.SetByPref();
+        StoredWindow.Apply();
         AbbreviationUtility.scientificNotation = Prefs.GetInt(ScientificNotationKey) == 1;
         BackgroundManager.instance.SetParallaxEffectActive(Prefs.GetInt(BackgroundManager.DisableParallaxKey) != 1);
         ApplyVolumes(SongManager.instance);
@@ -25,7 +19,7 @@ public static class GlobalProperties
 
     private static void ApplyVolumes(SongManager songs)
     {
-        AudioManager.instance.SetOverallVolume(Volume(SfxVolumeKey, AudioManager.defaultVolume));
+        AudioManager.SetOverallVolume(Volume(SfxVolumeKey, AudioManager.defaultVolume));
         songs.SetOverallVolume(Volume(MusicVolumeKey, SongManager.defaultMainMusicVolume));
         songs.SetMinigamesMusicVolume(Volume(MinigamesMusicVolumeKey, SongManager.defaultMinigamesMusicVolume));
         songs.SetTitleScreenMusicVolume(Volume(TitleScreenMusicVolumeKey, SongManager.defaulTitleScreenVolume));

@@ -5,13 +5,10 @@ public sealed class CollectableMagnet(CircleCollider collider) : Component, IOve
 {
     private const double baseRadius = 2;
 
-    /// <summary>From the hero's feet to his chest.</summary>
-    public static Vec2 Center => new(0, 0.8);
-
     /// <summary>To be made a child of the hero.</summary>
     public static Entity Create()
     {
-        var collider = new CircleCollider { Radius = baseRadius, Offset = Center, Meets = Layers.Pickup };
+        var collider = new CircleCollider { Radius = baseRadius, Offset = Hero.Middle, Meets = Layers.Pickup };
         return new("Magnet", collider, new CollectableMagnet(collider));
     }
 

@@ -28,7 +28,7 @@ public sealed class Magnetable : Component, IPooledObject
         if (!player.IsActive)
             return;
         var strength = PlayerInventory.instance.magnetStrength * (GameState.current == GameStates.RageMode ? RageModeStrengthFactor : 1);
-        Entity.Position = Entity.Position.MovedTowards(player.Position + CollectableMagnet.Center, strength * Time.Delta);
+        Entity.Position = Entity.Position.MovedTowards(player.Position + Hero.Middle, strength * Time.Delta);
         followingTime += Time.Delta;
         if (GameState.current != GameStates.RunnerMode)
             return;

@@ -35,6 +35,7 @@ public static class Hero
                 // On an entity of its own, so that squashing the picture leaves the collider as it is.
                 new("Sprite", sprite, new HeroAnimator(movement), animator),
                 new Entity("Trail", trail, gold).At(Middle.X, Middle.Y),
-                new("Effects", new HeroEffects(movement)));
+                new("Effects", new HeroEffects(movement)),
+                CollectableMagnet.Create());
     }
 }

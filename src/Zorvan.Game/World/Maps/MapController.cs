@@ -16,6 +16,8 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
     /// <summary>From an accepted change of map until the screen is covered.</summary>
     public bool changingMap { get; private set; }
 
+    private static PlayerMovement Movement => PlayerMovement.instance;
+
     public void Init()
     {
         var savedId = SaveManager.GetString(CurrentMapKey);
@@ -30,12 +32,15 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
     {
         GlobalProperties.ApplyOptions();
         selectedMap.SetupMap();
+        PlayerSkinManager.instance.RefreshSkin();
         CollectablePooler.instance.SetupCollectables(collectables);
         Camera.Background = selectedMap.skyColor;
         if (GameState.current is not (GameStates.PreBonusMode or GameStates.PreBossMode))
             SongManager.instance.StartZoneMusic();
         if (GameState.current != GameStates.FreeRoam)
             player.Teleport(new(0, TileLayout.GroundLevel));
+        Movement.rigidBody.Velocity = Vec2.Zero;
+        Movement.trail.Clear();
         BackgroundManager.instance.SetMap(selectedMap.backgroundConfigs, selectedMap.backgroundYPosition);
         RestartGround();
         PlanSpawns();
@@ -59,7 +64,7 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
 
     protected override void OnFrame()
     {
-        if (GameState.IsRunner())
+        if (GameState.IsRunner() && !Movement.forceIdle)
             SpawnWhatIsDue();
     }
 
@@ -73,10 +78,13 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
     {
         CameraManager.instance.TurnOffAllCamerasToSkipBlend();
         changingMap = false;
+        Movement.Enabled = true;
         selectedMap = newMap;
         SetupMap();
+        Movement.animator.Play("Idle");
         Boost.instance.boostSpeed = Boost.instance.currentCd = 0;
         callback?.Invoke();
+        Movement.trail.Clear();
         PlayerInventory.instance.CalculateValues();
     }
 }
