@@ -13,9 +13,13 @@ public sealed class StoredWindow : Component
         [OrientationManager.PreferenceKey] = (int)OrientationManager.Orientation.AutoRotate,
     };
 
-    protected override void OnCreate()
+    public static void Apply()
     {
         OrientationManager.instance.SetByPref();
-        App.Window.FullScreen = Prefs.GetInt(FullScreenKey) == 0;
+        var fullScreen = Prefs.GetInt(FullScreenKey) == 0;
+        if (App.Window.FullScreen != fullScreen)
+            App.Window.FullScreen = fullScreen;
     }
+
+    protected override void OnCreate() => Apply();
 }

@@ -31,8 +31,8 @@ public sealed partial class SplashScreen
 
     private void ApplyVolumes()
     {
-        audioSource.Volume = EffectsVolume * Prefs.GetFloat("SFX Volume", 100) / 100;
-        musicSource.Volume = loopClip.Volume = MusicVolume * Prefs.GetFloat("Title Screen Music Volume", 100) / 100;
+        audioSource.Volume = EffectsVolume * Prefs.GetFloat(GlobalProperties.SfxVolumeKey, 100) / 100;
+        musicSource.Volume = loopClip.Volume = MusicVolume * Prefs.GetFloat(GlobalProperties.TitleScreenMusicVolumeKey, 100) / 100;
     }
 
     private void PlayMusic()
