@@ -6,7 +6,7 @@ internal static partial class Moments
 {
     private static Moment Language => new("language", game => game.Seconds(1.5));
 
-    private static Moment Title => new("title", game => game.OpenTitle().Seconds(TitlePose));
+    private static Moment Title => new("title", PoseOnTheTitle);
 
     private static Moment TitleSpecial => new("title-special", game =>
     {
@@ -17,7 +17,7 @@ internal static partial class Moments
             game.Until(() => SceneLoader.ActiveIndex == GameScenes.Language);
             game.PassLanguage().Frames();
         }
-        game.OpenTitle().Seconds(TitlePose);
+        PoseOnTheTitle(game);
     });
 
     private static Moment CantConnect => new(
@@ -31,5 +31,11 @@ internal static partial class Moments
         },
         host => host with { Web = new UnreachableWebService(HttpStatusCode.ServiceUnavailable) });
 
-    private static double TitlePose => 2.6;
+    private static void PoseOnTheTitle(TestGame game)
+    {
+        game.OpenTitle();
+        var hero = Scene.Active.FindBelow<TitleHero>()!.Entity.Get<Animator>();
+        game.Until(() => hero.IsIn("Attack"));
+        game.Frames(2);
+    }
 }

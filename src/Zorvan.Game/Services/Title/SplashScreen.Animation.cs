@@ -10,7 +10,7 @@ public sealed partial class SplashScreen
 
     private void CutOpen() => animator.SetTrigger("Cut Open");
 
-    // A key pressed while the panels are closed cuts them at once; one pressed during the cut is kept for its end.
+    // A key pressed while the panels are closed cuts them as soon as the music is on; one pressed during the cut is kept for its end.
     private Animator Graph() => new Animator()
         .State("Closed", new Clip().At(0, PlayMusic).Drive(glow => panels.Glow = glow, Ease.InOut, (0, 0), (UsualCutOpenDelay, 1)))
         .State("Cut", Opening())
@@ -19,7 +19,7 @@ public sealed partial class SplashScreen
         .State("Menu", MenuAppears())
         .State("Starting", Starting())
         .State("Halted", new Clip().Drive(progress => startSlash.Progress = progress, Ease.Hold, (0, 0)))
-        .Go("Closed", "Hasty Cut", When.Trigger("Play"))
+        .Go("Closed", "Hasty Cut", When.Trigger("Play"), When.Played(0.01))
         .Go("Closed", "Cut", When.Trigger("Cut Open"))
         .Go("Hasty Cut", "Menu", When.Finished)
         .Go("Cut", "Waiting", When.Finished)

@@ -3,6 +3,7 @@ namespace Zorvan.Services;
 public sealed partial class SplashScreen
 {
     private const double EdgeMargin = 16;
+    private const double CreditsHeight = 40;
 
     private readonly LogoShine shine = new();
     private readonly SwordSlash openingSlash = new(TitlePanels.Slope);
@@ -50,31 +51,32 @@ public sealed partial class SplashScreen
     {
         var image = Ui.Image(out logo, picture.Key, Cut.Pixel);
         logo.Effect = shine;
-        return Hidden(Ui.Stack(image), out logoGroup).Named("Logo").With(logoAnimator = LogoGraph()).Pivot(0.5, 0.5).Oriented(
-            portrait: placed => placed.Anchor(Anchor.At(0.5, 0.28)),
-            landscape: placed => placed.Anchor(Anchor.At(0.5, 0.21)));
+        var cover = Ui.Label(out coverBy, Theme.Outlined with { Color = Theme.Soul }).Floating(Anchor.Bottom).Offset(0, 36).Inactive();
+        return Hidden(Ui.Stack(image, cover), out logoGroup).Named("Logo").With(logoAnimator = LogoGraph()).Pivot(0.5, 0.5).Oriented(
+            portrait: placed => placed.Anchor(Anchor.At(0.5, 0.26)),
+            landscape: placed => placed.Anchor(Anchor.At(0.5, 0.19)));
     }
 
     private Entity Credits() => Hidden(
         Ui.Row(
-            Ui.Column(
-                Ui.Label(out coverBy, SmallPrint with { Color = Theme.Soul }).Inactive(),
-                Ui.Label($"<nobr>{Text("title_screen_by")}</nobr>", SmallPrint)).Gap(0).Grow(),
-            Ui.Label($"v{App.Version}", SmallPrint).Anchor(Anchor.Bottom)),
+            Ui.Label($"<nobr>{Text("title_screen_by")}</nobr>", SmallPrint).Grow(),
+            Ui.Label($"v{App.Version}", SmallPrint)),
         out credits).Named("Credits").Anchor(Anchor.BottomEdge).Margin(EdgeMargin, 10);
 
     private Entity Menu() => Hidden(
         Ui.Stack(
             OnTheSoil(Ui.Button(out _, Theme.GreenButton, Ui.Label(Text("title_screen_play"), Theme.ButtonTitle with { Scale = 4 })))
                 .Named("Play").Size(288, 84).OnClick(() => StartGame(forceOnline: true)).As(out playButton),
-            Ui.RoundButton(out _, Ui.Icon("title/globe")).Named("Language").Anchor(Anchor.TopRight).Margin(EdgeMargin)
-                .OnClick(ChooseLanguage),
-            TranslationHelp.Button().Anchor(Anchor.TopLeft).Margin(EdgeMargin).As(out translationButton)),
+            Ui.RoundButton(out _, Ui.Icon("title/globe")).Named("Language").OnClick(ChooseLanguage)
+                .Anchor(Anchor.BottomRight).Margin(EdgeMargin, CreditsHeight),
+            TranslationHelp.Button().MaxWidth(190).Anchor(Anchor.BottomLeft).Margin(EdgeMargin, CreditsHeight).As(out translationButton)),
         out menu).Named("Menu");
 
     private Entity CantConnect() => Ui.Modal(
             Ui.Column(Theme.Panel,
-                    Ui.Row(Ui.Label(Text("title_screen_no_connection"), Theme.Heading).OneLine().Grow(), Ui.CloseButton(CloseCantConnect)),
+                    Ui.Row(
+                        Ui.Label(Text("title_screen_no_connection"), Theme.Heading).OneLine().Grow(),
+                        Ui.CloseButton(CloseCantConnect)),
                     Ui.Stack(Theme.Well, Ui.Label(out cantConnectText).Centered().Margin(8)),
                     Ui.Row(
                         Ui.Button(Text("title_screen_play_offline"), () => StartGame(forceOnline: false), Theme.BlueButton)

@@ -5,9 +5,18 @@ public sealed class TitleBackdrop : Component
 {
     public const double Surface = -2;
 
+    /// <summary>The left edge of the wide view at its best.</summary>
+    public const double LapStart = -10;
+
     private const double RunningSpeed = 4.5;
     private const double StrollingSpeed = 0.8;
     private const int GroundOrder = -10;
+
+    /// <summary>Where the traveller is when the layers line up into the picture that they were painted as.</summary>
+    private const double BestView = -4;
+
+    /// <summary>The seconds from the cut until the player has taken in the logo.</summary>
+    private const double RunUp = 2.2;
 
     private readonly Entity traveller = new("Traveller");
     private readonly Entity ground = new("Ground");
@@ -30,6 +39,9 @@ public sealed class TitleBackdrop : Component
                 landscape: _ => (camera.ScreenX, camera.ScreenY) = (0.3, 0.775)));
     }
 
+    /// <summary>Of all the places a whole number of laps from <paramref name="x"/>, the one nearest to the view.</summary>
+    public static double PlaceNearView(double x, double lapLength) => x + Math.Round((Camera.Center.X - x) / lapLength) * lapLength;
+
     public void Show(TitleScenery scenery)
     {
         Camera.Background = scenery.backgroundColor;
@@ -40,12 +52,12 @@ public sealed class TitleBackdrop : Component
         hero?.Expect(scenery, lapLength);
     }
 
-    /// <summary>Goes back to where the scenery is at its best, for the moment that it is first seen.</summary>
-    public void Rewind() => traveller.X = -8;
+    /// <summary>Goes back, so that the scenery is at its best just after it is revealed.</summary>
+    public void Rewind() => traveller.X = BestView - RunUp * RunningSpeed;
 
     protected override void OnCreate()
     {
-        traveller.X = -4;
+        traveller.X = BestView;
         Show(Catalog.Load<TitleScenery>(TitleScenery.Folder)[0]);
     }
 
@@ -56,9 +68,6 @@ public sealed class TitleBackdrop : Component
             segment.X = PlaceNearView(segment.X, lapLength);
     }
 
-    /// <summary>Of all the places a whole number of laps from <paramref name="x"/>, the one nearest to the view.</summary>
-    public static double PlaceNearView(double x, double lapLength) => x + Math.Round((Camera.Center.X - x) / lapLength) * lapLength;
-
     private void LayGround(string[] segments)
     {
         ground.DestroyChildren();
@@ -68,7 +77,8 @@ public sealed class TitleBackdrop : Component
             // A segment hangs from its middle, so that it is moved on only when it is furthest from the view.
             var tiles = new TileMap(name) { Order = GroundOrder };
             var bounds = tiles.Layout.Bounds;
-            ground.AddChild(new Entity(name).At(lapLength + bounds.Width / 2, 0).WithChildren(new Entity("Tiles", tiles).At(-bounds.Center.X, 0)));
+            var segment = new Entity(name).WithChildren(new Entity("Tiles", tiles).At(-bounds.Center.X, 0));
+            ground.AddChild(segment.At(LapStart + lapLength + bounds.Width / 2, 0));
             lapLength += bounds.Width;
         }
     }

@@ -7,7 +7,8 @@ public sealed class TitleHero : Component
     private const double JumpHeight = 1.7;
     private const int CoinsInAnArc = 5;
     private const double ChestHeight = 1;
-    private const double SwordReach = 2.2;
+    private const double SwordReach = 2.5;
+    private const double FellingReach = 1.9;
     private const double HandReach = 0.5;
 
     private readonly List<Prize> prizes = [];
@@ -71,7 +72,7 @@ public sealed class TitleHero : Component
     {
         foreach (var takeOff in takeOffs)
         {
-            if (Maths.Wrap(Entity.X - takeOff, lapLength) is var past and < JumpLength)
+            if (Maths.Wrap(Entity.X - TitleBackdrop.LapStart - takeOff, lapLength) is var past and < JumpLength)
                 return past / JumpLength;
         }
         return 0;
@@ -80,21 +81,20 @@ public sealed class TitleHero : Component
     private void Place(Sprite[] frames, double secondsPerFrame, Vec2 at, bool isEnemy)
     {
         var loop = new Animator().State("Idle", Clip.Sprites(frames, secondsPerFrame).Looping());
-        var entity = new Entity(isEnemy ? "Enemy" : "Coin", new SpriteRenderer(), loop).At(at.X, TitleBackdrop.Surface + at.Y);
-        prizes.Add(new(course.AddChild(entity), isEnemy));
+        var entity = new Entity(isEnemy ? "Enemy" : "Coin", new SpriteRenderer(), loop);
+        prizes.Add(new(course.AddChild(entity.At(TitleBackdrop.LapStart + at.X, TitleBackdrop.Surface + at.Y)), isEnemy));
     }
 
     private void Meet(Prize prize)
     {
         var (entity, isEnemy) = prize;
         entity.X = TitleBackdrop.PlaceNearView(entity.X, lapLength);
-        var ahead = entity.X - Entity.X > (isEnemy ? SwordReach : HandReach);
-        if (entity.ActiveSelf && !ahead && Camera.View.Contains(entity.Position))
-        {
+        var distance = entity.X - Entity.X;
+        var ahead = distance > (isEnemy ? FellingReach : HandReach);
+        if (isEnemy && ahead && distance < SwordReach && animator.IsIn("Run"))
+            animator.Play("Attack");
+        if (entity.ActiveSelf && !ahead && distance > 0)
             (isEnemy ? puffs : sparkles).Emit(1, entity.Get<SpriteRenderer>().Bounds.Center);
-            if (isEnemy)
-                animator.Play("Attack");
-        }
         entity.SetActive(ahead);
     }
 

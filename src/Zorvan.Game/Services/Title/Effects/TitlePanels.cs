@@ -34,19 +34,23 @@ public sealed class TitlePanels(Sprite emblem) : Graphic
     /// <param name="side">-1 above the cut, 1 below it.</param>
     private void PaintHalf(Painter painter, Cut cut, Vec2 slide, int side)
     {
-        var emblemArea = new Rect(Vec2.Zero, emblem.Size * Pixel);
-        emblemArea = emblemArea.Moved(new(Cut.Snap(cut.Area.Center.X - emblemArea.Center.X), Cut.Snap(cut.Area.Center.Y - emblemArea.Center.Y)));
         for (var x = -slide.X; x < cut.Area.Width - slide.X; x += Pixel)
         {
             var edge = cut.YAt(x);
             var column = Rect.Between(new(x, edge), new(x + Pixel, edge + side * (cut.Area.Height + cut.Area.Width)));
             painter.Fill(column.Moved(slide), wall);
             PaintStuds(painter, column.Intersect(cut.Area with { X = x }), slide);
-            var part = column.Intersect(emblemArea);
-            painter.Draw(emblem, new((part.Min - emblemArea.Min) / Pixel, part.Size / Pixel), part.Moved(slide), litEmblem.WithAlpha(Glow));
+            PaintEmblem(painter, cut.Area.Center, column, slide);
             for (var i = 0; Opening > 0 && i < rim.Length; i++)
-                painter.Fill(Rect.Between(new(x, edge + side * i * Pixel), new(x + Pixel, edge + side * (i + 1) * Pixel)).Moved(slide), rim[i]);
+                painter.Fill(Rect.Around(slide + new Vec2(x + Pixel / 2, edge + side * (i + 0.5) * Pixel), new(Pixel, Pixel)), rim[i]);
         }
+    }
+
+    private void PaintEmblem(Painter painter, Vec2 middle, Rect column, Vec2 slide)
+    {
+        var whole = Rect.Around(new(Cut.Snap(middle.X), Cut.Snap(middle.Y)), emblem.Size * Pixel);
+        var part = column.Intersect(whole);
+        painter.Draw(emblem, new((part.Min - whole.Min) / Pixel, part.Size / Pixel), part.Moved(slide), litEmblem.WithAlpha(Glow));
     }
 
     // Small diamonds in staggered columns, of which this paints one pixel's width.
