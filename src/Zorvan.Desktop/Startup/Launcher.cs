@@ -55,6 +55,7 @@ internal static class Launcher
         // The first scene is built while the graphics driver loads; from the first frame on, the engine stays on this thread.
         var starting = Task.Run(() => StartEngine(host));
         using var loop = new GameLoop(window, signals);
+        using var trimming = NativeHeap.KeepTrimmed();
         loop.Play(starting.GetAwaiter().GetResult());
     }
 

@@ -33,6 +33,7 @@ internal sealed class GameLoop : GraphicsWindow
         Window.AllowUserResizing = true;
         Sdl.SetWindowMinimumSize(Window.Handle, DesktopWindow.SmallestSide, DesktopWindow.SmallestSide);
         Sdl.EnableScreenSaver();
+        WarmUp();
     }
 
     private int FrameRate =>
@@ -81,5 +82,14 @@ internal sealed class GameLoop : GraphicsWindow
             Log.Info("First frame");
         hasPresented = true;
         clock.Pace(FrameRate);
+    }
+
+    // The driver compiles its shaders at the first draw, which may as well happen while the first scene is being built.
+    private void WarmUp()
+    {
+        var dot = new Rect(0, 0, 1, 1);
+        var list = new DrawList { Clip = dot };
+        list.Add(new Texture(1, 1, [0]), dot, dot, uint.MaxValue);
+        Renderer.Draw(list, View.Fit(DesktopWindow.FirstSize, WindowShape.Free), target: null);
     }
 }
