@@ -75,7 +75,8 @@ public sealed class LanguageSelector : Component
                     .Gap(14).Centered(),
                 Ui.Label(out description, Theme.Muted).Centered(),
                 Ui.Column(Theme.Well).As(out buttonsContainer).Named("Languages"),
-                Ui.Button(out _, Theme.GoldButton, Ui.Label(LocalizationSystem.GetLocalizedValue("language_select_confirm"), Theme.Title))
+                Ui.Button(out _, Theme.GoldButton,
+                        Ui.Label(LocalizationSystem.GetLocalizedValue("language_select_confirm"), Theme.Title))
                     .Named("Confirm").Height(72).OnClick(Confirm),
                 TranslationHelp.Button())
             .Gap(14).Width(560).Anchor(Anchor.At(0.5, 0.4)).Pivot(0.5, 0.5));

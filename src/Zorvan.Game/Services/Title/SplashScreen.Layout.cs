@@ -69,7 +69,8 @@ public sealed partial class SplashScreen
                 .Named("Play").Size(288, 84).OnClick(() => StartGame(forceOnline: true)).As(out playButton),
             Ui.RoundButton(out _, Ui.Icon("title/globe")).Named("Language").OnClick(ChooseLanguage)
                 .Anchor(Anchor.BottomRight).Margin(EdgeMargin, CreditsHeight),
-            TranslationHelp.Button().MaxWidth(190).Anchor(Anchor.BottomLeft).Margin(EdgeMargin, CreditsHeight).As(out translationButton)),
+            TranslationHelp.Button().MaxWidth(190).As(out translationButton)
+                .Anchor(Anchor.BottomLeft).Margin(EdgeMargin, CreditsHeight)),
         out menu).Named("Menu");
 
     private Entity CantConnect() => Ui.Modal(

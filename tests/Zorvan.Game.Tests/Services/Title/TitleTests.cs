@@ -133,6 +133,23 @@ public sealed class TitleTests
         Assert.Equal((true, WindowShape.Tall), (game.Device.FullScreen, game.Device.Shape));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("pt-BR")]
+    public void Every_text_fits_a_tall_window(string language)
+    {
+        using var game = new TestGame(host => host with { Web = new UnreachableWebService() });
+        game.Device.ViewSize = FakeDevice.Portrait;
+        LocalizationSystem.ChooseLanguage(LocalizationSystem.GetLanguage(language));
+        FileBasedPrefs.ManualySave(createBackup: false);
+        game.Seconds(3);
+        Assert.All(game.Labels(), label => Assert.Equal((1, false), (label.LineCount, label.Overflows)));
+
+        game.OpenTitle().Click("Menu/Play").Until(() => game.CanClick("Retry"));
+        Assert.All(game.Labels(), label => Assert.False(label.Overflows, label.Text));
+    }
+
     [Fact]
     public void The_ground_never_runs_out()
     {

@@ -19,7 +19,8 @@ public sealed class BackgroundTests : IDisposable
     public void A_layer_passes_by_its_parallax_and_its_drift(bool parallax, double drift, double passed)
     {
         manager.SetParallaxEffectActive(parallax);
-        manager.SetMap([new() { background = Art.Get("scenery/hills/far"), parallaxSpeed = 0.5, constantBackgroundMovementSpeed = drift }], 1);
+        var far = Art.Get("scenery/hills/far");
+        manager.SetMap([new() { background = far, parallaxSpeed = 0.5, constantBackgroundMovementSpeed = drift }], 1);
         var before = Layers[0].Bounds.X - Camera.Center.X;
         camera.X += 40;
         engine.Seconds(1);

@@ -46,7 +46,8 @@ public sealed class TitleHero : Component
             for (var coin = 1.0; coin <= CoinsInAnArc; coin++)
             {
                 var share = coin / (CoinsInAnArc + 1);
-                Place(Art.Frames("pickups/coin"), 0.09, new(takeOff + share * JumpLength, ChestHeight + HeightAt(share)), isEnemy: false);
+                var place = new Vec2(takeOff + share * JumpLength, ChestHeight + HeightAt(share));
+                Place(Art.Frames("pickups/coin"), 0.09, place, isEnemy: false);
             }
         }
     }
