@@ -38,6 +38,9 @@ public static class GameScene
 
             // The start-up: it restores the save and computes the stats. What follows it may read both as it is created.
             new("State Sheet", new PlayerInventory(catalog)),
+
+            // The HUD, the menus and the common popups. Features add their tabs as they are created, so in this order.
+            new UIManager().Entity,
         ];
     }
 }

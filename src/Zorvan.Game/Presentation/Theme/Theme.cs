@@ -48,9 +48,18 @@ public static class Theme
     /// <summary>The pictures that any text can show.</summary>
     public static readonly TextSprites InlineSprites = new()
     {
-        Folders = ["icons/", "ui/"],
-        [0] = "pickups/coin_0",
-        [8] = "pickups/soul_wisp",
+        Folders = ["text/", "icons/", "ui/"],
+        [0] = "text/coin",
+        [1] = "text/point",
+        [2] = "text/star",
+        [3] = "text/saver",
+        [4] = "text/chest",
+        [8] = "text/soul",
+        [9] = "text/point",
+        [10] = "text/divinity_point",
+        [11] = "text/ultra_point",
+        [14] = "text/jewel",
+        ["dp"] = "text/divinity_point",
     };
 
     public static Color Ink => Art.Palette["ink"];

@@ -6,6 +6,8 @@ public static partial class Ui
     public static Entity Canvas(string name, int order, params IEnumerable<Entity> children) =>
         Stack(children).Named(name).With(new Canvas(order));
 
+    public static Entity Canvas(string name, CanvasOrder order, params IEnumerable<Entity> children) => Canvas(name, (int)order, children);
+
     /// <summary>Children over one another; each fills the stack unless it has an anchor.</summary>
     public static Entity Stack(params IEnumerable<Entity> children) => Container(Flow.Stack, children);
 

@@ -3,15 +3,6 @@ namespace Zorvan.Platform.Graphics;
 /// <summary>Shows a sprite with its pivot on the entity, scaled and turned with it.</summary>
 public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, IShowsSprite
 {
-    private const double GlowPulseSeconds = 1.4;
-    private const double ShineSeconds = 1.3;
-
-    /// <summary>The share of its period that the shine takes to cross the sprite.</summary>
-    private const double ShineCrossing = 0.5;
-
-    /// <summary>In pixels: a broad streak, a gap and a thin one.</summary>
-    private const int ShineWidth = 7;
-
     public SpriteRenderer(string key) : this(Art.Get(key))
     {
     }
@@ -58,15 +49,13 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, IShowsSpri
             return;
 
         if (Glow.A > 0)
-            canvas.Draw(shown.Halo, position, stretch, rotation, Faded(Glow, GlowPulse()).Pack());
+            canvas.Draw(shown.Halo, position, stretch, rotation, Faded(Glow, Gleam.Pulse(Time.Now)).Pack());
         canvas.Draw(shown, position, stretch, rotation, Color.Pack(Additive));
         if (Shine.A > 0 && rotation == 0)
             DrawShine(canvas.List, shown.Silhouette, canvas.ToScreen(position), stretch * canvas.PixelSize);
         if (Flash > 0)
             canvas.Draw(shown.Silhouette, position, stretch, rotation, Faded(FlashColor, Math.Min(Flash, 1)).Pack());
     }
-
-    private static double GlowPulse() => 0.82 + 0.18 * Math.Sin(Time.Now * Math.Tau / GlowPulseSeconds);
 
     private Color Faded(Color effect, double strength) => effect.WithAlpha(effect.A * Color.A * strength);
 
@@ -88,21 +77,18 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, IShowsSpri
             canvas.Fill(shown, copy with { X = x }, Color.Pack(Additive));
     }
 
-    // Slices of the silhouette, each row a pixel further on than the one above, make a slanted streak.
     private void DrawShine(DrawList list, Sprite shape, Vec2 origin, Vec2 pixel)
     {
-        var progress = Maths.Wrap(Time.Now / ShineSeconds, 1) / ShineCrossing;
-        var front = Math.Floor(progress * (shape.Size.X + shape.Size.Y + ShineWidth));
         var color = Faded(Shine, 1).Pack();
         for (var row = 0; row < shape.Size.Y; row++)
         {
-            DrawSlice(new(front - row - 4, row, 4, 1));
-            DrawSlice(new(front - row - ShineWidth, row, 1, 1));
+            var (broad, thin) = Gleam.Streaks(shape.Size, row, Time.Now);
+            DrawSlice(broad);
+            DrawSlice(thin);
         }
 
         void DrawSlice(Rect slice)
         {
-            slice = slice.Intersect(new(Vec2.Zero, shape.Size));
             var (from, to) = (origin + (slice.Min - shape.Pivot) * pixel, origin + (slice.Max - shape.Pivot) * pixel);
             var source = slice.Moved(shape.Region.Min);
             if (pixel.X < 0)

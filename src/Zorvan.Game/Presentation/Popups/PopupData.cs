@@ -1,0 +1,33 @@
+namespace Zorvan.Presentation;
+
+/// <summary>One thing to tell or to ask the player, for <see cref="UIManager.DisplayInfo"/>.</summary>
+public sealed class PopupData
+{
+    public string title = "";
+    public Sprite? sprite;
+    public string subtitle = "";
+    public string description = "";
+    public bool centeredDescription;
+
+    /// <summary>When its turn in the queue comes, it takes the open popup's place without the usual pause.</summary>
+    public bool overrideCurrentPopup;
+
+    /// <summary>Has to close the popup itself. Without one there is no confirm button.</summary>
+    public Action? confirmAction;
+
+    public Action? cancelAction;
+    public string confirmActionText = LocalizationSystem.GetLocalizedValue("popup_generic_ok");
+    public string cancelActionText = LocalizationSystem.GetLocalizedValue("popup_generic_close");
+    public ContainerSpriteType containerSprite;
+
+    /// <summary>Without one, the colour that suits the frame.</summary>
+    public Color? descriptionColor;
+
+    public IconLook? iconMaterial;
+
+    public enum ContainerSpriteType
+    {
+        Default,
+        Paper,
+    }
+}

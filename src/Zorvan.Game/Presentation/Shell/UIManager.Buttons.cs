@@ -1,0 +1,53 @@
+namespace Zorvan.Presentation;
+
+// Which buttons the HUD shows. They keep no state: each frame works them out from the mode and the progress.
+public sealed partial class UIManager
+{
+    private const double CoinsForShop = 5;
+
+    public readonly MenuButton toggleShopButton, toggleAscensionButton, bagButton;
+
+    private static bool ShopUnlocked() => PlayerInventory.instance.currentAscensionCoinsRecord >= CoinsForShop;
+
+    private static bool AscensionUnlocked() =>
+        ZorvanPoints.pre > 0 || ZorvanPoints.lifetime > 0 || UltraZorvanPoints.pre > 0 || UltraZorvanPoints.lifetime > 0;
+
+    private static bool BagUnlocked() => AscensionSkills.list.Bag.IsActive() || CraftableItems.list.MagicBag.IsActive();
+
+    private void ShowButtons()
+    {
+        if (GameState.IsRunner())
+        {
+            CheckMenuButtons();
+            RememberUnlockedMenus();
+        }
+        else if (GameState.current == GameStates.FreeRoam)
+        {
+            CheckMenuButtons();
+        }
+        else if (GameState.current != GameStates.BossMode)
+        {
+            HideMenuButtons();
+        }
+    }
+
+    private void CheckMenuButtons()
+    {
+        toggleShopButton.Check(announce: true);
+        toggleAscensionButton.Check(announce: true);
+        bagButton.Check(announce: false);
+    }
+
+    private void HideMenuButtons()
+    {
+        toggleShopButton.Entity.SetActive(false);
+        toggleAscensionButton.Entity.SetActive(false);
+        bagButton.Entity.SetActive(false);
+    }
+
+    private void RememberUnlockedMenus()
+    {
+        toggleShopButton.Remember();
+        toggleAscensionButton.Remember();
+    }
+}

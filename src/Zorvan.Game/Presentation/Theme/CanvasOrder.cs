@@ -1,0 +1,28 @@
+namespace Zorvan.Presentation;
+
+/// <summary>The canvases of the game scene, back to front. The back key goes to the frontmost popup that is open.</summary>
+public enum CanvasOrder
+{
+    /// <summary>Takes the presses that nothing else wants.</summary>
+    PlayArea = -10,
+
+    Hud = 10,
+    Menus,
+
+    /// <summary>What a special stage or a conversation puts on the screen.</summary>
+    Stage,
+    Notifications,
+    Fader,
+
+    CreditsPopup,
+    SkinsPopup,
+    BuyMaterialsPopup,
+    StonesOfTimePopup,
+    OptionsPopup,
+    GridPopup,
+    MessagePopup,
+    PortalsPopup,
+    LoadingPopup,
+
+    Flash,
+}
