@@ -15,7 +15,7 @@ public abstract class PopupWindow<TSelf>(CanvasOrder order) : Singleton<TSelf>, 
     private Canvas canvas = null!;
     private OpacityGroup backdrop = null!;
 
-    public CanvasOrder order => order;
+    public CanvasOrder order { get; } = order;
 
     public Label title { get; private set; } = null!;
 

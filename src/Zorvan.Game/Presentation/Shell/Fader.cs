@@ -3,9 +3,6 @@ namespace Zorvan.Presentation;
 /// <summary>Covers the whole screen while the place or the scene changes, and keeps the pointer from what is under it.</summary>
 public sealed class Fader : Component
 {
-    /// <summary>In front of every other canvas of a scene.</summary>
-    public const int Order = 1000;
-
     private const double Seconds = 0.4;
     private const string SpeedMultiplier = "Fade Speed Multiplier";
 
@@ -26,7 +23,7 @@ public sealed class Fader : Component
     public static Entity Create(out Fader fader, bool fadesOutAtStart = false)
     {
         fader = new();
-        var canvas = Ui.Canvas("Fader", Order, Ui.Fill(Color.Black).Blocking().Out(out fader.fadeImage).Fading(out fader.cover));
+        var canvas = Ui.Canvas("Fader", CanvasOrder.Fader, Ui.Fill(Color.Black).Blocking().Out(out fader.fadeImage).Fading(out fader.cover));
         fader.animator = fader.Graph();
         if (fadesOutAtStart)
             fader.animator.Play("Fading Out");

@@ -6,6 +6,7 @@ public sealed partial class UIManager
     private const double CoinsForShop = 5;
 
     public readonly MenuButton toggleShopButton, toggleAscensionButton, bagButton;
+    public readonly Entity boostButton = BoostButton.Layout().Inactive(), rageModeButton = RageButton.Layout().Inactive();
 
     private static bool ShopUnlocked() => PlayerInventory.instance.currentAscensionCoinsRecord >= CoinsForShop;
 
@@ -16,19 +17,21 @@ public sealed partial class UIManager
 
     private void ShowButtons()
     {
-        if (GameState.IsRunner())
+        if (GameState.current == GameStates.BossMode)
         {
-            CheckMenuButtons();
-            RememberUnlockedMenus();
+            boostButton.SetActive(true);
+            return;
         }
-        else if (GameState.current == GameStates.FreeRoam)
-        {
+
+        var running = GameState.IsRunner();
+        boostButton.SetActive(running && PlayerInventory.instance.boostMaxSpeedBonus > 0);
+        rageModeButton.SetActive(running && AscensionSkills.list.RageMode.IsActive());
+        if (running || GameState.current == GameStates.FreeRoam)
             CheckMenuButtons();
-        }
-        else if (GameState.current != GameStates.BossMode)
-        {
+        else
             HideMenuButtons();
-        }
+        if (running)
+            RememberUnlockedMenus();
     }
 
     private void CheckMenuButtons()

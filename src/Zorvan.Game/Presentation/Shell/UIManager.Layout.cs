@@ -17,6 +17,7 @@ public sealed partial class UIManager
         new Entity("Shell", this).WithChildren(
             Ui.Canvas("HUD", CanvasOrder.Hud,
                 Ui.Stack(
+                    Ui.Row(boostButton, rageModeButton).Anchor(Anchor.BottomLeft),
                     Ui.Row(bagButton.Entity, toggleAscensionButton.Entity, toggleShopButton.Entity)
                         .Anchor(Anchor.BottomRight).Out(out menuButtons))
                 .Padding(HudMargin).With(new HudArea())),
@@ -25,6 +26,7 @@ public sealed partial class UIManager
             bagMenu.Entity,
             Ui.Canvas("Notifications", CanvasOrder.Notifications,
                 Ui.Stack(new NotificationText().Entity.Anchor(Anchor.At(0.5, 0.3))).Padding(HudMargin).With(new HudArea())),
+            Fader.Create(out fader),
             popupGridComponent.Entity,
             popupComponent.Entity,
             new PopupLoading().Entity);

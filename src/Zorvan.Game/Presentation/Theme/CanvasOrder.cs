@@ -4,7 +4,7 @@ namespace Zorvan.Presentation;
 public enum CanvasOrder
 {
     /// <summary>Takes the presses that nothing else wants.</summary>
-    PlayArea = -10,
+    PlayArea = -100,
 
     Hud = 10,
     Menus,
@@ -12,7 +12,7 @@ public enum CanvasOrder
     /// <summary>What a special stage or a conversation puts on the screen.</summary>
     Stage,
     Notifications,
-    Fader,
+    Fader = 1000,
 
     CreditsPopup,
     SkinsPopup,

@@ -30,7 +30,7 @@ public sealed partial class SplashScreen
                 Logo(picture),
                 Ui.Stack(Theme.Plate, Ui.Label(Text("title_screen_quit_hint"))).Anchor(Anchor.Center).Inactive().As(out quitHint),
                 CantConnect()),
-            Ui.Canvas("Over The Fade", Fader.Order + 1,
+            Ui.Canvas("Over The Fade", CanvasOrder.Fader + 1,
                 new Entity("Slashes", new Box(), openingSlash, startSlash),
                 Hidden(Ui.Fill(Theme.White), out flash),
                 Status()));

@@ -3,8 +3,6 @@ namespace Zorvan.World;
 /// <summary>Lies under every other screen and turns the presses that reach it, and the keys, into the hero's orders.</summary>
 public sealed class JumpPanel : Singleton<JumpPanel>, IPressListener
 {
-    private const int CanvasOrder = -100;
-
     private static readonly Key[] JumpKeys = [Key.Space, Key.Up, Key.W];
     private static readonly Key[] LeftKeys = [Key.A, Key.Left];
     private static readonly Key[] RightKeys = [Key.D, Key.Right];
@@ -22,7 +20,7 @@ public sealed class JumpPanel : Singleton<JumpPanel>, IPressListener
         : pointerHeld ? Controls.Pointer.X
         : null;
 
-    public static Entity Layout() => Ui.Canvas("Jump", CanvasOrder, Ui.Stack().Named("Jump Panel").With(new JumpPanel()));
+    public static Entity Layout() => Ui.Canvas("Jump", CanvasOrder.PlayArea, Ui.Stack().Named("Jump Panel").With(new JumpPanel()));
 
     public void OnPointerDown(PointerEvent pointer)
     {
