@@ -96,7 +96,11 @@ internal sealed class Canvas(int width)
 
     public void Put(Canvas other) => Band(Top, Bottom, (x, y) => other[x, y]);
 
-    public void Stand(PixelGrid sprite, double x, double foot = Ground + 1) => Put(sprite, x - sprite.Width / 2, foot - sprite.Height);
+    public void Stand(PixelGrid sprite, double x, double foot = Ground + 1) =>
+        Put(sprite, x - sprite.Width / 2, foot - sprite.Height);
+
+    /// <summary>The highest painted row of a column, for standing things on.</summary>
+    public int Summit(double x) => Enumerable.Range(Top, grid.Height).FirstOrDefault(y => this[x, y] != None, Bottom);
 
     public Canvas Recoloured(string before, string after)
     {
@@ -110,7 +114,7 @@ internal sealed class Canvas(int width)
     /// <summary>The strip from its highest painted row down to <see cref="Bottom"/>.</summary>
     public PixelGrid Trimmed()
     {
-        var top = Enumerable.Range(Top, grid.Height).First(y => Enumerable.Range(0, width).Any(x => this[x, y] != None));
+        var top = Enumerable.Range(0, width).Min(x => Summit(x));
         return Cut(0, top, width, Bottom - top);
     }
 

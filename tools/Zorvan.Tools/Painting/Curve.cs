@@ -14,7 +14,8 @@ internal readonly record struct Curve(double FromX, double FromY, double ViaX, d
             for (var share = 0.0; share <= 1; share += .004)
             {
                 var ((x, y), radius) = (At(share), double.Lerp(fromRadius, toRadius, share));
-                canvas.Oval(x + radius * inset * .8, y - radius * inset * .5, radius * (1 - inset), radius * (1 - inset), ramp[tone]);
+                canvas.Oval(x + radius * inset * .8, y - radius * inset * .5, radius * (1 - inset),
+                    radius * (1 - inset), ramp[tone]);
             }
         }
     }

@@ -7,7 +7,8 @@ internal sealed record Figure(Canvas Canvas, double X, double Y, double Lean = 0
         (X + (x * Math.Cos(Lean) - y * Math.Sin(Lean)) * Scale, Y + (x * Math.Sin(Lean) + y * Math.Cos(Lean)) * Scale);
 
     public void Facet(char colour, params double[] outline) =>
-        Canvas.Polygon(0, 0, [.. outline.Chunk(2).Select(pair => At(pair[0], pair[1])).SelectMany(at => new[] { at.X, at.Y })], colour);
+        Canvas.Polygon(0, 0,
+            [.. outline.Chunk(2).Select(pair => At(pair[0], pair[1])).SelectMany(at => new[] { at.X, at.Y })], colour);
 
     /// <summary>A facet on the right and its mirror image on the left. Ramp: left, right.</summary>
     public void Pair(string ramp, params double[] outline)

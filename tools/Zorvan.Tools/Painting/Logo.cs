@@ -24,7 +24,8 @@ internal static class Logo
     ];
 
     private static readonly double[] REye = [10, 5, 14, 5, 16, 7, 16, 10, 14, 12, 10, 12];
-    private static readonly double[] V = [0, 0, 12, 0, 12, 2, 10, 4, 14.5, 17, 19, 4, 17, 2, 17, 0, 28, 0, 28, 2, 25, 4, 16, 28, 12, 28, 3, 4, 0, 2];
+    private static readonly double[] V =
+        [0, 0, 12, 0, 12, 2, 10, 4, 14.5, 17, 19, 4, 17, 2, 17, 0, 28, 0, 28, 2, 25, 4, 16, 28, 12, 28, 3, 4, 0, 2];
 
     private static readonly double[] A =
         [12, 0, 16, 0, 25, 24, 28, 26, 28, 28, 16, 28, 16, 26, 18, 24, 17, 22, 10, 22, 9, 24, 11, 26, 11, 28, 0, 28, 0, 26, 3, 24];
@@ -42,7 +43,7 @@ internal static class Logo
         var logo = new Canvas(Width);
 
         // Chinks of sky between the letters would break up the word on a bright backdrop.
-        logo.Polygon(0, 0, [20, 14, 140, 14, 158, 30, 158, 44, 150, BladeY, 40, BladeY, 36, 44, 12, 44], '1');
+        logo.Polygon(0, 0, [20, 14, 140, 14, 158, 30, 158, 44, 158, BladeY, 40, BladeY, 36, 44, 12, 44], '1');
         logo.Put(Inked(ScarfTail()));
         logo.Put(Inked(Scarf(front: false)));
         logo.Put(Inked(Sword()));
@@ -120,7 +121,8 @@ internal static class Logo
             {
                 var fold = Math.Cos(wave + row * .22);
                 var notched = Math.Abs(row) < (i - Length + Notch) * 3.0 / Notch;
-                tail[142 - i, middle + row] = notched ? None : Pick("pqrs", (row == -3 ? 3 : row == 3 ? 1 : 2) + (fold < -.55 ? -1 : 0));
+                tail[142 - i, middle + row] =
+                    notched ? None : Pick("pqrs", (row == -3 ? 3 : row == 3 ? 1 : 2) + (fold < -.55 ? -1 : 0));
             }
         }
         return tail;

@@ -37,7 +37,8 @@ internal static class Tones
     public static double Noise(double t, int seed, int period = 4096)
     {
         var (knot, share) = (Floor(t), t - Floor(t));
-        return double.Lerp(Hash(Mod(knot, period), seed), Hash(Mod(knot + 1, period), seed), share * share * (3 - 2 * share)) * 2 - 1;
+        return double.Lerp(Hash(Mod(knot, period), seed), Hash(Mod(knot + 1, period), seed),
+            share * share * (3 - 2 * share)) * 2 - 1;
     }
 
     public static double Between(this Random random, double low, double high) => double.Lerp(low, high, random.NextDouble());

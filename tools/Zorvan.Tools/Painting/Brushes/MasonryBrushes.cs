@@ -49,7 +49,8 @@ internal static class MasonryBrushes
     }
 
     /// <summary>A sagging rope, with a thing hung from it every so often.</summary>
-    public static void Rope(this Canvas canvas, (int X, int Y) from, (int X, int Y) to, char colour, int gap = 1, params PixelGrid[] hung)
+    public static void Rope(this Canvas canvas, (int X, int Y) from, (int X, int Y) to, char colour, int gap = 1,
+        params PixelGrid[] hung)
     {
         var span = to.X - from.X;
         double Height(int i) => double.Lerp(from.Y, to.Y, (double)i / span) + Math.Sin(i * Math.PI / span) * span / 10;

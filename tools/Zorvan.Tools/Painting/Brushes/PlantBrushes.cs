@@ -39,7 +39,7 @@ internal static class PlantBrushes
             var tone = .42 + light + (x - cx) / radius * .24 - (y - 1 - cy) / radius * .58 + random.Between(-.07, .07);
             if ((x + y) % 3 == 0 && y % 2 == 0 && random.NextDouble() < .8)
                 leaves.Add((tone, x + random.Next(-1, 2), y - 1));
-            return ramp[0];
+            return Pick(ramp, tone * ramp.Length - 1.2);
         });
         var leaf = radius > 7 ? Leaf : SmallLeaf;
         foreach (var (tone, x, y) in leaves.Order())
@@ -73,7 +73,8 @@ internal static class PlantBrushes
         }
     }
 
-    public static void Tree(this Canvas canvas, int x, int height, int spread, string leaves, string bark = "aabbcd", int foot = Ground + 1)
+    public static void Tree(this Canvas canvas, int x, int height, int spread, string leaves, string bark = "aabbcd",
+        int foot = Ground + 1)
     {
         var top = foot - height;
         canvas.Limb((x, foot, spread * .26), (x + 1, top + Floor(spread * .6), spread * .14), bark, spread * .16);

@@ -12,7 +12,8 @@ internal static class SkyBrushes
     // A cloud's puffs from back to front: x, height above the base, radius.
     private static readonly (int X, int Lift, int Radius)[][] Clouds =
     [
-        [(-4, 17, 9), (7, 13, 7), (-15, 10, 7), (17, 7, 6), (-25, 4, 5), (-5, 5, 8), (26, 3, 4), (8, 2, 6), (-33, 1, 3), (-17, 0, 5)],
+        [(-4, 17, 9), (7, 13, 7), (-15, 10, 7), (17, 7, 6), (-25, 4, 5), (-5, 5, 8), (26, 3, 4), (8, 2, 6), (-33, 1,
+            3), (-17, 0, 5)],
         [(10, 7, 6), (-9, 5, 5), (0, 3, 5), (19, 3, 4), (-18, 1, 3), (9, 0, 4), (-25, 0, 2), (26, 0, 2)],
         [(-14, 17, 8), (-4, 13, 6), (13, 9, 7), (-23, 8, 7), (2, 4, 7), (23, 3, 5), (-12, 3, 7), (-33, 1, 4), (32, 0, 3)],
     ];
@@ -37,7 +38,10 @@ internal static class SkyBrushes
     {
         canvas.Oval(cx, cy, radius, radius,
             (x, y, _) => double.Hypot(x - cx - radius * .2, y - cy + radius * .2) > radius ? ramp[1] : ramp[2]);
-        foreach (var (dx, dy, size) in new[] { (-.35, -.3, .24), (-.1, -.42, .15), (.3, .25, .2), (-.25, .45, .13), (.5, -.25, .1) })
+        foreach (var (dx, dy, size) in new[]
+        {
+            (-.35, -.3, .24), (-.1, -.42, .15), (.3, .25, .2), (-.25, .45, .13), (.5, -.25, .1),
+        })
         {
             canvas.Oval(cx + dx * radius, cy + dy * radius, size * radius * 1.15, size * radius,
                 (x, y, reach) => reach > .6 && x - y > cx - cy + (dx - dy + size) * radius ? ramp[0] : ramp[1]);

@@ -15,7 +15,8 @@ internal sealed record TownHouse(int Left, int Width, int Storeys, TownHouse.Gab
     public void Paint(Canvas canvas, int foot)
     {
         var eaves = foot - Storeys * StoreyHeight - 2;
-        canvas.Rect(Left, eaves, Width, foot - eaves, (x, y) => x < Left + 2 ? Wall[0] : x == Left + Width - 1 ? Wall[2] : Plaster(x, y));
+        canvas.Rect(Left, eaves, Width, foot - eaves,
+            (x, y) => x < Left + 2 ? Wall[0] : x == Left + Width - 1 ? Wall[2] : Plaster(x, y));
         PaintRoof(canvas, eaves);
         var bays = (Width - 2) / 9;
         for (var storey = 0; storey < Storeys; storey++)
@@ -79,7 +80,9 @@ internal sealed record TownHouse(int Left, int Width, int Storeys, TownHouse.Gab
     private int HalfWidth(int up, int rise) => Shape switch
     {
         Gable.Stepped => Math.Max(2, Width / 2 - up / 4 * 3),
-        Gable.Bell => Round(up > rise - 7 ? Math.Sqrt(40 - Math.Pow(up - rise + 7, 2)) : 6 + (Width / 2 - 6) * Math.Pow(1 - up / (rise - 6.0), 2.5)),
+        Gable.Bell =>
+            Round(up > rise - 7 ? Math.Sqrt(40 - Math.Pow(up - rise + 7, 2))
+                : 6 + (Width / 2 - 6) * Math.Pow(1 - up / (rise - 6.0), 2.5)),
         Gable.Timbered => Round((Width / 2 + 2) * (1 - (double)up / rise)),
         _ => Width / 2 + 2 - up * 2 / 3,
     };
@@ -90,7 +93,9 @@ internal sealed record TownHouse(int Left, int Width, int Storeys, TownHouse.Gab
         return Shape switch
         {
             Gable.Hipped => outwards > halfAbove - 1 && x > Centre || halfAbove == 0 ? Roof[2] : Bricks(Roof, 4, 3)(x, y),
-            Gable.Timbered => outwards > half - 4 ? Roof[x < Centre ? 0 : outwards > half - 2 ? 2 : 1] : outwards > half - 5 ? Wall[0] : Wall[1],
+            Gable.Timbered =>
+                outwards > half - 4 ? Roof[x < Centre ? 0 : outwards > half - 2 ? 2 : 1]
+                    : outwards > half - 5 ? Wall[0] : Wall[1],
             _ => outwards > halfAbove ? Roof[1] : outwards > half - 1 ? Wall[x < Centre ? 0 : 2] : Plaster(x, y),
         };
     }

@@ -87,7 +87,8 @@ internal static class Caldera
 
     private static void Anvil(Figure anvil)
     {
-        anvil.Facet('a', -44, -30, 30, -32, 30, -23, 18, -20, 11, -14, 12, -8, 22, -4, 22, 0, -22, 0, -22, -4, -12, -8, -11, -14, -18, -19, -32, -22);
+        anvil.Facet('a', -44, -30, 30, -32, 30, -23, 18, -20, 11, -14, 12, -8, 22, -4, 22, 0, -22, 0, -22, -4, -12,
+            -8, -11, -14, -18, -19, -32, -22);
         anvil.Facet('2', -20, -32, 30, -32, 30, -25, -20, -25);
         anvil.Facet('2', 2, -20, 14, -20, 8, -14, 9, -7, 19, -3, 2, -3);
         anvil.Line('s', -43, -30, -21, -31, -20, -33, 29, -33);
@@ -107,7 +108,8 @@ internal static class Caldera
         {
             var end = Floor(-10 + Hash(x, 8) * 44);
             Chain(roof, x, -80, end, "1a");
-            roof.Put(Stamp("....1.... ...1.1... ..1...1.. .1.xyx.1. 1xyzzzyx1 111111111 1aaaaapq1 .1aaapq1. ..11111.."), x - 3, end);
+            roof.Put(Stamp("....1.... ...1.1... ..1...1.. .1.xyx.1. 1xyzzzyx1 111111111 1aaaaapq1 .1aaapq1. ..11111.."),
+                x - 3, end);
         }
         for (var x = 0; x < roof.Width; x += 20)
             Spike(roof, x, -70, 13, 34 + Math.Pow(Hash(x, 3), 1.6) * 92, "1aq");
@@ -140,7 +142,9 @@ internal static class Caldera
             {
                 var (left, head) = (x, Round(top + Math.Pow(Math.Abs(x + 3.0 - cx) / half, 2) * (112 - top) - Hash(x, 1) * 9));
                 cliffs.Rect(left, head, 6, Bottom - head,
-                    (i, y) => y < head + 2 ? y == head ? 'q' : 'p' : i == left || (y - head) % 17 == 16 ? '1' : i == left + 5 ? 'p' : 'a');
+                    (i, y) =>
+                        y < head + 2 ? y == head ? 'q' : 'p' : i == left || (y - head) % 17 == 16 ? '1'
+                            : i == left + 5 ? 'p' : 'a');
             }
             LavaFall(cliffs, cx, top + 4, half / 8);
         }
@@ -182,7 +186,8 @@ internal static class Caldera
             new Curve(x + 2, 80, x - 2, 62, x - 20, 57).Paint(works, 2, 2, "02");
             works.Rect(x - 38, 52, 50, 6, (_, y) => "32221w"[y - 52]);
             Chain(works, x - 31, 52, 76, "03");
-            works.Oval(x - 30, 78, 11, 15, (i, y, reach) => y < 78 ? None : reach > .9 ? '0' : y == 83 ? 'w' : Rounded("11223", x - 30, 11)(i, y));
+            works.Oval(x - 30, 78, 11, 15,
+                (i, y, reach) => y < 78 ? None : reach > .9 ? '0' : y == 83 ? 'w' : Rounded("11223", x - 30, 11)(i, y));
             works.Oval(x - 30, 78, 11.5, 2.8, (_, _, reach) => Pick("zyyx0", reach * 5));
         }
         foreach (var (x, half, tall) in new[] { (850, 13, 62), (868, 9, 34), (836, 7, 24) })
@@ -199,6 +204,7 @@ internal static class Caldera
             return reach > .1 && reach < (Math.Cos(angle * teeth) > 0 ? 1 : .84) && (reach is > .62 or < .28 || spoke);
         }
         canvas.Oval(cx, cy, radius + 1, radius + 1, (x, y, reach) => !Solid(x, y) ? None
-            : !Solid(x + 1, y) || !Solid(x, y - 1) ? 'w' : !Solid(x - 1, y) || !Solid(x, y + 1) ? '0' : reach is > .69 and < .73 ? 'a' : 'b');
+            : !Solid(x + 1, y) || !Solid(x, y - 1) ? 'w' : !Solid(x - 1, y) || !Solid(x, y + 1) ? '0'
+            : reach is > .69 and < .73 ? 'a' : 'b');
     }
 }

@@ -83,8 +83,10 @@ internal static class City
         for (var x = 0; x < town.Width; x += 20)
         {
             var top = Round(100 - town.Bump(x, 140, 60, 10) - Hash(x, 5) * 9);
-            town.Rect(x, top, 21, Bottom - top, (i, y) => (i - x) % 5 == 3 && (y - top) % 7 is 3 or 4 ? 'U' : i < x + 6 || y == top ? 'T' : '6');
-            town.Polygon(x, top, [-1, 0, 4, -7, 17, -7, 22, 0], (i, y) => i < x + 8 + (y - top) * .5 ? 'E' : (y - top) % 3 == 0 ? 'F' : 'G');
+            town.Rect(x, top, 21, Bottom - top,
+                (i, y) => (i - x) % 5 == 3 && (y - top) % 7 is 3 or 4 ? 'U' : i < x + 6 || y == top ? 'T' : '6');
+            town.Polygon(x, top, [-1, 0, 4, -7, 17, -7, 22, 0],
+                (i, y) => i < x + 8 + (y - top) * .5 ? 'E' : (y - top) % 3 == 0 ? 'F' : 'G');
             if (Hash(x, 6) < .3)
                 town.Foliage(x, top + 6, 7, "JJLL");
         }
@@ -107,7 +109,8 @@ internal static class City
             town.Rect(x - half, y, 2 * half, 2, (i, row) => row > y ? i < x - 6 ? 'U' : 'T' : i < x - 6 ? '6' : '7');
         town.Oval(x + 2, 48, 9.5, 9.5, (_, _, reach) => reach > .88 ? 'S' : reach > .76 ? 'y' : '7');
         for (var hour = 0; hour < 12; hour++)
-            town[x + 2.5 + Math.Sin(hour * Math.Tau / 12) * 6, 48.5 + Math.Cos(hour * Math.Tau / 12) * 6] = hour % 3 == 0 ? 'U' : 'T';
+            town[x + 2.5 + Math.Sin(hour * Math.Tau / 12) * 6, 48.5 + Math.Cos(hour * Math.Tau / 12) * 6] =
+                hour % 3 == 0 ? 'U' : 'T';
         town.Line(x + 2, 48, x + 2, 43, '3');
         town.Line(x + 2, 48, x - 1, 50, '3');
         town.Arch(x + 2, 65, 2, 74, 'U');
@@ -123,11 +126,14 @@ internal static class City
             street.Tree(x, 24, 11, x % 4 == 0 ? "VVWWX" : "FFGGH", "334444", FarQuay);
         TownHouse[] houses =
         [
-            new(2, 30, 3, Stepped, "FGH", "cSH", "KJ"), new(33, 26, 4, Bell, "ef7", "3UT", "UO"), new(60, 32, 3, Timbered, "ef7", "cSs", "KJ"),
-            new(121, 32, 2, Hipped, "GHI", "cSH", "Ss"), new(251, 24, 2, Timbered, "567", "3UT", "cS"), new(276, 30, 4, Stepped, "SeI", "cSH", "KJ"),
-            new(307, 24, 3, Bell, "TQR", "3UT", "Ss"), new(368, 40, 3, Hipped, "LMf", "cSH", "VW"), new(409, 28, 2, Stepped, "FGH", "3UT", "UO"),
-            new(575, 24, 3, Bell, "GHI", "KJL", "VW"), new(600, 30, 4, Timbered, "ef7", "KJL", "cS"), new(631, 24, 3, Stepped, "TQR", "cSH", "Ss"),
-            new(689, 38, 2, Hipped, "FGH", "3UT", "UO"), new(728, 28, 3, Bell, "SeI", "cSH", "KJ"), new(757, 26, 2, Timbered, "567", "cSs", "UO"),
+            new(2, 30, 3, Stepped, "FGH", "cSH", "KJ"), new(33, 26, 4, Bell, "ef7", "3UT", "UO"),
+            new(60, 32, 3, Timbered, "ef7", "cSs", "KJ"), new(121, 32, 2, Hipped, "GHI", "cSH", "Ss"),
+            new(251, 24, 2, Timbered, "567", "3UT", "cS"), new(276, 30, 4, Stepped, "SeI", "cSH", "KJ"),
+            new(307, 24, 3, Bell, "TQR", "3UT", "Ss"), new(368, 40, 3, Hipped, "LMf", "cSH", "VW"),
+            new(409, 28, 2, Stepped, "FGH", "3UT", "UO"), new(575, 24, 3, Bell, "GHI", "KJL", "VW"),
+            new(600, 30, 4, Timbered, "ef7", "KJL", "cS"), new(631, 24, 3, Stepped, "TQR", "cSH", "Ss"),
+            new(689, 38, 2, Hipped, "FGH", "3UT", "UO"), new(728, 28, 3, Bell, "SeI", "cSH", "KJ"),
+            new(757, 26, 2, Timbered, "567", "cSs", "UO"),
         ];
         foreach (var house in houses)
             house.Paint(street, FarQuay);
@@ -146,7 +152,8 @@ internal static class City
             street.Rect(x, top, 1, Waterline - top, (_, y) =>
                 y == top ? '7' : y < top + 4 ? x % 3 == 0 ? '4' : '6' : y == top + 4 ? '6' : Bricks("45T", 6, 3)(x, y));
         }
-        street.Oval(cx, Waterline, 20, 15, (x, y, reach) => y >= Waterline ? None : reach > .84 ? x % 4 == 0 ? '5' : '6' : reach > .7 ? '3' : 'D');
+        street.Oval(cx, Waterline, 20, 15,
+            (x, y, reach) => y >= Waterline ? None : reach > .84 ? x % 4 == 0 ? '5' : '6' : reach > .7 ? '3' : 'D');
     }
 
     private static Canvas Boats()
@@ -163,7 +170,8 @@ internal static class City
                 canal.Polygon(x, 94, [0, 0, 0, 26, -15, 27], (i, _) => sail[i > x - 3 ? 0 : 1]);
             }
             canal.Put(Stamp("..GG....WW.. .GssG..WVWW. cSSSSc4cSSSc cSSSSc4cSSSc"), x - 13, 121);
-            canal.Polygon(x, 124, [-23, -4, -18, 0, 18, 0, 25, -5, 21, 3, 16, 6, -16, 6, -20, 3], (_, y) => y < 125 ? 'S' : y == 127 ? '2' : '3');
+            canal.Polygon(x, 124, [-23, -4, -18, 0, 18, 0, 25, -5, 21, 3, 16, 6, -16, 6, -20, 3],
+                (_, y) => y < 125 ? 'S' : y == 127 ? '2' : '3');
             canal.Streak(x - 20, 131, 36, 'D');
         }
         foreach (var x in (int[])[40, 48, 350, 357, 560])

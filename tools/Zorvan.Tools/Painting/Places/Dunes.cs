@@ -7,7 +7,8 @@ namespace Zorvan.Tools.Painting;
 /// <summary>An amber desert at noon, where a stone king has sunk to his chin.</summary>
 internal static class Dunes
 {
-    private static readonly PixelGrid Camel = Stamp("...#....... ...##....## ..####...#. .#########. #.######... ..#...#.... .#.#..##... .#.#..#.#..");
+    private static readonly PixelGrid Camel =
+        Stamp("...#....... ...##....## ..####...#. .#########. #.######... ..#...#.... .#.#..##... .#.#..#.#..");
 
     public static IEnumerable<Picture> Paint() => Picture.Scenery("dunes",
         ("sky", Noon()), ("clouds", Clouds()), ("mesas", Mesas()), ("colossus", Colossus()), ("far", Far()), ("near", Near()),
@@ -24,7 +25,10 @@ internal static class Dunes
     private static Canvas Clouds()
     {
         var clouds = new Canvas(660);
-        foreach (var (x, y, size) in new[] { (76, 26, .9), (330, 22, .7), (500, 24, 1.1), (120, -20, 1.2), (250, -56, .8), (420, -26, 1), (590, -50, 1.3) })
+        foreach (var (x, y, size) in new[]
+        {
+            (76, 26, .9), (330, 22, .7), (500, 24, 1.1), (120, -20, 1.2), (250, -56, .8), (420, -26, 1), (590, -50, 1.3),
+        })
             clouds.Cloud(x, y, 1, size, "IIf7");
         for (var x = 10; x < clouds.Width; x += 66)
         {
@@ -39,7 +43,10 @@ internal static class Dunes
     private static Canvas Mesas()
     {
         var mesas = new Canvas(580);
-        foreach (var (x, top, half) in new[] { (50, 70, 20), (80, 80, 7), (20, 84, 9), (330, 66, 6), (352, 74, 18), (470, 78, 26), (505, 68, 4) })
+        foreach (var (x, top, half) in new[]
+        {
+            (50, 70, 20), (80, 80, 7), (20, 84, 9), (330, 66, 6), (352, 74, 18), (470, 78, 26), (505, 68, 4),
+        })
         {
             mesas.Polygon(x, 110, [-half - 30, 0, -half, -18, half, -18, half + 30, 0], 'H');
             mesas.Cliff(x, top, 94, half, "GHz", .14);
@@ -136,10 +143,7 @@ internal static class Dunes
         foreach (var (x, y) in new[] { (50, 100), (290, 101), (620, 102), (460, 105), (170, 108), (380, 112), (700, 112) })
             Dune(far, x, y, 74, "SeI");
         for (var x = 298; x < 340; x += 14)
-        {
-            var foot = Enumerable.Range(0, Bottom).First(y => far[x - 3, y] != None);
-            far.Stand(Camel.Recoloured("#", "c"), x, foot + 3);
-        }
+            far.Stand(Camel.Recoloured("#", "c"), x, far.Summit(x - 3) + 3);
         return far;
     }
 
@@ -174,9 +178,11 @@ internal static class Dunes
             canvas.Rect(trunk.At(share).X - 4, trunk.At(share).Y, 9, 1, (i, y) => Swap(canvas[i, y], "bcd", "abc"));
         foreach (var (dx, dy, ramp) in new[]
         {
-            (-15, 20, "ghi"), (16, 21, "ghi"), (-27, 12, "hij"), (28, 13, "hij"), (-10, -15, "hij"), (-27, -4, "ijk"), (14, -16, "ijk"), (29, -2, "ijl"),
+            (-15, 20, "ghi"), (16, 21, "ghi"), (-27, 12, "hij"), (28, 13, "hij"), (-10, -15, "hij"), (-27, -4, "ijk"),
+            (14, -16, "ijk"), (29, -2, "ijl"),
         })
-            Frond(canvas, new(trunk.ToX, trunk.ToY, trunk.ToX + dx * .6, trunk.ToY + dy * .5 - 11, trunk.ToX + dx, trunk.ToY + dy), ramp);
+            Frond(canvas,
+                new(trunk.ToX, trunk.ToY, trunk.ToX + dx * .6, trunk.ToY + dy * .5 - 11, trunk.ToX + dx, trunk.ToY + dy), ramp);
         canvas.Put(Stamp(".cd.cd bccbcc .bbcd. ..bcc."), trunk.ToX - 3, trunk.ToY + 1);
     }
 

@@ -60,7 +60,10 @@ internal static class Glacier
         var ice = new Canvas(660);
         Shard(new(ice, 128, 112, -.3), 10, 44, "nOP");
         Ship(new(ice, 160, 80, -.16));
-        foreach (var (x, lean, half, tall) in new[] { (186, .35, 10, 44), (146, -.1, 13, 32), (168, .1, 12, 36), (116, -.6, 7, 26), (200, .7, 7, 28) })
+        foreach (var (x, lean, half, tall) in new[]
+        {
+            (186, .35, 10, 44), (146, -.1, 13, 32), (168, .1, 12, 36), (116, -.6, 7, 26), (200, .7, 7, 28),
+        })
             Shard(new(ice, x, 114, lean), half, tall, "nOQ");
         foreach (var (x, lean, tall) in new[] { (470, -.3, 34), (496, .3, 38), (482, 0, 54) })
             Shard(new(ice, x, 114, lean), 8, tall, "nOQ");
@@ -76,7 +79,8 @@ internal static class Glacier
             ship.Box('2', x - 1, -tall, 2, tall);
             foreach (var (y, half) in new[] { (9 - tall, 9), (24 - tall, 13) })
             {
-                ship.Facet('T', x - half, y, x + half, y, x + half + 2, y + 11, x + 6, y + 7, x + 3, y + 13, x - 2, y + 6, x - 5, y + 10, x - half + 1, y + 12);
+                ship.Facet('T', x - half, y, x + half, y, x + half + 2, y + 11, x + 6, y + 7, x + 3, y + 13, x - 2,
+                    y + 6, x - 5, y + 10, x - half + 1, y + 12);
                 ship.Facet('R', x + 2, y, x + half, y, x + half + 2, y + 11, x + 6, y + 7, x + 4, y + 9);
                 ship.Line('2', x - half - 2, y - 1, x + half + 1, y - 1);
             }
@@ -107,7 +111,10 @@ internal static class Glacier
     private static Canvas Shelf()
     {
         var shelf = new Canvas(780);
-        foreach (var (left, width, top) in new[] { (-30, 80, 94), (40, 46, 104), (262, 50, 102), (300, 90, 90), (384, 36, 103), (560, 70, 98), (620, 40, 106) })
+        foreach (var (left, width, top) in new[]
+        {
+            (-30, 80, 94), (40, 46, 104), (262, 50, 102), (300, 90, 90), (384, 36, 103), (560, 70, 98), (620, 40, 106),
+        })
         {
             for (var x = left; x < left + width; x++)
             {
@@ -120,7 +127,7 @@ internal static class Glacier
         }
         shelf.Hill(x => 117 + 2 * shelf.Wave(x, 40, 6), "UT", 2, 5);
         foreach (var x in (int[])[322, 330, 336, 350, 590, 597])
-            shelf.Stand(Stamp(".YY. .Y7x YY7. YY7. .Y7."), x, Enumerable.Range(0, Bottom).First(y => shelf[x, y] != None) + 1);
+            shelf.Stand(Stamp(".YY. .Y7x YY7. YY7. .Y7."), x, shelf.Summit(x) + 1);
         return shelf;
     }
 
@@ -157,7 +164,8 @@ internal static class Glacier
             canvas.Rect(cx - half, top - 3, half * 2 + 1, 26, (x, y) =>
             {
                 var side = (x - cx) / half;
-                var (surface, hem) = (top - 3 + Math.Pow(Math.Abs(side), .8) * 18, top + 18 + 2.5 * Noise(x / 1.5, tier) - side * side * 2);
+                var (surface, hem) =
+                    (top - 3 + Math.Pow(Math.Abs(side), .8) * 18, top + 18 + 2.5 * Noise(x / 1.5, tier) - side * side * 2);
                 var snowLine = top + 9 + side * side * 6 + 1 + 2.5 * Noise(x / 3.0, tier + 9);
                 return y < surface || y > hem ? None
                     : y < snowLine ? Pick("UTQR", 2.2 + side * 2.4 - (y > snowLine - 1.5 ? 1 : 0))

@@ -29,7 +29,10 @@ internal static class Hills
         sky.Stars(520, "Nm", "DDE57", 1);
         sky.Oval(SkyCentre - 42, -44, 8.5, 8.5, (x, y, _) => Pick(".7f", (double.Hypot(x - SkyCentre + 46, y + 47) - 6.4) / 1.6));
         sky.Sun(SunX, 76, 19, '7', 'z');
-        foreach (var (x, y, length, colour) in new[] { (-38, 62, 34, 'z'), (8, 71, 30, 'H'), (-28, 82, 26, 'H'), (-74, 28, 26, 'F') })
+        foreach (var (x, y, length, colour) in new[]
+        {
+            (-38, 62, 34, 'z'), (8, 71, 30, 'H'), (-28, 82, 26, 'H'), (-74, 28, 26, 'F'),
+        })
             sky.Streak(SunX + x, y, length, colour);
         sky.Lake(Shore, SunX, "HGFEED", "7zG");
         return sky;
@@ -89,10 +92,14 @@ internal static class Hills
     private static Canvas Far()
     {
         var far = new Canvas(760);
-        (int X, int Spread, int Rise)[] hills = [(30, 60, 24), (122, 46, 17), (300, 46, 26), (390, 50, 15), (560, 54, 22), (640, 34, 10)];
+        (int X, int Spread, int Rise)[] hills =
+            [(30, 60, 24), (122, 46, 17), (300, 46, 26), (390, 50, 15), (560, 54, 22), (640, 34, 10)];
         double Crest(double x) => 119 - hills.Sum(hill => far.Bump(x, hill.X, hill.Spread, hill.Rise));
         far.Hill(Crest, "LM", 4, 1);
-        foreach (var x in (int[])[50, 56, 63, 106, 112, 146, 152, 268, 274, 281, 350, 357, 410, 416, 423, 520, 527, 600, 652, 659, 740])
+        foreach (var x in new[]
+        {
+            50, 56, 63, 106, 112, 146, 152, 268, 274, 281, 350, 357, 410, 416, 423, 520, 527, 600, 652, 659, 740,
+        })
             far.Stand(Drawn("props/pine_small"), x, Crest(x) + 2 + Hash(x, 1) * 5);
         far.Stand(Drawn("props/far_cottage").Recoloured("12p34yxw", "KJLMfzzz"), 562, Crest(562) + 3);
         foreach (var (x, down) in new[] { (374, 5), (383, 8), (391, 4), (578, 8), (586, 6) })
@@ -103,7 +110,8 @@ internal static class Hills
     private static Canvas Middle()
     {
         var middle = new Canvas(680);
-        (int X, int Spread, int Rise)[] hills = [(-5, 50, 14), (96, 42, 12), (186, 30, 3), (275, 40, 11), (400, 56, 13), (560, 40, 8)];
+        (int X, int Spread, int Rise)[] hills =
+            [(-5, 50, 14), (96, 42, 12), (186, 30, 3), (275, 40, 11), (400, 56, 13), (560, 40, 8)];
         double Crest(double x) => 123 - hills.Sum(hill => middle.Bump(x, hill.X, hill.Spread, hill.Rise));
         middle.Hill(Crest, "JL", 3, 2);
         foreach (var x in (int[])[31, 41, 126, 136, 168, 243, 253, 338, 430, 441, 450, 520, 596, 607])
@@ -125,7 +133,10 @@ internal static class Hills
         trees.Tree(300, 66, 28, "pqwxyz");
         trees.Tree(610, 80, 34, "ghijkl");
         trees.Tree(655, 52, 22, "pqwxyz");
-        foreach (var (x, radius) in new[] { (2, 11), (30, 7), (314, 10), (283, 7), (470, 8), (596, 9), (634, 8), (820, 9), (833, 7) })
+        foreach (var (x, radius) in new[]
+        {
+            (2, 11), (30, 7), (314, 10), (283, 7), (470, 8), (596, 9), (634, 8), (820, 9), (833, 7),
+        })
             trees.Foliage(x, 143 - radius, radius, "ghijk");
         return trees;
     }

@@ -73,7 +73,8 @@ internal static class Marsh
     private static Canvas Mist()
     {
         var mist = new Canvas(500);
-        mist.Band(90, Bottom, (x, y) => Blend(".VWWVV", (y - 102 + 5 * mist.Wave(x, 50, 1) + 3 * mist.Wave(x + y * 40, 30, y / 2)) / 4, x, y, .9));
+        mist.Band(90, Bottom,
+            (x, y) => Blend(".VWWVV", (y - 102 + 5 * mist.Wave(x, 50, 1) + 3 * mist.Wave(x + y * 40, 30, y / 2)) / 4, x, y, .9));
         for (var x = 0; x < mist.Width; x += 42)
             mist.Streak(x, 100 + Hash(x, 2) * 16, 20 + Hash(x, 3) * 24, x % 84 == 0 ? 'V' : 'W');
         return mist;
@@ -82,7 +83,11 @@ internal static class Marsh
     private static Canvas Grove()
     {
         var grove = new Canvas(760);
-        foreach (var (x, top, half, lean) in new[] { (62, 94, 13, -4), (250, 88, 17, 6), (272, 102, 9, 5), (400, 78, 22, -8), (426, 100, 10, 4), (600, 90, 15, 5), (690, 102, 9, -3) })
+        foreach (var (x, top, half, lean) in new[]
+        {
+            (62, 94, 13, -4), (250, 88, 17, 6), (272, 102, 9, 5), (400, 78, 22, -8), (426, 100, 10, 4), (600, 90, 15, 5),
+            (690, 102, 9, -3),
+        })
             Mushroom(grove, x, top, half, lean, "22AAB", "2EC", "hKJ");
         grove.Band(121, Bottom, (x, y) => y % 2 == 0 && grove.Wave(x + y * 31, 16, y) > (y - 124) * .09 ? 'V' : 'h');
         for (var x = 0; x < grove.Width; x += 10)
@@ -125,7 +130,8 @@ internal static class Marsh
     {
         var rim = top + Round(half * .55);
         canvas.Oval(cx, rim + 1, half * 1.12, half * .4 + 2,
-            (x, y, reach) => half > 20 && y > rim && canvas[x, y] == None && Checker(x, y) && (reach < .8 || y % 2 == 0) ? gills[1] : None);
+            (x, y, reach) =>
+                half > 20 && y > rim && canvas[x, y] == None && Checker(x, y) && (reach < .8 || y % 2 == 0) ? gills[1] : None);
         canvas.Oval(cx, rim, half - 1, half * .2 + 1, (x, y, reach) =>
         {
             var spoke = Math.Sin(Math.Atan2((y - rim + 2) * 3.5, x - cx) * half * .8) > .2;
@@ -135,7 +141,9 @@ internal static class Marsh
         stalk.Paint(canvas, half * .24 + 1, half * .13 + .6, stem);
         var (ringX, ringY) = stalk.At(1 - half * .3 / (Bottom - rim));
         canvas.Rect(ringX - half * .2 - 1, ringY, half * .4 + 3, half * .1 + 2,
-            (x, y) => y > ringY + half * .1 - Mod(x, 3) % 2 ? stem[0] : Pick(stem, (x - ringX + half * .3) / (half * .45) * stem.Length));
+            (x, y) =>
+                y > ringY + half * .1 - Mod(x, 3) % 2 ? stem[0]
+                    : Pick(stem, (x - ringX + half * .3) / (half * .45) * stem.Length));
         Cap(canvas, cx, rim, half, cap, gills[^2]);
     }
 
@@ -146,9 +154,13 @@ internal static class Marsh
         {
             var (across, up) = ((double)(x - cx) / half, (rim - y) / rise);
             var lip = .14 * (1 - across * across);
-            return up < lip ? None : up < lip + .1 ? ramp[0] : Blend(ramp, (.2 + across * .25 + up * .42 + reach * reach * .18) * ramp.Length, x, y, .5);
+            return up < lip ? None : up < lip + .1 ? ramp[0]
+                : Blend(ramp, (.2 + across * .25 + up * .42 + reach * reach * .18) * ramp.Length, x, y, .5);
         });
-        foreach (var (across, up, size) in new[] { (-.62, .42, .1), (-.25, .7, .12), (.08, .42, .09), (.36, .7, .08), (.66, .38, .1), (-.3, .36, .05) })
+        foreach (var (across, up, size) in new[]
+        {
+            (-.62, .42, .1), (-.25, .7, .12), (.08, .42, .09), (.36, .7, .08), (.66, .38, .1), (-.3, .36, .05),
+        })
             canvas.Oval(cx + across * half, rim - up * rise, size * half + .3, size * half * .6 + .3, spots);
     }
 }

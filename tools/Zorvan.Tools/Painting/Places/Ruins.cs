@@ -12,12 +12,13 @@ internal static class Ruins
     private const string FarMarble = "DUTQ";
 
     public static IEnumerable<Picture> Paint() => Picture.Scenery("ruins",
-        ("sky", Heavens()), ("isles", FarIsles()), ("sea", CloudSea(560, 108, 10, "EEEF")), ("gate", Gate()), ("shrines", Shrines()),
+        ("sky", Heavens()), ("isles", FarIsles()), ("sea", CloudSea(560, 108, 10, "UUUT")), ("gate", Gate()),
+        ("shrines", Shrines()),
         ("billows", CloudSea(640, 131, 13, "NNND")), ("columns", Colonnade()));
 
     private static Canvas Heavens()
     {
-        var sky = Sky("HGGFEDDAAAA222221", SkyCentre - 20, 112, 7.4, .16);
+        var sky = Sky("EEDDDNNAAAA222221", SkyCentre - 20, 112, 7.4, .16);
         sky.Band(Top + 20, 70, (x, y) =>
         {
             var spine = -10 + 70 * Math.Sin((x - SkyCentre + 20) * Math.Tau / SkyWidth);
@@ -63,11 +64,16 @@ internal static class Ruins
     private static Canvas FarIsles()
     {
         var isles = new Canvas(600);
-        foreach (var (x, y, half) in new[] { (60, 62, 14), (262, 80, 11), (350, 50, 18), (450, 78, 9), (540, 40, 12), (110, -22, 16), (230, -8, 9), (420, -40, 14) })
+        foreach (var (x, y, half) in new[]
         {
-            Isle(isles, x, y, half, "NNDU");
+            (60, 62, 14), (262, 80, 11), (350, 50, 18), (450, 78, 9), (540, 40, 12), (110, -22, 16), (230, -8, 9),
+            (420, -40, 14),
+        })
+        {
+            Isle(isles, x, y, half, "2NDU");
             for (var i = 4 - half; i < half - 3; i += 4)
-                isles.Rect(x + i, y - 8, 2, 8, (column, row) => row < y - 8 + (i > 0 ? Hash(x, i) * 7 : 0) ? None : column > x + i ? 'T' : 'U');
+                isles.Rect(x + i, y - 8, 2, 8,
+                    (column, row) => row < y - 8 + (i > 0 ? Hash(x, i) * 7 : 0) ? None : column > x + i ? 'T' : 'U');
             isles.Rect(x - half + 3, y - 10, half - 1, 2, 'T');
         }
         return isles;
@@ -76,7 +82,10 @@ internal static class Ruins
     /// <summary>A rock that hangs in the air. Ramp: shade, face, light, turf.</summary>
     private static void Isle(Canvas canvas, int cx, int top, int half, string ramp)
     {
-        foreach (var (across, girth, drop) in new[] { (.1, .7, 1.0), (-.6, .4, .55), (.65, .35, .5), (-.2, .35, .7), (.35, .25, .4) })
+        foreach (var (across, girth, drop) in new[]
+        {
+            (.1, .7, 1.0), (-.6, .4, .55), (.65, .35, .5), (-.2, .35, .7), (.35, .25, .4),
+        })
         {
             for (var down = 0; down < half * drop; down++)
             {
@@ -85,7 +94,8 @@ internal static class Ruins
                 canvas.Rect(middle - reach, top + down, reach * 2, 1, (x, _) => Pick(ramp[..3], 1.3 + (x - middle) / reach * 1.3));
             }
         }
-        canvas.Rect(cx - half - 1, top, half * 2 + 2, 5, (x, y) => y - top < 1.5 + half / 24.0 * (1 + Noise(x / 2.0, 4)) ? ramp[3] : None);
+        canvas.Rect(cx - half - 1, top, half * 2 + 2, 5,
+            (x, y) => y - top < 1.5 + half / 24.0 * (1 + Noise(x / 2.0, 4)) ? ramp[3] : None);
         canvas.Put(Stamp("abb aab .a.").Recoloured("ab", ramp[1..3]), cx - half * .7, top + half * .8);
     }
 
@@ -93,7 +103,7 @@ internal static class Ruins
     {
         const int X = 140, Terrace = 82, RingY = 47;
         var gate = new Canvas(700);
-        Isle(gate, X, Terrace, 46, "2NDW");
+        Isle(gate, X, Terrace, 46, "23DW");
         gate.Oval(X, RingY, 30, 30, (x, y, reach) =>
         {
             var turn = Math.Atan2(y - RingY, x - X) / Math.Tau * 16 + 16;
@@ -112,11 +122,13 @@ internal static class Ruins
         new Figure(gate, X, RingY).Pair("ot", 0, -13, 2, -3, 10, 0, 2, 3, 0, 13);
         new Figure(gate, X, RingY).Pair("u7", 0, -7, 1.5, -1.5, 5, 0, 1.5, 1.5, 0, 7);
         for (var step = 0; step < 3; step++)
-            gate.Rect(X - 14 - step * 6, Terrace - 9 + step * 3, 28 + step * 12, 3, (x, y) => y == Terrace - 9 + step * 3 ? '7' : x < X - 8 ? '4' : '5');
+            gate.Rect(X - 14 - step * 6, Terrace - 9 + step * 3, 28 + step * 12, 3,
+                (x, y) => y == Terrace - 9 + step * 3 ? '7' : x < X - 8 ? '4' : '5');
         Column(gate, X - 39, Terrace, 5, 24, Marble);
         Column(gate, X + 39, Terrace, 5, 14, Marble, broken: true);
-        gate.Rect(X + 26, Terrace, 5, 40, (x, y) => y > 108 && Checker(x, y) ? None : Pick("OPQu", 2 + 2 * Noise(y / 6.0 + x * 2.3, x)));
-        Isle(gate, 470, 76, 30, "2NDW");
+        gate.Rect(X + 26, Terrace, 5, 40,
+            (x, y) => y > 108 && Checker(x, y) ? None : Pick("OPQu", 2 + 2 * Noise(y / 6.0 + x * 2.3, x)));
+        Isle(gate, 470, 76, 30, "23DW");
         Temple(gate, 470, 76, 5, FarMarble);
         return gate;
     }
@@ -138,10 +150,12 @@ internal static class Ruins
         canvas.Rect(left, top, width, height, (x, y) =>
         {
             var fluted = width > 6 && ((x - left) % 3 == 1 || (foot - y) % 22 == 0);
-            return broken && y < top + (x - left) * .6 + Hash(x, 1) * 2 ? None : Pick(ramp, (x - left + .8) / width * 4.4 - (fluted ? 1 : 0));
+            return broken && y < top + (x - left) * .6 + Hash(x, 1) * 2 ? None
+                : Pick(ramp, (x - left + .8) / width * 4.4 - (fluted ? 1 : 0));
         });
         foreach (var y in broken ? [foot - course] : new[] { foot - course, top })
-            canvas.Rect(left - course, y, width + course * 2, course, (x, row) => Pick(ramp, 1 + (x - left) * 3.0 / width - (row - y) / 2));
+            canvas.Rect(left - course, y, width + course * 2, course,
+                (x, row) => Pick(ramp, 1 + (x - left) * 3.0 / width - (row - y) / 2));
         if (!broken)
             canvas.Rect(left, top + course, width, 1, ramp[0]);
     }
@@ -149,14 +163,15 @@ internal static class Ruins
     private static Canvas Shrines()
     {
         var shrines = new Canvas(800);
-        Isle(shrines, 282, 104, 30, "2NDV");
+        Isle(shrines, 282, 104, 30, "23DV");
         Temple(shrines, 278, 104, 4, FarMarble);
         shrines.Tree(304, 24, 10, "ABBCC", "223344", 105);
-        Isle(shrines, 680, 98, 22, "2NDV");
+        Isle(shrines, 680, 98, 22, "23DV");
         foreach (var x in (int[])[669, 676, 684, 691])
             Column(shrines, x, 98, 4, 17, FarMarble);
         shrines.Dome(680, 81, 14, 12, "DUTTQ");
-        shrines.Rect(450, 96, 96, Bottom - 96, (x, y) => y < 96 + Math.Max(0, Math.Abs(x - 494) - 36) * 2 / 4 * 4 ? None : y == 96 ? 'Q' : Bricks("DUT")(x, y));
+        shrines.Rect(450, 96, 96, Bottom - 96,
+            (x, y) => y < 96 + Math.Max(0, Math.Abs(x - 494) - 36) * 2 / 4 * 4 ? None : y == 96 ? '6' : Bricks("334")(x, y));
         for (var x = 462; x < 546; x += 22)
             shrines.Archway(x, 103, 7, Bottom);
         return shrines;
