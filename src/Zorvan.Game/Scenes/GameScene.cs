@@ -33,7 +33,7 @@ public static class GameScene
             new("Ground", new MapPooler()),
             new("Enemies", new EnemyPooler()),
             new("Collectables", new CollectablePooler()),
-            new("Objects", new ObjectPooler()),
+            new("Objects", new ObjectPooler(new Pool(Arrow.PoolName, 12, Arrow.Create))),
             new("Map", new MapController(catalog, hero)),
 
             // The start-up: it restores the save and computes the stats. What follows it may read both as it is created.

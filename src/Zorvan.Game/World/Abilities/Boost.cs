@@ -34,6 +34,7 @@ public sealed class Boost : Singleton<Boost>
         sheet.boostsAmount++;
         AchievementManager.CheckUnlockByType(AchievementType.Boost, sheet.boostsAmount);
         QuestManager.AddProgress(QuestType.Boost, 1);
+        AudioManager.Play("Boost");
     }
 
     public void DecreaseBoostCD(double seconds) => currentCd = Math.Max(0, currentCd - seconds);

@@ -7,7 +7,7 @@ public sealed class BoostButton : CooldownButton
 
     protected override double FullCooldown => Boost.instance.cd;
 
-    public static Entity Layout() => new BoostButton().Layout("Boost Button", "ui/ability_boost", PlayerMovement.ActivateBoost);
+    public static Entity Layout() => new BoostButton().Layout("Boost Button", "icons/boost", PlayerMovement.ActivateBoost);
 
     protected override string Countdown(double wholeSeconds) => Utils.ParseTime(wholeSeconds, cronometerMode: false);
 

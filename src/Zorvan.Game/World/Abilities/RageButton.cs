@@ -7,7 +7,7 @@ public sealed class RageButton : CooldownButton
 
     protected override double FullCooldown => RageModeManager.instance.GetCD();
 
-    public static Entity Layout() => new RageButton().Layout("Rage Button", "ui/ability_rage", () => RageModeManager.instance.Activate());
+    public static Entity Layout() => new RageButton().Layout("Rage Button", "icons/rage", () => RageModeManager.instance.Activate());
 
     protected override string Countdown(double wholeSeconds) => $"<nobr>{Utils.ParseTime(wholeSeconds, cronometerMode: true)}</nobr>";
 }

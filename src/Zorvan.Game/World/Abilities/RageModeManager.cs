@@ -57,8 +57,10 @@ public sealed class RageModeManager : Singleton<RageModeManager>
             return;
         if (GameState.current == GameStates.RageMode)
             Achievements.list.Unstoppable.Unlock();
-        StopRoutines();
+        BattleModeManager.instance.Exit();
+        Calm();
         GameState.current = GameStates.RageMode;
+        CameraManager.instance.Enable(CameraManager.RageMode);
         Run(Rage());
 
         currentCd = GetCD();
@@ -67,9 +69,9 @@ public sealed class RageModeManager : Singleton<RageModeManager>
 
     public void EndRageMode()
     {
-        StopRoutines();
-        Enter(RageModeStates.NotActive, speed: 0, waveSpeed: 0);
+        Calm();
         GameState.current = GameStates.RunnerMode;
+        CameraManager.instance.Enable(CameraManager.Runner);
         Hero.animator.Play("Idle");
         OnRageModeFinished?.Invoke();
     }
@@ -80,6 +82,9 @@ public sealed class RageModeManager : Singleton<RageModeManager>
 
     protected override void OnFrame()
     {
+        // A change of map cut the rage short; its end must not come later and drag that map into running play.
+        if (currentState != RageModeStates.NotActive && GameState.current != GameStates.RageMode)
+            Calm();
         if (currentState == RageModeStates.Ending)
             currentRageModeSpeed = Math.Max(minimumEndingSpeed, currentRageModeSpeed - endingSpeedDecrease * Time.Delta);
         if (GameState.current == GameStates.Cutscene)
@@ -92,16 +97,27 @@ public sealed class RageModeManager : Singleton<RageModeManager>
     {
         Enter(RageModeStates.Preparing, speed: 0, waveSpeed: 0);
         Hero.animator.Play("Battle Mode Start");
+        AudioManager.Play("RM Charge");
+        CameraManager.instance.Shake(10, 0.5);
         yield return Wait.Seconds(delayToStart);
 
         waveTravel = 0;
         Enter(RageModeStates.Execution, rageModeSpeed, triangleSpeed);
         Hero.animator.Play("Somersault");
+        AudioManager.Play("RM Activated");
+        CameraManager.instance.Shake(3, GetDuration());
         yield return Wait.Seconds(GetDuration());
 
         Enter(RageModeStates.Ending, rageModeSpeed, endingTriangleSpeed);
         yield return Wait.Seconds(delayToEnd);
         EndRageMode();
+    }
+
+    private void Calm()
+    {
+        StopRoutines();
+        CameraManager.instance.StopShake();
+        Enter(RageModeStates.NotActive, speed: 0, waveSpeed: 0);
     }
 
     private void Enter(RageModeStates state, double speed, double waveSpeed)

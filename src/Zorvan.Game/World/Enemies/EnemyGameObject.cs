@@ -47,6 +47,7 @@ public sealed partial class EnemyGameObject : Component, IPooledObject
         sheet.EnemySlayed(this, cause);
         if (sheet.enemySlayRewardMultiplierList.Count > 0)
             WorldParticles.instance.PlayCoinParticles(Center, enemy.enemySlayReward);
+        BattleModeManager.instance.EnemyKilled(this);
     }
 
     protected override void OnFrame()

@@ -30,12 +30,14 @@ public static class Hero
         var skins = new PlayerSkinManager { animator = animator, spriteRenderer = sprite, goldParticles = gold };
 
         return new Entity("Player", body, collider, movement, skins) { Tag = "Player" }
-            .At(0, -2)
+            .With(new PlayerBehaviour(sprite), new BattleModeManager(animator))
+            .At(0, TileLayout.GroundLevel)
             .WithChildren(
                 // On an entity of its own, so that squashing the picture leaves the collider as it is.
                 new("Sprite", sprite, new HeroAnimator(movement), animator),
                 new Entity("Trail", trail, gold).At(Middle.X, Middle.Y),
-                new("Effects", new HeroEffects(movement)),
+                new("Effects", new HeroEffects(movement), new HitSparks()),
+                AttackDetector.Create(movement),
                 CollectableMagnet.Create());
     }
 }

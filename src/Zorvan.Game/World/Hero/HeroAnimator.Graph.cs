@@ -2,15 +2,10 @@ namespace Zorvan.World;
 
 public sealed partial class HeroAnimator
 {
-    /// <summary>He rests this long on a strike's last frame, and a tap until then carries the combo on.</summary>
-    private const double ComboWindow = 0.3;
-
-    /// <summary>A blow is seen for this long before anything cuts it short.</summary>
-    private const double FollowThrough = 0.06;
-
     private static readonly string[] OnFoot = ["Idle", "Run", "Land"];
     private static readonly string[] InAir = ["Jump", "Apex", "Fall"];
     private static readonly string[] Swings = ["Attack 1", "Attack 2", "Air Attack 1", "Air Attack 2"];
+    private static readonly Strike[] Combo = [new(1, HitFrame: 1, Reach: 2.3), new(2, HitFrame: 1, Reach: 2.6), new(3, HitFrame: 3, Reach: 3)];
 
     private static readonly When Grounded = When.True("Grounded");
     private static readonly When Airborne = When.False("Grounded");
@@ -30,7 +25,7 @@ public sealed partial class HeroAnimator
 
     private static void AddRunning(Animator animator) => animator
         .State("Idle", Frames("idle", 0.14).Looping())
-        .State("Run", Frames("run", 0.065).Looping(), "Speed With Minimum")
+        .State("Run", Frames("run", 0.065).AtFrame(0, Step).AtFrame(4, Step).Looping(), "Speed With Minimum")
         .State("Jump", Frames("jump", 0.08).Looping())
         .State("Apex", Frames("apex", 0.08).Looping())
         .State("Fall", Frames("fall", 0.08).Looping())
@@ -56,7 +51,7 @@ public sealed partial class HeroAnimator
             .State("Attack 2", Frames("attack_2", 0.06))
             .State("Air Attack 1", Frames("air_attack_1", 0.06))
             .State("Air Attack 2", Frames("air_attack_2", 0.06))
-            .State("Arrow Shot", Frames("shoot", 0.07), "Shoot Arrow Speed")
+            .State("Arrow Shot", Frames("shoot", 0.07).AtFrame(1, () => PlayerMovement.instance.ShootArrow()), "Shoot Arrow Speed")
             .Go(free, "Arrow Shot", When.Trigger("Shoot Arrow"))
             .Go(free, "Attack 1", When.Trigger("First Attack"), Grounded)
             .Go(free, "Air Attack 1", When.Trigger("First Attack"))
@@ -70,29 +65,26 @@ public sealed partial class HeroAnimator
     private static void AddBattle(Animator animator)
     {
         string[] stances = ["Battle Mode Start", "BM Idle"];
-        var (first, second, third) = (Strike(1, frames: 4), Strike(2, frames: 4), Strike(3, frames: 7));
+        foreach (var strike in Combo)
+            animator.State(strike.State, strike.ToClip(), "Strike Speed");
         animator
             .State("Battle Mode Start", Frames("battle_start", 0.07))
             .State("BM Idle", Frames("battle_idle", 0.14).Looping())
-            .State("BM Attack 1", first, "Strike Speed")
-            .State("BM Attack 2", second, "Strike Speed")
-            .State("BM Attack 3", third, "Strike Speed")
             .State("Rage Charge", Frames("rage_charge", 0.06).Looping())
             .State("Somersault", Frames("somersault", 0.035).Looping())
-            .Go(stances, "BM Attack 1", Tapped)
+            .Go(stances, Combo[0].State, Tapped)
             .Go(stances, "Run", In(GameStates.RunnerMode))
             .Go(stances, "Idle", In(GameStates.FreeRoam))
             .Go("Battle Mode Start", "Rage Charge", When.Finished, In(GameStates.RageMode))
             .Go("Battle Mode Start", "BM Idle", When.Finished)
-            .Go("BM Idle", "Run", Moving);
-        Chain("BM Attack 1", first, hitFrame: 1, "BM Attack 2");
-        Chain("BM Attack 2", second, hitFrame: 1, "BM Attack 3");
-        Chain("BM Attack 3", third, hitFrame: 3, "BM Attack 1");
-
-        void Chain(string strike, Clip clip, int hitFrame, string next)
+            .Go("BM Idle", "Run", Moving)
+            .Go(["Rage Charge", "Somersault"], "Apex", When.NotEqual("Game State", (int)GameStates.RageMode));
+        foreach (var strike in Combo)
         {
-            var landed = When.Played((hitFrame * 0.06 + FollowThrough) / clip.Length);
-            animator.Go(strike, next, landed, Tapped).Go(strike, "Run", landed, Moving).Go(strike, "BM Idle", When.Finished);
+            animator
+                .Go(strike.State, Combo[strike.Number % Combo.Length].State, strike.Landed, Tapped)
+                .Go(strike.State, "Run", strike.Landed, Moving)
+                .Go(strike.State, "BM Idle", When.Finished);
         }
     }
 
@@ -107,9 +99,33 @@ public sealed partial class HeroAnimator
         .State("Hurt", Frames("hurt", 0.09))
         .Go(["Get Up", "Hurt"], "Idle", When.Finished);
 
-    private static Clip Strike(int number, int frames) => Frames($"strike_{number}", [.. Enumerable.Repeat(0.06, frames - 1), ComboWindow]);
-
     private static Clip Frames(string name, params double[] secondsPerFrame) => Clip.Sprites($"hero/{name}", secondsPerFrame);
 
     private static When In(GameStates mode) => When.Equal("Game State", (int)mode);
+
+    private static void Step() => PlayerMovement.instance.Step();
+
+    /// <summary>One blow of the battle combo.</summary>
+    private sealed record Strike(int Number, int HitFrame, double Reach)
+    {
+        private const double SecondsPerFrame = 0.06;
+
+        /// <summary>He rests this long on the last frame, and a tap until then carries the combo on.</summary>
+        private const double ComboWindow = 0.3;
+
+        public string State => $"BM Attack {Number}";
+
+        /// <summary>The blow has been seen, so the strike may be cut short.</summary>
+        public When Landed => When.Played((HitFrame + 1) * SecondsPerFrame / Timing.Sum());
+
+        private string Key => $"hero/strike_{Number}";
+
+        private double[] Timing => [.. Art.Frames(Key).Skip(1).Select(_ => SecondsPerFrame), ComboWindow];
+
+        public Clip ToClip() => Clip.Sprites(Key, Timing).AtFrame(HitFrame, () =>
+        {
+            BattleModeManager.PlayAttackSound(Number);
+            BattleModeManager.instance.BMAttack(Reach);
+        });
+    }
 }

@@ -1,6 +1,6 @@
 namespace Zorvan.World;
 
-/// <summary>What the hero's moves leave behind: dust, squash and stretch, and the streaks of a boost.</summary>
+/// <summary>What the hero's moves leave behind: dust, squash and stretch, the streaks of a boost and the fire of rage.</summary>
 public sealed class HeroEffects(PlayerMovement hero) : Component
 {
     private const double UnitsBetweenPuffs = 1.56;
@@ -14,6 +14,21 @@ public sealed class HeroEffects(PlayerMovement hero) : Component
     private readonly Particles runDust = OneShot("effects/dust_run", 0.06, Hero.Order - 1);
     private readonly Particles landDust = OneShot("effects/dust_land", 0.06, Hero.Order + 1);
     private readonly SpriteRenderer streaks = new() { Order = Hero.Order - 2 };
+    private readonly SpriteRenderer aura = new() { Order = Hero.Order - 1 };
+
+    private readonly Particles embers = new()
+    {
+        Rate = 90,
+        Area = new(1.5, 2),
+        Lifetime = (0.3, 0.6),
+        Speed = (2, 9),
+        Angle = (0, 120),
+        Size = (1, 4),
+        SizeOverLife = [1, 1, 0],
+        ColorOverLife = [Art.Palette["gold-pale"], Art.Palette["amber"], Art.Palette["red"], Art.Palette["wine"]],
+        Order = Hero.Order - 2,
+    };
+
     private double stretch;
     private double fallSpeed;
     private double lastPuffX;
@@ -35,7 +50,10 @@ public sealed class HeroEffects(PlayerMovement hero) : Component
 
     protected override void OnCreate()
     {
-        Entity.With(runDust, landDust).AddChild(new("Streaks", streaks, Animators.Loop("effects/boost", 0.05)));
+        Entity.With(runDust, landDust).WithChildren(
+            new("Streaks", streaks, Animators.Loop("effects/boost", 0.05)),
+            new("Aura", aura, Animators.Loop("effects/rage_aura", 0.06)),
+            new Entity("Embers", embers).At(Hero.Middle.X, Hero.Middle.Y));
         hero.Jumped += () =>
         {
             stretch = JumpStretch;
@@ -55,6 +73,7 @@ public sealed class HeroEffects(PlayerMovement hero) : Component
         stretch = Maths.MoveTowards(stretch, 0, SquashRecovery * Time.Delta);
         hero.playerSprite.Entity.LocalScale = new(1 - stretch, 1 + stretch);
         ShowStreaks();
+        ShowRage(RageModeManager.instance.currentState);
     }
 
     private void Land()
@@ -68,6 +87,15 @@ public sealed class HeroEffects(PlayerMovement hero) : Component
     {
         lastPuffX = Entity.X;
         runDust.Emit(1, Entity.DrawPosition);
+    }
+
+    private void ShowRage(RageModeManager.RageModeStates state)
+    {
+        aura.Entity.SetActive(state is RageModeManager.RageModeStates.Preparing or RageModeManager.RageModeStates.Execution);
+        if (state == RageModeManager.RageModeStates.Execution)
+            embers.Play();
+        else
+            embers.Stop();
     }
 
     private void ShowStreaks()

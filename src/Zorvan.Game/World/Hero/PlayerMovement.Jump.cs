@@ -52,15 +52,11 @@ public sealed partial class PlayerMovement
             earlyPressLeft = EarlyPressGrace;
     }
 
-    private static bool CanShoot() =>
-        AscensionSkills.list.SacredBookOfProjectiles.IsActive()
-        && (!Boost.instance.IsActive() || AscensionSkills.list.Stability.IsActive())
-        && GameState.current != GameStates.BonusMode;
-
     private void Jump()
     {
         (isJumping, jumpTimeCounter, takeOffHeight, earlyPressLeft) = (true, jumpTime, Entity.Y, 0);
         SetRise(jumpForce);
+        AudioManager.Play("Jump");
         Jumped?.Invoke();
     }
 

@@ -51,6 +51,12 @@ public sealed partial class PlayerMovement : Singleton<PlayerMovement>
 
     public static void ActivateBoost() => Boost.instance.Activate();
 
+    public void Step()
+    {
+        if (PlayerSkinManager.instance.skin.stepSound)
+            AudioManager.Play("Step");
+    }
+
     public void TriggerSpiritBoost() => AddSpiritBoost(SpiritBoostSpeed);
 
     public void TriggerBonusSphereControl() => AddSpiritBoost(BonusSphereSpeed);
@@ -77,6 +83,7 @@ public sealed partial class PlayerMovement : Singleton<PlayerMovement>
     private void AddSpiritBoost(double amount)
     {
         currentSpiritBoost = Math.Min(currentSpiritBoost + amount, maxSpiritBoostSpeed);
+        AudioManager.Play("Spirit Boost");
     }
 
     private void Move()
@@ -117,7 +124,7 @@ public sealed partial class PlayerMovement : Singleton<PlayerMovement>
     {
         var raging = GameState.current == GameStates.RageMode && currentSpeed > 0;
         var boosted = Pace > 1 && Upgrades.list.HyperBoost.bought;
-        trail.Emitting = (raging || boosted) && GameState.current != GameStates.FreeRoam;
+        trail.Emitting = (raging || boosted) && GameState.current != GameStates.FreeRoam && !PlayerBehaviour.instance.invinsible;
         if (!trail.Emitting)
             return;
         trail.Color = raging ? RageModeManager.instance.trailColor : hyperBoostColor;

@@ -10,7 +10,7 @@ public sealed class SpriteGhosting : Component
 
     private static PlayerMovement Hero => PlayerMovement.instance;
 
-    private static bool ghostingToggle => GameState.current switch
+    private static bool ghostingToggle => !PlayerBehaviour.instance.invinsible && GameState.current switch
     {
         GameStates.FreeRoam or GameStates.Cutscene => Hero.isMoving && Upgrades.list.GripBoots.bought,
         GameStates.RageMode => Hero.Pace > 1,

@@ -19,6 +19,8 @@ public sealed class EnemyPooler : Pooler<EnemyPooler>
     /// <summary>An evolution or an unlock was bought: the line is rebuilt at that stage, if it lives here.</summary>
     public void EnemyUpgraded(Enemy enemyUpgrade)
     {
+        if (enemyUpgrade.isGiant)
+            BattleModeManager.instance.Exit();
         var (firstStage, map) = (enemyUpgrade.GetEnemyFirstStage(), MapController.instance.selectedMap);
         if (RemovePool(firstStage.name) || map.enemies.Contains(firstStage))
             AddEnemy(enemyUpgrade);
