@@ -57,7 +57,7 @@ public partial class TestEngine : IDisposable
         File.ReadAllText(Path.Combine(Repository.Root, "src/Zorvan.Desktop/settings.json")),
         JsonSerializerOptions.Web)!;
 
-    public void Frames(int count = 1)
+    public TestEngine Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
@@ -65,9 +65,10 @@ public partial class TestEngine : IDisposable
             Engine.Frame(FrameTime);
             FailOnProblems();
         }
+        return this;
     }
 
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / FrameTime));
+    public TestEngine Seconds(double seconds) => Frames((int)Math.Round(seconds / FrameTime));
 
     /// <summary>Plays until the condition holds, and returns the seconds that it took.</summary>
     public double Until(Func<bool> condition, double withinSeconds = 30)

@@ -14,6 +14,8 @@ public sealed partial class PlayerInventory
         AchievementManager.CheckUnlockByType(AchievementType.CoinsAmount, coins);
     }
 
+    public bool CanAfford(double price) => coins >= price;
+
     /// <summary>One coin on the track is worth a second of income, plus one.</summary>
     public double GetCoinValue() => Raised(coinsPerSecond + 1, coinValueModifierList);
 

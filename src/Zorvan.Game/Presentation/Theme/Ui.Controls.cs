@@ -117,6 +117,10 @@ public static partial class Ui
         return entity;
     }
 
+    /// <summary>Green when the price can be paid and red when not; the button can be pressed either way.</summary>
+    public static void ShowAffordable(this Button button, bool affordable) =>
+        button.Frame.Sprite = (affordable ? Theme.GreenButton : Theme.RedButton).Sprite;
+
     private static Entity IconButton(string key, Frame frame, Action clicked) =>
         Button(out _, frame, Image(key)).Size(52, 52).Padding(0, 0, 0, 4).OnClick(clicked);
 }

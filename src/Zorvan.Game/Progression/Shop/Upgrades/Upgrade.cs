@@ -1,7 +1,7 @@
 namespace Zorvan.Progression;
 
 /// <summary>A one-time purchase in the shop.</summary>
-public sealed class Upgrade : BenefitSource
+public sealed partial class Upgrade : BenefitSource
 {
     public required double cost;
     public required Sprite image;
@@ -25,6 +25,8 @@ public sealed class Upgrade : BenefitSource
     public bool specialUnlocked { get; set; }
 
     public Quest? unlockedWithQuest { get; set; }
+
+    public bool AwaitsItsQuest => unlockedWithQuest is { isClaimed: false };
 
     /// <summary>Percentages off the price, from owned benefits.</summary>
     public List<double> discount { get; } = [];

@@ -1,0 +1,95 @@
+using static Zorvan.Core.AbbreviationUtility;
+using static Zorvan.Presentation.LocalizationSystem;
+
+namespace Zorvan.Progression;
+
+/// <summary>The shop's row for one piece of equipment.</summary>
+public sealed class BuyPowerTab : Component
+{
+    private const int GoldenLevel = 1000;
+    private const double CostInterval = 0.1;
+
+    private readonly Image powerImage;
+    private readonly Label powerNameText;
+    private readonly Label powerLevelText;
+    private readonly Label baseBenefitText;
+    private readonly Label buyButtonText;
+    private readonly Button buyButton;
+    private Power.MaxCost shownPurchase;
+
+    public BuyPowerTab(Power power)
+    {
+        this.power = power;
+        Ui.Row(Theme.ListRow,
+                Ui.Stack(Theme.Slot, Ui.Icon(out powerImage)),
+                Ui.Column(
+                    Ui.Label(out powerNameText, Theme.Title).OneLine(),
+                    Ui.Row(
+                        Ui.Stack(Theme.Well, Ui.Label(out powerLevelText, Theme.Strong).OneLine().Centered()).Width(116),
+                        Ui.Label(out baseBenefitText, Theme.Muted).Grow())).Gap(0).Grow(),
+                Ui.Button(out buyButton, Ui.Label(out buyButtonText, Theme.Strong).Shrinking()).Size(164, 80).Named("Buy"))
+            .Named(power.Key).OnClick(ShowInfo).With(this);
+        buyButton.Clicked += () => ShopManager.instance.BuyPower(power);
+    }
+
+    public Power power { get; }
+
+    public bool visible
+    {
+        get => Entity.ActiveSelf;
+        set => Entity.SetActive(value);
+    }
+
+    public void RefreshTab()
+    {
+        UpdateImageAndName();
+        powerLevelText.Text = Format("shop_equipment_level", power.level >= GoldenLevel ? $"<color=#fbcd18>{power.level}</color>" : power.level);
+        baseBenefitText.Text = $"+{AbbreviateNumber(power.currentBenefitPerLevel)}<sprite index=0><br>{GetLocalizedValue("shop_equipment_benefit")}";
+        UpdateSelectedStack();
+    }
+
+    protected override void OnEnable()
+    {
+        RefreshTab();
+        Every(CostInterval, UpdateSelectedStack, CostInterval);
+    }
+
+    private void UpdateImageAndName()
+    {
+        var upgrade = power.GetUpgradedPowerUp();
+        powerImage.Sprite = upgrade?.image ?? power.image;
+        powerNameText.Text = upgrade?.localizedName ?? power.localizedName;
+    }
+
+    private void UpdateSelectedStack()
+    {
+        var purchase = ShopManager.instance.NextPurchase(power);
+        buyButton.ShowAffordable(purchase.cost != 0 && PlayerInventory.instance.CanAfford(purchase.cost));
+        if (purchase == shownPurchase)
+            return;
+        shownPurchase = purchase;
+        buyButtonText.Text = $"<nobr>{Format("shop_equipment_buy", purchase.accumulated)}</nobr><br>{AbbreviateNumber(purchase.cost)}<sprite index=0>";
+    }
+
+    private void ShowInfo()
+    {
+        var (level, perLevel) = (AbbreviateNumber(power.level), power.currentBenefitPerLevel);
+        UIManager.instance.DisplayInfo(new()
+        {
+            title = powerNameText.Text,
+            sprite = powerImage.Sprite,
+            iconMaterial = powerImage.Effect as IconLook,
+            subtitle = GetLocalizedValue("popup_equipment_info_subtitle"),
+            centeredDescription = true,
+            description = $"""
+                {GetLocalizedValue("popup_equipment_info_level")} {level}
+                {GetLocalizedValue("popup_equipment_info_yield_per_level")} {Coins(perLevel)}
+
+                {GetLocalizedValue("popup_equipment_info_current_yield")}
+                {Coins(power.benefitAmount)} + {AbbreviateNumber(power.bonus)}% x {level} = {Coins(perLevel * power.level)}
+                """,
+        });
+
+        static string Coins(double amount) => $"{AbbreviateNumber(amount)}<sprite index=0>";
+    }
+}
