@@ -26,7 +26,8 @@ internal static class SoundCommand
         {
             var recording = new Recording(clip);
             recording.Save(Path.Combine(folder, $"{clip.Key}.wav"));
-            Console.WriteLine(FormattableString.Invariant($"{clip.Key}\t{clip.Length:F2}\t{recording.Peak:F1}\t{recording.Loudness:F1}"));
+            Console.WriteLine(FormattableString.Invariant(
+                $"{clip.Key}\t{clip.Length:F2}\t{recording.Peak:F1}\t{recording.Loudness:F1}"));
             if (FaultOf(clip, recording) is { } fault)
                 faults.Add($"{clip.Key} {fault}.");
         }

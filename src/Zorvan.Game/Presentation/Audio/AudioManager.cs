@@ -4,7 +4,7 @@ namespace Zorvan.Presentation;
 public sealed class AudioManager : Singleton<AudioManager>
 {
     /// <summary>In percent; it applies until the player has chosen a volume.</summary>
-    public const double defaultVolume = 80;
+    public const double defaultVolume = 90;
 
     private readonly Dictionary<string, Sound> sounds = [];
 

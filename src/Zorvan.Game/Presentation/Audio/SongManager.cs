@@ -4,8 +4,8 @@ namespace Zorvan.Presentation;
 public sealed class SongManager : Singleton<SongManager>
 {
     // In percent; they apply until the player has chosen volumes.
-    public const double defaultMainMusicVolume = 60;
-    public const double defaultMinigamesMusicVolume = 60;
+    public const double defaultMainMusicVolume = 50;
+    public const double defaultMinigamesMusicVolume = 50;
     public const double defaulTitleScreenVolume = 100;
 
     /// <summary>Source volume lost per second.</summary>

@@ -21,7 +21,7 @@ public sealed partial class SplashScreen
     private bool fadeOutMusic;
 
     protected override void OnApplicationFocus(bool focused) =>
-        audioSource.Mute = musicSource.Mute = loopClip.Mute = !focused && Prefs.GetInt("Play Audio in Background") != 1;
+        audioSource.Mute = musicSource.Mute = loopClip.Mute = BackgroundAudio.IsSilenced;
 
     private static SpecialTitleScreen? DrawSpecial(int showing) =>
         Rng.Game.Integer(0, SpecialOneIn) == 0 && showing >= FirstSpecialShowing

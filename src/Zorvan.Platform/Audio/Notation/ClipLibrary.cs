@@ -33,7 +33,8 @@ internal sealed class ClipLibrary
     private Dictionary<string, AudioClip> ReadSounds()
     {
         var read = new Dictionary<string, AudioClip>();
-        foreach (var (clip, heading) in Content.List("Sounds", "*.sounds").SelectMany(file => RecipeFile.Read(Lines(file), instruments.Value)))
+        var files = Content.List("Sounds", "*.sounds");
+        foreach (var (clip, heading) in files.SelectMany(file => RecipeFile.Read(Lines(file), instruments.Value)))
         {
             if (!read.TryAdd(clip.Key, clip))
                 throw heading.Mistake($"there already is a \"{clip.Key}\"");

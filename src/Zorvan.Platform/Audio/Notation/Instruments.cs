@@ -43,7 +43,7 @@ internal sealed class Instruments
             ("transpose", 1) => tone with { Transpose = tone.Transpose + Number(0, -96, 96) },
             ("bend", 2) => tone with { Bend = (Number(0, -96, 96), Number(1, Shortest)) },
             ("vibrato", 2 or 3) => tone with { Vibrato = (Number(0, 0, 48), Number(1, 0), parts.Length == 3 ? Number(2, 0) : 0) },
-            ("arpeggio", > 2) => tone with { Arpeggio = (Number(0, 0), [.. parts.Skip(1).Select(step => line.ToNumber(step, -48, 48))]) },
+            ("arpeggio", > 2) => tone with { Arpeggio = (Number(0, 0), [.. parts[1..].Select(Semitones)]) },
             ("lowpass", 1) => tone with { LowPass = (Number(0, 20), Number(0, 20), 1) },
             ("lowpass", 3) => tone with { LowPass = (Number(0, 20), Number(1, 20), Number(2, Shortest)) },
             ("highpass", 1) => tone with { HighPass = Number(0, 0) },
@@ -51,5 +51,7 @@ internal sealed class Instruments
         };
 
         double Number(int index, double min, double max = 20_000) => line.ToNumber(parts[index], min, max);
+
+        double Semitones(string word) => line.ToNumber(word, -48, 48);
     }
 }

@@ -100,6 +100,6 @@ internal sealed partial class ScoreFile
     private Section FindSection(TextLine line, string name) =>
         sections.GetValueOrDefault(name) ?? throw line.Mistake($"there is no section \"{name}\" above this line");
 
-    /// <summary>An instrument in a score, the lowest note that it takes from a chord, and the share of each note that it holds.</summary>
+    /// <summary>An instrument, the lowest note that it takes from a chord, and the share of each note that it holds.</summary>
     private sealed record Track(Tone[] Tones, int Floor, double Hold);
 }

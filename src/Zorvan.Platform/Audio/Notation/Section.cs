@@ -20,7 +20,7 @@ internal sealed class Section(TextLine heading, int stepsPerBar, Section? model)
         var bars = written.TryGetValue(track, out var begun) ? begun : written[track] = [];
         if (line.Words is [_, "off"])
             return;
-        foreach (var text in line.Text[track.Length..].Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (var text in line.Text[track.Length..].Split('|').Select(bar => bar.Trim()).Where(bar => bar != ""))
         {
             bars.Add(text != "%" ? new(line, text)
                 : bars.Count > 0 ? bars[^1]

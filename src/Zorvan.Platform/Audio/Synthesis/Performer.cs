@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Zorvan.Platform.Audio;
 
-/// <summary>Synthesises a clip as it is heard, so a song takes no memory, starts at once and rings across its own loop point.</summary>
+/// <summary>Synthesises a clip as it is heard, so a song needs no buffer, starts at once and rings across its seam.</summary>
 public sealed class Performer
 {
     private const int BlockSize = 32;

@@ -63,7 +63,7 @@ public sealed class AudioManagerTests : IDisposable
 
     [Theory]
     [InlineData(0, 0)]
-    [InlineData(1, 0.4)]
+    [InlineData(1, 0.45)]
     public void Losing_focus_mutes_unless_background_audio_is_allowed(int allowed, double volume)
     {
         Prefs.SetInt("Play Audio in Background", allowed);
@@ -71,6 +71,6 @@ public sealed class AudioManagerTests : IDisposable
         Engine.Engine.SetFocused(false);
         Assert.Equal(volume, Engine.Speakers.VolumeOf("sounds/Ping"));
         Engine.Engine.SetFocused(true);
-        Assert.Equal(0.4, Engine.Speakers.VolumeOf("sounds/Ping"));
+        Assert.Equal(0.45, Engine.Speakers.VolumeOf("sounds/Ping"));
     }
 }

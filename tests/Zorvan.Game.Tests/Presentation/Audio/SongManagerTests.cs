@@ -76,7 +76,7 @@ public sealed class SongManagerTests : IDisposable
         Enter(field);
         Songs.StopSong(1);
         content.Engine.Seconds(1.25);
-        Assert.Equal(0.4, Speakers.VolumeOf("music/field"), 0.03);
+        Assert.Equal(0.3, Speakers.VolumeOf("music/field"), 0.03);
         Enter(meadow);
         Songs.SetOverallVolume(100);
         Assert.Empty(Speakers.Audible);
