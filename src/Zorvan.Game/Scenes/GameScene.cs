@@ -23,6 +23,7 @@ public static class GameScene
             // What the state sheet's start-up works on.
             new("Abilities", new Boost(), new RageModeManager()),
             new("Goals", new AchievementManager(), new QuestManager()),
+            new("Materials", new DropsManager()),
             hero,
             new("Ghosts", new SpriteGhosting()),
             JumpPanel.Layout(),

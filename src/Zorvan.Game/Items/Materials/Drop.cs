@@ -3,6 +3,8 @@ namespace Zorvan.Items;
 /// <summary>A material that enemies drop and crafting uses up.</summary>
 public sealed partial class Drop : NamedObject
 {
+    private const double Uncapped = 999_999_999;
+
     public required Sprite icon;
 
     /// <summary>The capacity before bonuses; 0 for no cap.</summary>
@@ -24,5 +26,30 @@ public sealed partial class Drop : NamedObject
         base.Init();
         locked = SaveManager.GetString(id) == "";
         amount = Saved.Amount(id);
+    }
+
+    public double GetMaxAmount() =>
+        maxAmount == 0 ? Uncapped : Math.Round(Utils.GetMultiplicativeValue(maxAmount, PlayerInventory.instance.maxBagCapacity, increase: true));
+
+    /// <summary>Returns how much was added. Gains come through <see cref="DropsManager"/>.</summary>
+    /// <param name="surpassLimit">All of it goes in, provided that there is any room at all.</param>
+    public double AddDrop(double quantity, bool surpassLimit)
+    {
+        var room = GetMaxAmount() - amount;
+        if (quantity < 0 || room <= 0)
+            return 0;
+        var fillsUp = quantity >= room && !surpassLimit;
+        var added = fillsUp ? room : quantity;
+        amount = Saved.Keep(id, amount + added);
+        if (fillsUp)
+            Achievements.list.CarryMe.Unlock();
+        return added;
+    }
+
+    /// <summary>Does nothing when there isn't that much.</summary>
+    public void SpendDrop(double quantity)
+    {
+        if (quantity > 0 && quantity <= amount)
+            amount = Saved.Keep(id, amount - quantity);
     }
 }

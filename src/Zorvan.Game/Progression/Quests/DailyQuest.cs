@@ -1,4 +1,14 @@
 namespace Zorvan.Progression;
 
 /// <summary>A quest of the set that is drawn every day.</summary>
-public sealed class DailyQuest : RotatingQuest;
+public sealed class DailyQuest : RotatingQuest
+{
+    public override Drop reward => Drops.list.DragonEgg;
+
+    protected override void GiveReward()
+    {
+        base.GiveReward();
+        AchievementManager.CheckUnlockByType(AchievementType.DailyQuests, ++PlayerInventory.instance.dailyQuestsCompleted);
+        QuestManager.AddProgress(QuestType.CompleteDailyQuests, 1);
+    }
+}

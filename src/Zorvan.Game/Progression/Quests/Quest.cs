@@ -4,7 +4,7 @@ namespace Zorvan.Progression;
 public partial class Quest : NamedObject
 {
     /// <summary>Saved in place of the progress.</summary>
-    protected const int Claimed = -1;
+    private const int Claimed = -1;
 
     public required Sprite sprite;
     public required QuestType questType;
@@ -17,7 +17,7 @@ public partial class Quest : NamedObject
 
     public int questCurrentGoal { get; private set; }
 
-    public bool isClaimed { get; protected set; }
+    public bool isClaimed { get; private set; }
 
     /// <summary>The quest is among those that the player can work on at present.</summary>
     protected virtual bool IsOpen => bundleRequired!.bought;
@@ -49,6 +49,24 @@ public partial class Quest : NamedObject
         SaveManager.SetInt(id, questCurrentGoal);
     }
 
+    /// <summary>Takes the reward, once.</summary>
+    public void Claim()
+    {
+        if (isClaimed)
+            return;
+        isClaimed = true;
+        SaveManager.SetInt(id, Claimed);
+        GiveReward();
+    }
+
+    /// <summary>The progress is saved only by the claim.</summary>
+    public void ForceComplete(bool alsoClaim)
+    {
+        questCurrentGoal = questGoal;
+        if (alsoClaim)
+            Claim();
+    }
+
     /// <summary>Saves nothing.</summary>
     public void ResetProgress() => (questCurrentGoal, isClaimed) = (0, false);
 
@@ -64,5 +82,11 @@ public partial class Quest : NamedObject
             yield return $"{questType} needs characterRequired";
         if (enemyType is null && questType == QuestType.KillEnemiesOfType)
             yield return $"{questType} needs enemyType";
+    }
+
+    protected virtual void GiveReward()
+    {
+        unlocksUpgrade!.specialUnlocked = true;
+        AchievementManager.CheckUnlockByType(AchievementType.TotalQuests, QuestManager.CountClaimedQuests());
     }
 }

@@ -1,4 +1,13 @@
 namespace Zorvan.Progression;
 
 /// <summary>A quest of the set that is drawn every week.</summary>
-public sealed class WeeklyQuest : RotatingQuest;
+public sealed class WeeklyQuest : RotatingQuest
+{
+    public override Drop reward => Drops.list.SimurghEgg;
+
+    protected override void GiveReward()
+    {
+        base.GiveReward();
+        AchievementManager.CheckUnlockByType(AchievementType.WeeklyQuest, ++PlayerInventory.instance.weeklyQuestsCompleted);
+    }
+}

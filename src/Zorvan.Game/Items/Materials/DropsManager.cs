@@ -1,0 +1,45 @@
+namespace Zorvan.Items;
+
+/// <summary>The one way by which materials reach the bag.</summary>
+public sealed class DropsManager : Singleton<DropsManager>
+{
+    public static int GetDiscoveredMaterials() => PlayerInventory.instance.drops.Count(drop => !drop.locked);
+
+    /// <summary>One that was found in the ordinary way.</summary>
+    public double AddDrop(Drop drop, bool isIdle) =>
+        AddDrop(1, drop, isIdle, addQuestProgress: true, sound: true, dontDouble: false, surpassMaxLimit: false);
+
+    /// <summary>Returns how much went into the bag.</summary>
+    /// <param name="isIdle">Gained in the time away, and so without fanfare.</param>
+    public double AddDrop(int quantity, Drop drop, bool isIdle, bool addQuestProgress, bool sound, bool dontDouble, bool surpassMaxLimit)
+    {
+        var doubled = !dontDouble && PlayerInventory.instance.doubleMaterialsChance > Rng.Game.Percent();
+        if (doubled)
+            quantity *= 2;
+        if (drop.locked)
+            Discover(drop);
+
+        var added = drop.AddDrop(quantity, surpassMaxLimit);
+        if (added <= 0)
+            return 0;
+        if (addQuestProgress)
+            QuestManager.AddProgress(QuestType.GetMaterials, quantity);
+        if (isIdle)
+            return added;
+        if (sound)
+        {
+            AudioManager.Stop(doubled ? "Drop" : "Double Drop");
+            AudioManager.Play(doubled ? "Double Drop" : "Drop");
+        }
+        AchievementManager.CheckUnlockByType(AchievementType.MaterialsDiscovered, GetDiscoveredMaterials());
+        return added;
+    }
+
+    private static void Discover(Drop drop)
+    {
+        drop.locked = false;
+        var notice = LocalizationSystem.GetLocalizedValue("ui_notification_text_material_discovered");
+        NotificationText.instance.Show($"{notice}<br>{drop.localizedName}");
+        AudioManager.Play("Drop Discovered");
+    }
+}
