@@ -9,11 +9,17 @@ public sealed partial class TestGame
     {
         var game = new TestGame(adjust);
         game.Device.ViewSize = portrait ? FakeDevice.Portrait : FakeDevice.Landscape;
+        return game.StartRunning(coins, save);
+    }
+
+    /// <summary>The same, from a first start that has already been made.</summary>
+    public TestGame StartRunning(double coins = 0, Action? save = null)
+    {
         LocalizationSystem.ChooseLanguage(LocalizationSystem.currentLanguage);
         SaveManager.SetDouble("Coins", coins);
         save?.Invoke();
-        game.SkipToGame();
-        return game;
+        SkipToGame();
+        return this;
     }
 
     /// <summary>Makes the player own upgrades, skills, divinities or permanent items, as if the save had held them.</summary>

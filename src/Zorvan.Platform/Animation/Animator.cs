@@ -74,6 +74,14 @@ public sealed partial class Animator : Component
         Enter(states.GetAt(0).Value);
     }
 
+    /// <summary>Restarts at a point of the first state's loop, so that a row of like things doesn't move as one.</summary>
+    public void RestartAt(double seconds)
+    {
+        Restart();
+        time = Maths.Wrap(seconds, current!.Clip.Length);
+        Show();
+    }
+
     protected override void OnCreate()
     {
         if (current is null)

@@ -10,6 +10,9 @@ public sealed class CollectableGameObject : Component, IPooledObject
     /// <summary>A little more than it looks, so that a graze counts.</summary>
     private const double Radius = 0.45;
 
+    /// <summary>In seconds; it makes the spin travel along a row of coins.</summary>
+    private const double SpinDelayPerUnit = 0.09;
+
     private readonly Animator animator;
     private readonly Magnetable magnet = new();
 
@@ -36,7 +39,7 @@ public sealed class CollectableGameObject : Component, IPooledObject
     public void OnObjectSpawn()
     {
         pickedUp = false;
-        animator.Restart();
+        animator.RestartAt(-Entity.X * SpinDelayPerUnit);
     }
 
     public void Collect()

@@ -32,7 +32,7 @@ public sealed partial class EnemyGameObject : Component, IPooledObject
         boxCollider.Enabled = true;
         healthBar.Hide();
         burst.Entity.SetActive(false);
-        animator.Restart();
+        animator.RestartAt(Rng.Effects.Between(0, 1));
     }
 
     /// <summary>Every kill goes through here, and pays once however many blows land.</summary>

@@ -1,0 +1,97 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class MapControllerTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ground_always_spans_the_view_and_things_appear_out_of_sight(bool portrait)
+    {
+        using var game = TestGame.Running(portrait: portrait);
+        game.Grant(new(Benefits.list.IncreaseEnemyPatternLevel, 1));
+        var seen = new HashSet<Component>();
+        for (var frame = 0; frame < 40 * 60; frame++)
+        {
+            game.Frames();
+            var view = Camera.View;
+            Assert.True(Space.TouchesSolid(new(view.X, -2.5, 0.1, 0.1)) && Space.TouchesSolid(new(view.MaxX, -2.5, 0.1, 0.1)));
+            foreach (var thing in Track.PickUps().Concat<Component>(Track.Enemies()).Where(seen.Add))
+                Assert.True(thing.Entity.Get<SpriteRenderer>().Bounds.X > view.MaxX);
+        }
+
+        Assert.Contains(seen, thing => thing is EnemyGameObject);
+        Assert.Contains(seen, thing => thing is CollectableGameObject);
+        Assert.InRange(MapPooler.instance.Entity.AllBelow<TileMap>().Count(), 4, 8);
+    }
+
+    [Fact]
+    public void Enemies_wait_for_a_pattern_level_and_locked_lines_for_their_upgrade()
+    {
+        using var game = TestGame.Running();
+        var (worm, troll) = (Track.EnemyNamed("Worm"), Track.EnemyNamed("Troll"));
+        worm.upgradeToUnlockIt = Upgrades.list.LavaMace;
+        Track.Map.SetupMap();
+        Assert.Empty(EnemiesMetIn(game, seconds: 80));
+
+        game.Grant(new(Benefits.list.IncreaseEnemyPatternLevel, 1));
+        var met = EnemiesMetIn(game, seconds: 80);
+        Assert.Contains("Goblin", met);
+        Assert.Empty(met.Intersect(["Worm", "Wisp", "Troll", "Rat"]));
+
+        game.Owning(troll.upgradeToUnlockIt!);
+        EnemyPooler.instance.EnemyUpgraded(troll);
+        Assert.Contains("Troll", EnemiesMetIn(game, seconds: 80));
+    }
+
+    [Fact]
+    public void A_change_of_map_starts_a_clean_track_and_is_remembered()
+    {
+        using var game = TestGame.Running();
+        game.Seconds(10);
+        Track.Spawn("Worm");
+        Boost.instance.boostSpeed = 500;
+
+        BaseMap? mapInCallback = null;
+        Track.Map.ChangeMap(Maps.list.City, () => mapInCallback = Track.Map.selectedMap);
+
+        Assert.Same(Maps.list.City, mapInCallback);
+        Assert.Equal((new Vec2(0, -2), GameStates.RunnerMode, 0.0), (Track.Map.player.Position, GameState.current, Boost.instance.boostSpeed));
+        Assert.Empty(Track.Enemies());
+        Assert.Empty(Track.PickUps());
+        game.Seconds(1);
+        Assert.Equal(-2, Track.Map.player.Y, 0.01);
+
+        game.Restart();
+        Assert.Same(Maps.list.City, Track.Map.selectedMap);
+    }
+
+    [Fact]
+    public void Portals_lead_first_to_the_city_never_to_here_and_nowhere_when_all_else_is_locked()
+    {
+        using var game = TestGame.Running(save: () => SaveManager.SetString(MapController.CurrentMapKey, "no such map"));
+        Assert.Same(Maps.list.Hills, Track.Map.selectedMap);
+        Assert.Equal($"{Maps.list.City.id}#", SaveManager.GetString(MapController.PortalsCycleKey));
+
+        // Reached some other way, the city is the only map left in the cycle.
+        Track.Map.ChangeMap(Maps.list.City);
+        Assert.Same(Maps.list.Hills, Track.Map.NextPortalDestination());
+
+        Maps.list.Hills.unlockedWith = AscensionSkills.list.Multiverse;
+        Assert.Null(Track.Map.NextPortalDestination());
+    }
+
+    private static HashSet<string> EnemiesMetIn(TestGame game, int seconds)
+    {
+        var met = new HashSet<string>();
+        for (var i = 0; i < seconds; i++)
+        {
+            game.Seconds(1);
+            foreach (var go in Track.Enemies())
+            {
+                met.Add(go.enemy.Key);
+                go.Die(EnemyDeathCause.None);
+            }
+        }
+        return met;
+    }
+}

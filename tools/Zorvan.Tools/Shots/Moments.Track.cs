@@ -1,0 +1,34 @@
+namespace Zorvan.Tools;
+
+internal static partial class Moments
+{
+    private static Moment Run => new("run", game => RunThrough(game, "Hills"));
+
+    private static Moment RunCity => new("run-city", game => RunThrough(game, "City"));
+
+    /// <summary>The hero fells the first of a map's enemies, with the others and an arc of coins ahead.</summary>
+    private static void RunThrough(TestGame game, string mapKey)
+    {
+        game.StartRunning(coins: 12_400).Owning(Upgrades.list.SoulGatherer, Upgrades.list.SoulsFlask);
+        var track = MapController.instance;
+        track.ChangeMap(track.maps.Single(map => map.Key == mapKey));
+        game.Seconds(0.5);
+
+        var hero = track.player.Position;
+        var walkers = track.selectedMap.currentStageEnemies.FindAll(enemy => !enemy.isFlying);
+        var flyers = track.selectedMap.currentStageEnemies.FindAll(enemy => enemy.isFlying);
+        var first = Place(walkers[0], hero + new Vec2(3, 0));
+        Place(walkers[0], hero + new Vec2(7, 0));
+        Place(walkers[^1], hero + new Vec2(10, 0));
+        Place(flyers[0], hero + new Vec2(13.5, 3.5));
+        Place(flyers[^1], hero + new Vec2(16, 2.5));
+        for (var i = -3; i <= 3; i++)
+            CollectablePooler.instance.SpawnFromPool(Collectables.list.Coin, hero + new Vec2(8.5 + i, 4.5 - i * i / 4.0));
+        game.Seconds(0.2);
+        first.Die(EnemyDeathCause.SwordKilled);
+        game.Seconds(0.12);
+    }
+
+    private static EnemyGameObject Place(Enemy enemy, Vec2 position) =>
+        EnemyPooler.instance.SpawnFromPool(enemy.GetEnemyFirstStage().name, position, Vec2.One)!.Get<EnemyGameObject>();
+}
