@@ -57,9 +57,16 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
         if (newMap is Map)
             SaveManager.SetString(CurrentMapKey, newMap.id);
 
-        if (newMap.song != selectedMap.song)
-            SongManager.instance.StopWithoutFade();
-        Enter(newMap, callback);
+        var songChanges = newMap.song != selectedMap.song;
+        if (fadeInSpeed == 0)
+        {
+            if (songChanges)
+                SongManager.instance.StopWithoutFade();
+            Enter(newMap, callback, uncover: false);
+            return;
+        }
+        SongManager.instance.fadeOut |= songChanges;
+        UIManager.instance.FadeIn(() => Enter(newMap, callback, uncover: true), fadeInSpeed, fadeToBlack);
     }
 
     protected override void OnFrame()
@@ -74,14 +81,19 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
             LayGround();
     }
 
-    private void Enter(BaseMap newMap, Action? callback)
+    private void Enter(BaseMap newMap, Action? callback, bool uncover)
     {
         CameraManager.instance.TurnOffAllCamerasToSkipBlend();
         changingMap = false;
         Movement.Enabled = true;
         selectedMap = newMap;
         SetupMap();
+        if (uncover)
+            UIManager.instance.FadeOut();
+        ObjectPooler.instance.SetAllActiveFalse();
         Movement.animator.Play("Idle");
+        if (newMap is { name: not "" } and not BossMap)
+            NotificationText.instance.Show(LocalizationSystem.Format("ui_now_entering", newMap.localizedName));
         Boost.instance.boostSpeed = Boost.instance.currentCd = 0;
         callback?.Invoke();
         Movement.trail.Clear();

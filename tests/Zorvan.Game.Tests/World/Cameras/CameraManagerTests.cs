@@ -12,7 +12,7 @@ public sealed class CameraManagerTests
         using var game = TestGame.Running(portrait: portrait);
         foreach (var (open, groundLine) in new[] { (false, usual), (true, withMenu), (false, usual) })
         {
-            Cameras.menuOpen = open;
+            UIManager.instance.ToggleShop(open);
             game.Seconds(0.5);
             Assert.Equal(groundLine, Camera.WorldToScreen(new(0, -2)).Y / Screen.Height, 0.001);
         }

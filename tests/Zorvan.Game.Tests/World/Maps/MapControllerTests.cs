@@ -66,6 +66,21 @@ public sealed class MapControllerTests
     }
 
     [Fact]
+    public void A_faded_change_waits_for_the_cover_ignores_another_and_brings_the_new_song()
+    {
+        using var game = TestGame.Running();
+        Track.Map.ChangeMap(Maps.list.City, fadeInSpeed: 1);
+        Track.Map.ChangeMap(Maps.list.Hills, () => Assert.Fail("A second change was accepted."));
+        Assert.Equal((Maps.list.Hills, GameStates.Cutscene), (Track.Map.selectedMap, GameState.current));
+
+        game.Seconds(2);
+        Assert.Equal((Maps.list.City, GameStates.RunnerMode), (Track.Map.selectedMap, GameState.current));
+        Assert.Contains(game.Texts(), text => text.Contains(Maps.list.City.localizedName));
+        Assert.Equal("music/city", Assert.Single(game.Speakers.Audible, key => key.StartsWith("music/", StringComparison.Ordinal)));
+        Assert.Equal(0, game.Find("Fader")!.FindBelow<OpacityGroup>()!.Opacity);
+    }
+
+    [Fact]
     public void Portals_lead_first_to_the_city_never_to_here_and_nowhere_when_all_else_is_locked()
     {
         using var game = TestGame.Running(save: () => SaveManager.SetString(MapController.CurrentMapKey, "no such map"));
