@@ -11,22 +11,21 @@ internal static partial class Moments
     {
         game.StartRunning(coins: 12_400).Owning(Upgrades.list.SoulGatherer, Upgrades.list.SoulsFlask);
         var track = MapController.instance;
-        track.ChangeMap(track.maps.Single(map => map.Key == mapKey));
-        game.Seconds(0.5);
+        if (track.selectedMap.Key != mapKey)
+            track.ChangeMap(track.maps.Single(map => map.Key == mapKey));
 
         var hero = track.player.Position;
         var walkers = track.selectedMap.currentStageEnemies.FindAll(enemy => !enemy.isFlying);
         var flyers = track.selectedMap.currentStageEnemies.FindAll(enemy => enemy.isFlying);
-        var first = Place(walkers[0], hero + new Vec2(3, 0));
+        var first = Place(walkers[0], hero + new Vec2(3.5, 0));
         Place(walkers[0], hero + new Vec2(7, 0));
         Place(walkers[^1], hero + new Vec2(10, 0));
         Place(flyers[0], hero + new Vec2(13.5, 3.5));
         Place(flyers[^1], hero + new Vec2(16, 2.5));
         for (var i = -3; i <= 3; i++)
             CollectablePooler.instance.SpawnFromPool(Collectables.list.Coin, hero + new Vec2(8.5 + i, 4.5 - i * i / 4.0));
-        game.Seconds(0.2);
-        first.Die(EnemyDeathCause.SwordKilled);
-        game.Seconds(0.12);
+        game.Until(() => first.enemy.dead);
+        game.Seconds(0.08);
     }
 
     private static EnemyGameObject Place(Enemy enemy, Vec2 position) =>
