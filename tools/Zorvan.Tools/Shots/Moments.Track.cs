@@ -25,7 +25,7 @@ internal static partial class Moments
         for (var i = -3; i <= 3; i++)
             CollectablePooler.instance.SpawnFromPool(Collectables.list.Coin, hero + new Vec2(8.5 + i, 4.5 - i * i / 4.0));
         game.Until(() => first.enemy.dead);
-        game.Seconds(0.08);
+        game.Seconds(0.04);
     }
 
     private static EnemyGameObject Place(Enemy enemy, Vec2 position) =>

@@ -6,6 +6,9 @@ public sealed class HealthBar(int widthInPixels) : Component
     private const double DrainPerSecond = 0.9;
     private const double Pixel = 1.0 / Sprite.PixelsPerUnit;
 
+    // From back to front: within one order, what is made later is drawn later.
+    private readonly Entity frame = Strip("Frame", 0x1b1026);
+    private readonly Entity well = Strip("Well", 0x4a2540);
     private readonly Entity lost = Strip("Lost", 0xf8e2b4);
     private readonly Entity filling = Strip("Filling", 0xe44a4a);
     private readonly Entity highlight = Strip("Highlight", 0xf59a8c);
@@ -16,7 +19,6 @@ public sealed class HealthBar(int widthInPixels) : Component
 
     public Entity Build()
     {
-        var (frame, well) = (Strip("Frame", 0x1b1026), Strip("Well", 0x4a2540));
         Stretch(frame, new(-1, -1, widthInPixels + 2, 5));
         Stretch(well, new(0, 0, widthInPixels, 3));
         return new Entity("Health Bar", this).WithChildren(frame, well, lost, filling, highlight).Inactive();
@@ -44,10 +46,7 @@ public sealed class HealthBar(int widthInPixels) : Component
     }
 
     private static Entity Strip(string name, int color) =>
-        new(name, new SpriteRenderer(Art.Pixel) { Color = Color.Hex(color), Order = DrawOrder.HealthBar })
-        {
-            LocalScale = Vec2.Zero,
-        };
+        new(name, new SpriteRenderer(Art.Pixel) { Color = Color.Hex(color), Order = DrawOrder.HealthBar });
 
     private double PixelsOf(double share) => Math.Ceiling(share * widthInPixels);
 

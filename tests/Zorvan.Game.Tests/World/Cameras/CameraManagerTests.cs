@@ -9,7 +9,7 @@ public sealed class CameraManagerTests
     [InlineData(true, 0.7, 0.36)]
     public void Only_a_tall_view_lifts_the_track_above_an_open_menu(bool portrait, double usual, double withMenu)
     {
-        using var game = TestGame.Running(portrait: portrait);
+        using var game = TestGame.Running(coins: 100, portrait: portrait);
         foreach (var (open, groundLine) in new[] { (false, usual), (true, withMenu), (false, usual) })
         {
             UIManager.instance.ToggleShop(open);
