@@ -27,6 +27,8 @@ check() {
   "$@" || { failed=$((failed + 1)); return 1; }
 }
 
+tool() { dotnet run -c Release --no-build --project tools/Zorvan.Tools -- "$@"; }
+
 run_tests() {
   local log status=0
   log=$(mktemp)
@@ -42,6 +44,8 @@ run_tests() {
 check install_missing_packages libgl1 libgl1-mesa-dri xvfb xauth xdotool openbox wmctrl procps
 check dotnet build -c Release -warnaserror
 check dotnet format --verify-no-changes --no-restore || true
-check dotnet run -c Release --no-build --project tools/Zorvan.Tools -- catalog || true
+check tool catalog || true
+check tool play --until first-soul || true
+check tool monkey --minutes 60 || true
 run_tests
 ((failed == 0))

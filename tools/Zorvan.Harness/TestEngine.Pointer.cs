@@ -18,6 +18,20 @@ public partial class TestEngine
     /// <summary>Scrolls the element into view with the wheel, and fails if anything else would take the click.</summary>
     public TestEngine Click(Entity element, PointerButton button = PointerButton.Left) => ClickAt(Reach(element), button);
 
+    /// <summary>Clicks if it can, for a player in a game that may move on while a list is being scrolled.</summary>
+    public bool TryClick(string path)
+    {
+        if (Matches(path).FirstOrDefault(IsReachable) is not { } element)
+            return false;
+        BringIntoView(element);
+
+        // The row of a pooled list may have been given to another item on the way.
+        if (element.IsDestroyed || !LiesIn(element, path.Split('/').AsSpan(..^1)) || !TakesClick(element))
+            return false;
+        ClickAt(Middle(element));
+        return true;
+    }
+
     /// <summary>Presses and releases within one frame.</summary>
     public TestEngine ClickAt(Vec2 point, PointerButton button = PointerButton.Left) =>
         Post(InputEvent.PointerMoved(point), InputEvent.PointerDown(point, button), InputEvent.PointerUp(point, button));

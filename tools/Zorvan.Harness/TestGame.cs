@@ -9,10 +9,22 @@ public sealed partial class TestGame : TestEngine
     }
 
     /// <summary>Quits in good order and starts again on the same data folder, after some time away; a game under way is re-entered.</summary>
-    public void Restart(TimeSpan away = default) => StartAgain(Engine.Quit, away);
+    public void Restart(TimeSpan away = default) => Resume(away, crash: false);
 
     /// <summary>Starts again as after a power cut: only what was already written is there.</summary>
-    public void CrashAndRestart() => StartAgain(Engine.Dispose, TimeSpan.Zero);
+    public void CrashAndRestart() => Resume(TimeSpan.Zero, crash: true);
+
+    /// <summary>Stops and starts again, before the title's first frame.</summary>
+    public void Relaunch(TimeSpan away = default, bool crash = false)
+    {
+        if (crash)
+            Engine.Dispose();
+        else
+            Engine.Quit();
+        FailOnProblems();
+        Device.UtcNow += away;
+        Engine = ZorvanGame.Start(Host);
+    }
 
     private static Host OnADesktop(Host host, Func<Host, Host>? adjust)
     {
@@ -20,13 +32,10 @@ public sealed partial class TestGame : TestEngine
         return adjust?.Invoke(host) ?? host;
     }
 
-    private void StartAgain(Action stop, TimeSpan away)
+    private void Resume(TimeSpan away, bool crash)
     {
         var wasPlaying = SceneLoader.ActiveIndex == GameScenes.Game;
-        stop();
-        FailOnProblems();
-        Device.UtcNow += away;
-        Engine = ZorvanGame.Start(Host);
+        Relaunch(away, crash);
         if (wasPlaying)
             SkipToGame();
     }

@@ -7,7 +7,9 @@ var root = new RootCommand("Zorvan's workshop: everything that makes, checks and
     ArtCommand.Create(),
     BenchCommand.Create(),
     CatalogCommand.Create(),
+    MonkeyCommand.Create(),
     PaintCommand.Create(),
+    PlayCommand.Create(),
     ShotsCommand.Create(),
     SoundCommand.Create(),
 };

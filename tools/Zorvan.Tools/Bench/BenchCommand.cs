@@ -1,6 +1,6 @@
 namespace Zorvan.Tools;
 
-/// <summary>The "bench" verb: measures the game, and fails when a figure is over its limit.</summary>
+/// <summary>The "bench" verb: measures the game, and fails when a figure misses its limit.</summary>
 internal static class BenchCommand
 {
     private static readonly Figure[] Figures =
@@ -8,6 +8,9 @@ internal static class BenchCommand
         new("first-frame", "ms", 1000, WindowFigures.FirstFrame),
         new("resident-memory", "MB", 200, WindowFigures.ResidentMemory),
         new("minimised-cpu", "%", 5, WindowFigures.MinimisedCpu),
+        new("frame-cpu", "ms", 0.5, FrameFigures.FrameCpu),
+        new("frame-garbage", "bytes", 2000, FrameFigures.FrameGarbage),
+        new("headless-speed", "s/s", 200, FrameFigures.HeadlessSpeed, MoreIsBetter: true),
     ];
 
     public static Command Create()
@@ -28,10 +31,10 @@ internal static class BenchCommand
         foreach (var figure in Figures.Where(figure => names.Length == 0 || names.Contains(figure.Name)))
         {
             var value = figure.Measure();
-            Console.WriteLine(FormattableString.Invariant($"{figure.Name}\t{value:0.#}\t{figure.Unit}"));
-            if (value > figure.Limit)
+            Console.WriteLine(FormattableString.Invariant($"{figure.Name}\t{value:0.###}\t{figure.Unit}"));
+            if (figure.MoreIsBetter ? value < figure.Limit : value > figure.Limit)
             {
-                Console.Error.WriteLine($"{figure.Name} is over its limit of {figure.Limit} {figure.Unit}.");
+                Console.Error.WriteLine($"{figure.Name} misses its limit of {figure.Limit} {figure.Unit}.");
                 exitCode = 1;
             }
         }

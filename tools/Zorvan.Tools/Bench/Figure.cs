@@ -1,4 +1,4 @@
 namespace Zorvan.Tools;
 
-/// <summary>One row of the benchmark, and the most that it may come to.</summary>
-internal sealed record Figure(string Name, string Unit, double Limit, Func<double> Measure);
+/// <summary>One row of the benchmark, and the most (or the least) that it may come to.</summary>
+internal sealed record Figure(string Name, string Unit, double Limit, Func<double> Measure, bool MoreIsBetter = false);

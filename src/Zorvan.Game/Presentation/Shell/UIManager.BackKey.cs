@@ -8,6 +8,8 @@ public sealed partial class UIManager
     /// <summary>Every popup of the scene; each enters itself.</summary>
     internal readonly List<IPopup> popups = [];
 
+    public bool AnyPopupVisible() => popups.Exists(popup => popup.IsVisible());
+
     public void ExitGamePopup() => DisplayInfo(new()
     {
         title = GetLocalizedValue("popup_close_game_title"),

@@ -25,9 +25,9 @@ public sealed class BuyPowerTab : Component
                 Ui.Column(
                     Ui.Label(out powerNameText, Theme.Title).OneLine(),
                     Ui.Row(
-                        Ui.Stack(Theme.Well, Ui.Label(out powerLevelText, Theme.Strong).OneLine().Centered()).Width(116),
+                        Ui.Stack(Theme.Well, Ui.Label(out powerLevelText, Theme.Strong).OneLine().Centered()).Padding(6, 4).Width(104),
                         Ui.Label(out baseBenefitText, Theme.Muted).Grow())).Gap(0).Grow(),
-                Ui.Button(out buyButton, Ui.Label(out buyButtonText, Theme.Strong).Shrinking()).Size(164, 80).Named("Buy"))
+                Ui.Button(out buyButton, Ui.Label(out buyButtonText, Theme.Strong).Shrinking()).Size(172, 84).Named("Buy"))
             .Named(power.Key).OnClick(ShowInfo).With(this);
         buyButton.Clicked += () => ShopManager.instance.BuyPower(power);
     }
@@ -68,7 +68,8 @@ public sealed class BuyPowerTab : Component
         if (purchase == shownPurchase)
             return;
         shownPurchase = purchase;
-        buyButtonText.Text = $"<nobr>{Format("shop_equipment_buy", purchase.accumulated)}</nobr><br>{AbbreviateNumber(purchase.cost)}<sprite index=0>";
+        buyButtonText.Text = $"<nobr>{Format("shop_equipment_buy", purchase.accumulated)}</nobr><br>"
+            + $"<size=150%>{AbbreviateNumber(purchase.cost)}</size><sprite index=0>";
     }
 
     private void ShowInfo()

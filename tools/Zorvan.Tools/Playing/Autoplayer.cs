@@ -1,0 +1,64 @@
+namespace Zorvan.Tools;
+
+/// <summary>An ordinary player: it may look at anything, but acts only through the pointer and the keys.</summary>
+internal sealed partial class Autoplayer(TestGame game)
+{
+    private const double TurnSeconds = 0.5;
+    private const double FirstSitting = 2 * 3600;
+    private const double LaterSitting = 30 * 60;
+
+    /// <summary>The hours after the first start at which the later sittings of a day begin.</summary>
+    private static readonly double[] SittingHours = [0, 10];
+
+    private readonly DateTime firstStart = game.Device.UtcNow;
+    private readonly Habit[] habits = [new Shopping(), new UsingAbilities()];
+    private Entity? hands;
+    private double playedBefore;
+    private double satDownAt;
+    private int sitting;
+
+    public TestGame Game => game;
+
+    public TextWriter? Diary { get; init; }
+
+    /// <summary>From the first step of the run, without the absences.</summary>
+    public double SecondsPlayed => playedBefore + Time.RealNow - satDownAt;
+
+    public int Day => 1 + (game.Device.UtcNow - firstStart).Days;
+
+    /// <summary>Goes from the title into the game, unless it is under way already.</summary>
+    public void SitDown()
+    {
+        if (SceneLoader.ActiveIndex != GameScenes.Game)
+            game.Play();
+        satDownAt = Time.RealNow;
+        hands = Scene.Add(new("Autoplayer", new Reflexes()));
+    }
+
+    public void GetUp() => hands?.DestroyNow();
+
+    /// <summary>Two hours on the first day, then half an hour every morning and evening.</summary>
+    public void KeepToSchedule()
+    {
+        if (Time.RealNow - satDownAt < (sitting == 0 ? FirstSitting : LaterSitting) || !GameState.IsRunner())
+            return;
+        playedBefore = SecondsPlayed;
+        var next = firstStart.AddDays(1 + sitting / SittingHours.Length).AddHours(SittingHours[sitting % SittingHours.Length]);
+        sitting++;
+        game.Relaunch(away: next - game.Device.UtcNow);
+        SitDown();
+    }
+
+    /// <summary>Plays on for a moment, and sees to whatever is due.</summary>
+    public void TakeTurn()
+    {
+        game.Seconds(TurnSeconds);
+        foreach (var habit in habits)
+        {
+            DismissPopups();
+            habit.AttendIfDue(this);
+        }
+    }
+
+    public void Note(string deed) => Diary?.WriteLine($"day {Day}\t{TimeSpan.FromSeconds(Math.Round(SecondsPlayed))}\t{deed}");
+}

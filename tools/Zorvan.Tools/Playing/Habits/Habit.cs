@@ -1,0 +1,22 @@
+namespace Zorvan.Tools;
+
+/// <summary>Something that the autoplayer sees to every so often.</summary>
+internal abstract class Habit(double everySeconds)
+{
+    private double due;
+
+    protected static PlayerInventory Sheet => PlayerInventory.instance;
+
+    /// <summary>Most things wait until the hero is simply running.</summary>
+    protected virtual bool IsTheMoment => GameState.IsRunner();
+
+    public void AttendIfDue(Autoplayer player)
+    {
+        if (player.SecondsPlayed < due || !IsTheMoment)
+            return;
+        Attend(player);
+        due = player.SecondsPlayed + everySeconds;
+    }
+
+    protected abstract void Attend(Autoplayer player);
+}

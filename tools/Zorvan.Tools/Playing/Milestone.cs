@@ -1,0 +1,28 @@
+namespace Zorvan.Tools;
+
+/// <summary>A step of a player's journey, and when it should come: in seconds played, or in days.</summary>
+internal sealed record Milestone(string Name, Func<bool> IsReached, double Latest, double Earliest = 0, bool InDays = false)
+{
+    private const double Minutes = 60;
+
+    /// <summary>The pacing table.</summary>
+    public static IReadOnlyList<Milestone> All { get; } =
+    [
+        new("first-equipment", () => Array.Exists(Sheet.powers, power => power.level > 0), Latest: 30),
+        new("first-kill", () => Sheet.enemiesSlayed > 0, Latest: 90),
+        new("first-soul", () => ZorvanPoints.pre > 0 || ZorvanPoints.soulsLeft < ZorvanPoints.CalculateSoulsLeft(), Latest: 6 * Minutes),
+    ];
+
+    public string Window => InDays ? $"on days {Math.Max(1, Earliest)} to {Latest}" : $"between {Earliest} and {Latest} s of play";
+
+    private static PlayerInventory Sheet => PlayerInventory.instance;
+
+    public bool IsEarly(Autoplayer player) => Now(player) < Earliest;
+
+    public bool IsLate(Autoplayer player) => Now(player) > Latest;
+
+    /// <summary>The autoplayer plays on past the limit for a while, because how late it is matters to whoever tunes the game.</summary>
+    public bool IsHopeless(Autoplayer player) => Now(player) > 2 * Latest;
+
+    private double Now(Autoplayer player) => InDays ? player.Day : player.SecondsPlayed;
+}

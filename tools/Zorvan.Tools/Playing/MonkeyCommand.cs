@@ -1,0 +1,26 @@
+namespace Zorvan.Tools;
+
+/// <summary>The "monkey" verb: random input, which fails on an error, a broken number or a state that play can't leave.</summary>
+internal static class MonkeyCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 30 };
+        var dataFolder = new Option<DirectoryInfo>("--data-dir") { Description = "Starts from a copy of this data folder." }.AcceptExistingOnly();
+        var command = new Command("monkey", "Plays at random: input, resizes, pauses and restarts.") { seed, minutes, dataFolder };
+        command.SetAction(parsed => Run(parsed.GetValue(seed), parsed.GetValue(minutes), parsed.GetValue(dataFolder)));
+        return command;
+    }
+
+    private static void Run(int seed, double minutes, DirectoryInfo? dataFolder)
+    {
+        var files = new MemoryFolder();
+        foreach (var file in dataFolder?.GetFiles() ?? [])
+            files.Write(file.Name, File.ReadAllBytes(file.FullName));
+        using var game = new TestGame(host => host with { Seed = seed, Files = files });
+        var monkey = new Monkey(game, new(seed));
+        monkey.Play(minutes * 60);
+        Console.WriteLine($"actions\t{monkey.Actions}");
+    }
+}

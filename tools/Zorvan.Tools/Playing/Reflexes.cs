@@ -1,0 +1,82 @@
+namespace Zorvan.Tools;
+
+/// <summary>The autoplayer's other hand, which jumps, strikes and shoots while the pointer is busy in the menus.</summary>
+internal sealed class Reflexes : Component
+{
+    /// <summary>Anything lower than this above the ground is run through.</summary>
+    private const double StandingReach = 1.7;
+
+    private const double HighestReach = 6.2;
+    private const double TapInterval = 0.16;
+
+    private readonly List<Collider> seen = [];
+    private double releaseAt = double.PositiveInfinity;
+    private double nextTapAt;
+
+    private static PlayerMovement Hero => PlayerMovement.instance;
+
+    protected override void OnFrameEnd()
+    {
+        if (Time.Now >= releaseAt)
+        {
+            releaseAt = double.PositiveInfinity;
+            Controls.Post(InputEvent.KeyUp(Key.Space));
+        }
+        else if (double.IsInfinity(releaseAt) && Time.Now >= nextTapAt)
+        {
+            React();
+        }
+    }
+
+    private void React()
+    {
+        switch (GameState.current)
+        {
+            case GameStates.BattleMode:
+                Press(0);
+                break;
+            case GameStates.RunnerMode when Hero.IsOnGround:
+                JumpForWhatIsInReach();
+                break;
+            case GameStates.RunnerMode when AscensionSkills.list.SacredBookOfProjectiles.IsActive() && Look(2, 14, 0.6, 1.7, Layers.Enemy).Count > 0:
+                Press(0);
+                break;
+        }
+    }
+
+    private void JumpForWhatIsInReach()
+    {
+        var speed = Math.Max(1, Hero.rigidBody.Velocity.X);
+
+        // A jump would carry the hero over an enemy on the ground, and a kill is worth more than a coin.
+        if (Look(1, speed * 0.9, 0, 1, Layers.Enemy).Exists(IsWanted))
+            return;
+        foreach (var target in Look(0.5, speed * 0.55 + 0.5, StandingReach, HighestReach, Layers.Enemy | Layers.Pickup))
+        {
+            var rise = target.Bounds.Y - Hero.Entity.Y - StandingReach + 0.5;
+            var secondsAway = (target.Bounds.X - Hero.Entity.X - 0.5) / speed;
+            if (IsWanted(target) && rise > 0.5 && secondsAway <= 0.1 + rise * 0.1)
+            {
+                Press(holdSeconds: rise < 1.4 ? 0 : rise * 0.09);
+                return;
+            }
+        }
+    }
+
+    private static bool IsWanted(Collider thing) =>
+        thing.Entity.Find<EnemyGameObject>() is not { enemy.dead: true } && thing.Entity.Find<CollectableGameObject>() is not { pickedUp: true };
+
+    /// <summary>What is in a window ahead of the hero's feet.</summary>
+    private List<Collider> Look(double near, double far, double low, double high, Layers layers)
+    {
+        seen.Clear();
+        Space.Collect(Rect.Between(Hero.Entity.Position + new Vec2(near, low), Hero.Entity.Position + new Vec2(far, high)), seen, layers, includeTriggers: true);
+        return seen;
+    }
+
+    private void Press(double holdSeconds)
+    {
+        Controls.Post(InputEvent.KeyDown(Key.Space));
+        (releaseAt, nextTapAt) = (Time.Now + holdSeconds, Time.Now + TapInterval);
+    }
+}
