@@ -5,8 +5,8 @@ public sealed class Arrow : Component, IPooledObject, IOverlapListener, ILeftScr
 {
     public const string PoolName = "Arrow";
 
-    /// <summary>In units a second.</summary>
-    private const double Speed = 26;
+    /// <summary>Units a second faster than the hero, who would otherwise overtake his own arrows on a strong boost.</summary>
+    private const double Lead = 20;
 
     /// <summary>Leaves the trail time to fade.</summary>
     private const double SecondsToReturn = 1;
@@ -34,6 +34,7 @@ public sealed class Arrow : Component, IPooledObject, IOverlapListener, ILeftScr
         Order = Hero.Order - 3,
     };
 
+    private double speed;
     private int killCounter;
     private bool preparingToDestroy;
 
@@ -46,6 +47,7 @@ public sealed class Arrow : Component, IPooledObject, IOverlapListener, ILeftScr
     public void OnObjectSpawn()
     {
         (killCounter, preparingToDestroy) = (0, false);
+        speed = Lead + PlayerMovement.instance.rigidBody.Velocity.X;
         spriteRenderer.Enabled = colliderComponent.Enabled = true;
         spriteRenderer.Sprite = PlayerSkinManager.instance.skin.customProjectile ?? defaultArrow;
 
@@ -76,7 +78,7 @@ public sealed class Arrow : Component, IPooledObject, IOverlapListener, ILeftScr
     protected override void OnPhysicsStep()
     {
         if (!preparingToDestroy)
-            Entity.Position += Vec2.FromAngle(Entity.Rotation) * (Speed * Time.Step);
+            Entity.Position += Vec2.FromAngle(Entity.Rotation) * (speed * Time.Step);
     }
 
     private void EnemySlayed(EnemyGameObject target)

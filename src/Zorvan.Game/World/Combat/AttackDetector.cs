@@ -5,8 +5,10 @@ public sealed class AttackDetector(PlayerMovement hero, BoxCollider box) : Singl
 {
     private const double DeadlyDamage = 999_999_999;
 
-    // From his feet. The first is the arc that the swings draw; the second spans the lane from anywhere on the wave.
-    private static readonly Rect Reach = Rect.Between(new(-0.2, -0.3), new(1.9, 2.25));
+    // From his feet. A little short of the arc that the swings draw, so that the blade bites instead of grazing.
+    private static readonly Rect Reach = Rect.Between(new(-0.2, -0.3), new(1.6, 2.25));
+
+    // Spans the lane from anywhere on the wave.
     private static readonly Rect ReachOnRageMode = Rect.Between(new(-1, -2.6), new(2.2, 4.6));
 
     public static Entity Create(PlayerMovement hero)
