@@ -9,6 +9,9 @@ public sealed partial class EnemyGameObject : Component, IPooledObject
     private const double BounceHeight = 0.6;
     private const double FlashSeconds = 0.16;
 
+    /// <summary>Less than pure white, which would strobe under a flurry of strikes.</summary>
+    private const double HitFlash = 0.6;
+
     private static readonly Color ShinyGlow = Color.Hex(0xfdcf4f);
 
     private double originalYPosition;
@@ -67,7 +70,7 @@ public sealed partial class EnemyGameObject : Component, IPooledObject
     private void ShowHit()
     {
         shownHealth = enemy.currentHealth;
-        spriteRenderer.Flash = 1;
+        spriteRenderer.Flash = HitFlash;
         if (shownHealth > 0)
         {
             healthBar.Show(shownHealth / enemy.maxHealth);
