@@ -1,6 +1,6 @@
 namespace Zorvan.World;
 
-/// <summary>Places a running camera's target on the screen, in shares of its size from the top left, to suit the screen's shape.</summary>
+/// <summary>Puts a running camera's target where the screen's shape calls for, in shares from the top left.</summary>
 public sealed class WidescreenCameraFix(VirtualCamera camera, Vec2 portrait, Vec2 widescreen) : Component
 {
     private const double GroundLineAboveMenu = 0.36;

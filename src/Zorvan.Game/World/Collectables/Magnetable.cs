@@ -27,7 +27,8 @@ public sealed class Magnetable : Component, IPooledObject
         var player = MapController.instance.player;
         if (!player.IsActive)
             return;
-        var strength = PlayerInventory.instance.magnetStrength * (GameState.current == GameStates.RageMode ? RageModeStrengthFactor : 1);
+        var factor = GameState.current == GameStates.RageMode ? RageModeStrengthFactor : 1;
+        var strength = factor * PlayerInventory.instance.magnetStrength;
         Entity.Position = Entity.Position.MovedTowards(player.Position + Hero.Middle, strength * Time.Delta);
         followingTime += Time.Delta;
         if (GameState.current != GameStates.RunnerMode)

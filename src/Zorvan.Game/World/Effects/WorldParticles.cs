@@ -58,7 +58,8 @@ public sealed class WorldParticles : Singleton<WorldParticles>
 
     public void PlayDeathParticles(Vec2 position, Color color, bool giant) => Drops(color).Emit(giant ? 48 : 14, position);
 
-    protected override void OnCreate() => Entity.With(coinParticles, soulParticles, criticalGatherParticles, shinyCriticalGatherParticles);
+    protected override void OnCreate() =>
+        Entity.With(coinParticles, soulParticles, criticalGatherParticles, shinyCriticalGatherParticles);
 
     private static Particles Stars(string key, double speed) => new()
     {

@@ -21,9 +21,11 @@ public sealed partial class EnemyGameObject
             .State(DieState, Vanishing());
 
         // Only the front half, so that a blow has to meet it head on.
-        boxCollider = new() { IsTrigger = true, Layer = Layers.Enemy, Size = new(Size.X / 2, Size.Y), Offset = new(-Size.X / 4, Size.Y / 2) };
+        var front = new Rect(-Size.X / 2, 0, Size.X / 2, Size.Y);
+        boxCollider = new() { IsTrigger = true, Layer = Layers.Enemy, Size = front.Size, Offset = front.Center };
         healthBar = new(widthInPixels: enemy.isGiant ? 44 : 20);
-        burst = new Animator().State("Burst", Clip.Sprites(enemy.type?.deathAnimationName ?? Remains, BurstSecondsPerFrame).AtEnd(Disable));
+        burst = new Animator()
+            .State("Burst", Clip.Sprites(enemy.type?.deathAnimationName ?? Remains, BurstSecondsPerFrame).AtEnd(Disable));
     }
 
     private Vec2 Size => enemy.icon.Size / Sprite.PixelsPerUnit;
@@ -32,7 +34,8 @@ public sealed partial class EnemyGameObject
 
     private Entity Build()
     {
-        var burstPicture = new SpriteRenderer { Order = DrawOrder.Effect, Color = enemy.type is null ? enemy.bloodColor : Color.White };
+        var tint = enemy.type is null ? enemy.bloodColor : Color.White;
+        var burstPicture = new SpriteRenderer { Order = DrawOrder.Effect, Color = tint };
         return new Entity(enemy.Key, spriteRenderer, animator, boxCollider, this, new AutoDisable()) { Tag = Tag }.WithChildren(
             healthBar.Build().At(0, Size.Y + 0.125),
             new Entity("Burst", burstPicture, burst) { LocalScale = Vec2.One * (enemy.isGiant ? 2 : 1) }.At(0, Size.Y / 2).Inactive());

@@ -61,10 +61,13 @@ public abstract partial class BaseMap : NamedObject
     }
 
     /// <summary>The templates of ground segments, each centred on its entity and tinted for this map.</summary>
-    protected IEnumerable<Func<Entity>> GroundTemplates(IEnumerable<string> tileMaps) => tileMaps.Select<string, Func<Entity>>(key => () =>
+    protected IEnumerable<Func<Entity>> GroundTemplates(IEnumerable<string> tileMaps) =>
+        tileMaps.Select<string, Func<Entity>>(key => () => GroundSegment(key));
+
+    private Entity GroundSegment(string key)
     {
         var tiles = new TileMap(key) { Color = tilesColor, Order = DrawOrder.Ground };
         return new Entity(key, new AutoDisable(disableThreshold: 2 * MapController.mapsSize))
             .WithChildren(new Entity("Tiles", tiles) { Tag = "Ground" }.At(-tiles.Layout.Bounds.Center.X, 0));
-    });
+    }
 }

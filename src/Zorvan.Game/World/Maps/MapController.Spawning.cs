@@ -91,7 +91,9 @@ public sealed partial class MapController
     private void SpawnEnemyPattern()
     {
         var level = Sheet.enemyPatternLevels;
-        if (level <= 0 || PickAny(enemyPatterns, pattern => pattern.level <= level && pattern.maps.Contains(selectedMap)) is not { } picked)
+        if (level <= 0)
+            return;
+        if (PickAny(enemyPatterns, pattern => pattern.level <= level && pattern.maps.Contains(selectedMap)) is not { } picked)
             return;
         var offset = Rng.Game.Between(EnemyPattern.MinFlyingOffset, EnemyPattern.MaxFlyingOffset);
         foreach (var member in picked.enemies)

@@ -55,7 +55,8 @@ public sealed class MapControllerTests
         Track.Map.ChangeMap(Maps.list.City, () => mapInCallback = Track.Map.selectedMap);
 
         Assert.Same(Maps.list.City, mapInCallback);
-        Assert.Equal((new Vec2(0, -2), GameStates.RunnerMode, 0.0), (Track.Map.player.Position, GameState.current, Boost.instance.boostSpeed));
+        Assert.Equal((new Vec2(0, -2), GameStates.RunnerMode), (Track.Map.player.Position, GameState.current));
+        Assert.False(Boost.instance.IsActive());
         Assert.Empty(Track.Enemies());
         Assert.Empty(Track.PickUps());
         game.Seconds(1);
