@@ -3,6 +3,9 @@ namespace Zorvan.Progression;
 /// <summary>A companion who is sent on timed tasks, and comes back with a reward and a level.</summary>
 public sealed partial class Minion : NamedObject
 {
+    /// <summary>The stem of its clips' keys, which end in "_idle" and "_walk".</summary>
+    public required string overrideController;
+
     public required double baseRewardPerLevel;
 
     /// <summary>The price of a task in Zorvan Points, before bonuses.</summary>

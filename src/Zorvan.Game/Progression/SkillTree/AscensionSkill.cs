@@ -60,9 +60,9 @@ public sealed class AscensionSkill : BenefitSource
 
     public override string GetDescription()
     {
-        if (this == AscensionSkills.list.SilverSpirit)
+        if (Key == nameof(AscensionSkills.SilverSpirit))
             return string.Format(localizedDescription, Divinities.list.SilverDeath.localizedName);
-        if (this != AscensionSkills.list.SneakyStealer)
+        if (Key != nameof(AscensionSkills.SneakyStealer))
             return base.GetDescription();
         var ninja = Minions.list.Ninja;
         return string.Format(

@@ -7,6 +7,9 @@ public sealed class StoneOfTime : NamedObject
     public required AscensionSkill unlockedWith;
     public required Sprite icon;
 
+    /// <summary>The art key of the frames in which the stone spins.</summary>
+    public required string overrideController;
+
     public double currentUZP { get; private set; }
 
     public override void Init()
