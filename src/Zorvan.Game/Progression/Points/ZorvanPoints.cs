@@ -51,6 +51,10 @@ public static class ZorvanPoints
         soulsLeft = CalculateSoulsLeft();
     }
 
+    public static string Abbreviate(double amount) => AbbreviationUtility.AbbreviateNumber(amount, fromValue: AbbreviatedFrom);
+
+    public static string WithIcon(double amount) => $"{Abbreviate(amount)}<sprite=9>";
+
     /// <summary>The full cost of the next point, in souls.</summary>
     public static double CalculateSoulsLeft() => CostOfPoint(lifetime + pre);
 

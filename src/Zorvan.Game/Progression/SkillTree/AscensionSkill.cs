@@ -51,6 +51,15 @@ public sealed class AscensionSkill : BenefitSource
 
     public void Reset() => unlocked = false;
 
+    /// <summary>From now on a bought skill that waited for an ultra ascension counts.</summary>
+    public void LiftAstralLock()
+    {
+        if (!unlocked || IsActive())
+            return;
+        astralLockUnlocked = true;
+        SaveManager.SetInt(id, 2);
+    }
+
     /// <summary>The prerequisites are met; the price is not looked at.</summary>
     public bool CanBeBought() =>
         Array.TrueForAll(craftableItemsRequirements, item => item.IsActive())
@@ -69,7 +78,7 @@ public sealed class AscensionSkill : BenefitSource
             localizedDescription,
             ninja.localizedName,
             ninja.baseRewardPerLevel,
-            AbbreviationUtility.AbbreviateNumber(ninja.cost, fromValue: ZorvanPoints.AbbreviatedFrom),
+            ZorvanPoints.Abbreviate(ninja.cost),
             ninja.maxLevel,
             Utils.ParseTime(ninja.baseTaskTime, cronometerMode: false));
     }

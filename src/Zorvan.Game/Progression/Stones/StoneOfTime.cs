@@ -22,6 +22,17 @@ public sealed class StoneOfTime : NamedObject
 
     public void RemoveUZP() => currentUZP = Saved.Keep(id, 0);
 
+    /// <summary>Moves banked ultra points into the stone, if there are enough.</summary>
+    public bool TryInvest(double uzp)
+    {
+        if (uzp > UltraZorvanPoints.points)
+            return false;
+        AddUZP(uzp);
+        UltraZorvanPoints.points -= uzp;
+        PlayerInventory.instance.CalculateValues();
+        return true;
+    }
+
     public bool Counts() => AscensionSkills.list.StonesOfTime.IsActive() && unlockedWith.IsActive();
 
     public IEnumerable<BenefitReferences> GrantedBenefits() =>
