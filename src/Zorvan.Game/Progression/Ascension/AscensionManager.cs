@@ -31,7 +31,7 @@ public sealed partial class AscensionManager : Singleton<AscensionManager>
 
         AscensionReset.Ascend();
         MapController.instance.SetupMap();
-        Hero.animator.Play("Idle");
+        PlayerMovement.instance.animator.Play("Idle");
         AudioManager.Play("Ascension");
         ascendEffect.Play(AscendEffect.Ascend);
         BeginNewRun(isUltra: false);
@@ -47,7 +47,7 @@ public sealed partial class AscensionManager : Singleton<AscensionManager>
     private IEnumerable<Wait> UltraAscendEffect()
     {
         PlayerMovement.instance.forceIdle = true;
-        Hero.animator.Play("Ascend");
+        PlayerMovement.instance.animator.Play("Ascend");
         CameraManager.instance.Shake(3, GatherSeconds + StrikeSeconds);
         AudioManager.Play("Ultra Ascension 1");
         ascendEffect.Gather(GatherSeconds);
@@ -59,8 +59,7 @@ public sealed partial class AscensionManager : Singleton<AscensionManager>
         CameraManager.instance.Shake(10, 0.2);
         AudioManager.Stop("Ultra Ascension 1");
         AudioManager.Play("Ultra Ascension 2");
-        Hero.animator.Play("Portal Crossed");
-        UIManager.instance.FlashWhite();
+        PlayerMovement.instance.animator.Play("Portal Crossed");
         yield return Wait.Seconds(VanishSeconds);
 
         AscensionReset.UltraAscend();

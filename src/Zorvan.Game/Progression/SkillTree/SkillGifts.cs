@@ -16,6 +16,11 @@ public static class SkillGifts
     {
         if (!skill.IsActive())
             return;
+        if (skill == Skills.SilkMaster)
+        {
+            Quests.list.HandStingers.ForceComplete(alsoClaim: true);
+            Quests.list.ChemicalComponents.ForceComplete(alsoClaim: true);
+        }
         foreach (var upgrade in skill == Skills.PermanentQuests ? StartedEarlyBundles() : LastingUpgrades(skill))
             ShopManager.instance.BuyUpgrade(upgrade, force: true, sound: false);
     }
