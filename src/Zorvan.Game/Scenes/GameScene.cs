@@ -43,7 +43,7 @@ public static class GameScene
             // The HUD, the menus and the common popups. Features add their tabs as they are created, so in this order.
             new UIManager().Entity,
             new("Shop Manager", new ShopManager()),
-            new("Prestige", new AscensionManager()),
+            new("Prestige", new AscensionManager(), new SkillTreeManager()),
             new PopupStonesOfTime().Entity,
         ];
     }

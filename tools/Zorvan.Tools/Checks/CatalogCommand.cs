@@ -17,6 +17,7 @@ internal static class CatalogCommand
         var catalog = GameCatalog.Load();
         foreach (var source in catalog.All<BenefitSource>())
             CheckDescription(source);
+        AscensionSkill.CheckTree(catalog.All<AscensionSkill>());
 
         foreach (var folder in GameCatalog.Folders)
             Row(folder.Path, catalog.In(folder).Count());

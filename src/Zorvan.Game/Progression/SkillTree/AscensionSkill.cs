@@ -1,7 +1,7 @@
 namespace Zorvan.Progression;
 
 /// <summary>A node of the skill tree, bought once with banked Zorvan Points.</summary>
-public sealed class AscensionSkill : BenefitSource
+public sealed partial class AscensionSkill : BenefitSource
 {
     public required double cost;
     public required Sprite icon;
@@ -62,10 +62,7 @@ public sealed class AscensionSkill : BenefitSource
 
     /// <summary>The prerequisites are met; the price is not looked at.</summary>
     public bool CanBeBought() =>
-        Array.TrueForAll(craftableItemsRequirements, item => item.IsActive())
-        && (mandatoryRequirements || requirements.Length == 0
-            ? Array.TrueForAll(requirements, skill => skill.unlocked)
-            : Array.Exists(requirements, skill => skill.unlocked));
+        Array.TrueForAll(craftableItemsRequirements, item => item.IsActive()) && HasPrerequisites(skill => skill.unlocked);
 
     public override string GetDescription()
     {

@@ -1,0 +1,44 @@
+using static Zorvan.Presentation.LocalizationSystem;
+
+namespace Zorvan.Progression;
+
+public sealed partial class SkillTreePanel
+{
+    /// <summary>Open sky around the outermost nodes, so that they can be brought well into the view.</summary>
+    private const double Surround = 560;
+
+    private readonly Dictionary<AscensionSkill, AscensionSkillObject> nodes;
+    private readonly PurchaseBurst burst = new();
+    private readonly Zoomer zoomer = new();
+    private readonly Starfield sky;
+    private readonly ScrollView view;
+    private readonly Entity buyOnClickButton;
+    private readonly OpacityGroup buyOnClickCanvas;
+
+    public SkillTreePanel(AscensionSkill[] skills)
+    {
+        var extent = skills.Select(skill => Rect.Around(skill.position, Vec2.One * (2 * Surround))).Aggregate((a, b) => a.Union(b));
+        nodes = skills.ToDictionary(skill => skill, skill => new AscensionSkillObject(skill, skill.position - extent.Min));
+        var tree = Ui.Stack([.. nodes.Values.Select(node => node.Entity), burst.Entity])
+            .Named("Tree").Size(extent.Width, extent.Height).With(new SkillLines(nodes));
+
+        Ui.Column(
+            new ZorvanPointsInfo().Entity,
+            Ui.Stack(Theme.Well,
+                Starfield.Create(out sky, Colors.blue),
+                Ui.Scroll(out view, ScrollAxes.Both, tree).With(zoomer),
+                Ui.Column(
+                    Control("Zoom In", Ui.Label("+", Theme.Title), () => zoomer.Zoom(1)),
+                    Control("Zoom Out", Ui.Label("-", Theme.Title), () => zoomer.Zoom(-1)),
+                    Control("Find Root", Ui.Icon("icons/compass", 32), CenterOnRoot))
+                .Anchor(Anchor.BottomRight).Margin(10),
+                Ui.Button(GetLocalizedValue("ascension_buy_on_click"), () => SkillTreeManager.instance.ToggleBuyOnClick(), Theme.GoldButton)
+                    .Named("Buy On Click").Anchor(Anchor.BottomLeft).Margin(10).Fading(out buyOnClickCanvas).As(out buyOnClickButton))
+            .Padding(4).Grow())
+        .With(this);
+        view.ScrollsByWheel = false;
+    }
+
+    private static Entity Control(string name, Entity sign, Action clicked) =>
+        Ui.Button(out _, Theme.GreyButton, sign).Named(name).Size(Theme.ButtonHeight).OnClick(clicked);
+}
