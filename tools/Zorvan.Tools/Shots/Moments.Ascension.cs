@@ -24,7 +24,7 @@ internal static partial class Moments
     private static TestEngine OpenBeforeTheFirstAscension(TestGame game)
     {
         game.Play();
-        return OpenAscensionMenu(game, souls: 640);
+        return OpenAscensionMenu(game, souls: 2_800);
     }
 
     private static TestEngine OpenAfterAnUltraAscension(TestGame game)
@@ -45,9 +45,9 @@ internal static partial class Moments
         PlayerInventory.instance.ultraAscensions = ultraAscensions;
         var onOffer = PlayerInventory.instance.ascensionSkills
             .Where(skill => !skill.unlocked && skill.CanBeBought() && skill.CheckRequirements()).OrderBy(skill => skill.cost);
-        for (var i = 0; i < skillsOwned && onOffer.Count() > 2; i++)
+        for (var i = 0; i < skillsOwned; i++)
             game.Owning(onOffer.First());
-        ZorvanPoints.lifetime = ZorvanPoints.points = onOffer.ElementAt(1).cost;
-        OpenAscensionMenu(game, souls: 640).Click("Skills Tab").Seconds(0.5);
+        ZorvanPoints.lifetime = ZorvanPoints.points = onOffer.ElementAt(2).cost;
+        OpenAscensionMenu(game, souls: 2_800).Click("Skills Tab").Seconds(0.5);
     }
 }

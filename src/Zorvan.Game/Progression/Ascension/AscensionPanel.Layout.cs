@@ -6,7 +6,7 @@ public sealed partial class AscensionPanel
 {
     private readonly Label ascensionReward, nextPoint, currentBonus, ultraAscensionReward, nextUltraPoint;
     private readonly Image nextPointBar, nextUltraPointBar;
-    private readonly Entity description, ultraAscensionDescription, ultraAscendButton, stonesOfTime;
+    private readonly Entity description, firstAscensionHint, ultraAscensionDescription, ultraAscendButton, stonesOfTime;
 
     public AscensionPanel() =>
         Ui.Scroll(out _,
@@ -23,7 +23,9 @@ public sealed partial class AscensionPanel
             Ui.Column(
                 Promise("icons/coin_stack", "ascension_explain_bonus"),
                 Promise("icons/skill_tree", "ascension_explain_skills"),
-                Promise("icons/hourglass", "ascension_explain_reset")).Gap(6).As(out description),
+                Promise("icons/hourglass", "ascension_explain_reset"),
+                Ui.Label(Format("ascension_explain_first", AscensionManager.firstAscensionZPSuggestion), Theme.Muted)
+                    .Centered().Margin(6).As(out firstAscensionHint)).Gap(6).As(out description),
             Card(Colors.purple,
                 Ui.Row(
                     Emblem("icons/ultra_ascension", IconLook.Astral),
@@ -43,7 +45,7 @@ public sealed partial class AscensionPanel
     private static Entity Card(Color haze, params IEnumerable<Entity> rows) =>
         Ui.Stack(Theme.Well, Starfield.Create(out _, haze), Ui.Column(rows).Gap(12).Padding(16, 14)).Padding(4);
 
-    private static Entity Emblem(string icon, IconLook look) => Ui.Icon(icon, 112).Set<Image>(image => image.Effect = look);
+    private static Entity Emblem(string icon, IconLook look) => Ui.Icon(icon, 96).Margin(8).Set<Image>(image => image.Effect = look);
 
     private static Entity Action(string textKey, Frame frame, Action clicked) =>
         Ui.Button(out _, frame, Ui.Label(GetLocalizedValue(textKey), Theme.Title).OneLine()).Height(64).OnClick(clicked);

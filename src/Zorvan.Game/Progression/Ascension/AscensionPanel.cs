@@ -14,6 +14,7 @@ public sealed partial class AscensionPanel : Component
         var skills = AscensionSkills.list;
         var knowsUltra = UltraZorvanPoints.lifetime > 0 || skills.UltraAscension.IsActive();
         description.SetActive(!knowsUltra);
+        firstAscensionHint.SetActive(PlayerInventory.instance.ascensions == 0);
         ultraAscensionDescription.SetActive(knowsUltra);
         ultraAscendButton.SetActive(skills.UltraAscension.IsActive());
         stonesOfTime.SetActive(skills.StonesOfTime.IsActive());

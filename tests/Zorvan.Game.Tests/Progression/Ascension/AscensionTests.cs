@@ -11,13 +11,13 @@ public sealed class AscensionTests
     {
         using var game = TestGame.Running(coins: 5_000);
         game.Owning(Upgrades.list.StartAdventure).WithLevel(Powers.list.Sword, 12);
-        ZorvanPoints.AddZorvanPoints(25);
+        ZorvanPoints.AddZorvanPoints(500);
 
         OpenMenu(game).Click("Ascend Page/Ascend").Seconds(0.3).Click("Popup/Confirm").Seconds(0.3);
         Assert.False(UIManager.instance.ascensionMenu.isOpen);
         game.Restart();
 
-        Assert.Equal((25, 25, 0, 1), (ZorvanPoints.points, ZorvanPoints.lifetime, ZorvanPoints.pre, Sheet.ascensions));
+        Assert.Equal((500, 500, 0, 1), (ZorvanPoints.points, ZorvanPoints.lifetime, ZorvanPoints.pre, Sheet.ascensions));
         Assert.Equal((0, false), (Powers.list.Sword.level, Upgrades.list.StartAdventure.bought));
         Assert.InRange(Sheet.currentAscensionCoinsRecord, 0, 100);
     }
