@@ -55,15 +55,15 @@ public sealed class AscendEffect : Graphic
         var strength = 1 - Ease.InOut(progress);
         painter.Fill(area, Color.Lerp(Color, Theme.White, 0.6).WithAlpha(0.85 * Ease.In(1 - progress)));
         painter.Additive = true;
-        painter.Draw(glow, Rect.Around(feet, new Vec2(2.4, 0.6) * (PillarWidth * (0.5 + progress))), Color.WithAlpha(strength));
+        painter.Draw(glow, Rect.Around(feet, Vec2.One * (PillarWidth * (1 + progress))), Color.WithAlpha(0.35 * strength));
         foreach (var share in (ReadOnlySpan<double>)[1, 0.7, 0.45, 0.2])
         {
             var half = Math.Round(PillarWidth / 2 * share * strength / Pixel) * Pixel;
-            painter.Fill(new(Math.Round(feet.X) - half, 0, 2 * half, Math.Round(feet.Y)), Color.Lerp(Theme.White, Color, share).WithAlpha(0.28));
+            painter.Fill(new(Math.Round(feet.X) - half, 0, 2 * half, Math.Round(feet.Y)), Color.Lerp(Theme.White, Color, share).WithAlpha(0.16));
         }
         for (var mote = 0; mote < Motes; mote++)
         {
-            var height = feet.Y * Maths.Wrap((double)mote / Motes + progress * (0.6 + mote % 3 * 0.3), 1);
+            var height = feet.Y * Maths.Wrap((double)mote / Motes + progress * 0.9, 1);
             PaintMote(painter, feet + new Vec2((Scatter(mote) - 0.5) * 1.6 * PillarWidth, -height), height / feet.Y, strength);
         }
     }

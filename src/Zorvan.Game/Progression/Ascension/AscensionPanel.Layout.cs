@@ -37,7 +37,7 @@ public sealed partial class AscensionPanel
                 Ui.Row(
                     Action("ultra_ascension_button", Theme.VioletButton, () => AscensionManager.instance.UltraAscendPopup())
                         .Named("Ultra Ascend").Grow().As(out ultraAscendButton),
-                    Action("stones_of_time_title", Theme.GoldButton, () => PopupStonesOfTime.instance.Show())
+                    Action("stones_of_time_button", Theme.GoldButton, () => PopupStonesOfTime.instance.Show())
                         .Named("Stones").Grow().As(out stonesOfTime)))
             .As(out ultraAscensionDescription))
         .With(this);

@@ -4,7 +4,7 @@ namespace Zorvan.Progression;
 public sealed class Starfield : Graphic
 {
     private const double Pixel = 2, HazeSize = 384, HazeDepth = 0.08;
-    private const int StarCount = 500, HazeCount = 16, StarsToASparkle = 12, Seed = 7;
+    private const int StarCount = 700, HazeCount = 16, StarsToASparkle = 12, Seed = 7;
 
     /// <summary>The sky repeats at this size, which is larger than any page.</summary>
     private static readonly Vec2 Span = new(1500, 1500);
@@ -35,7 +35,7 @@ public sealed class Starfield : Graphic
         for (var i = 0; i < HazeCount; i++)
         {
             var cloud = new Rect(Seen(stars[i].Place, HazeDepth) - Vec2.One * HazeSize, Vec2.One * HazeSize);
-            DrawWithin(painter, area, glow, cloud, (i % 2 == 0 ? haze : Colors.purple).WithAlpha(0.13));
+            DrawWithin(painter, area, glow, cloud, (i % 2 == 0 ? haze : Colors.purple).WithAlpha(0.09));
         }
         for (var i = 0; i < stars.Length; i++)
         {
@@ -45,7 +45,7 @@ public sealed class Starfield : Graphic
                 continue;
             var light = 0.5 + 0.5 * Math.Sin(phase + Time.RealNow * depth * 5);
             var sprite = i % StarsToASparkle == 0 ? sparkle[(int)(light * 1.9)] : Art.Pixel;
-            DrawWithin(painter, area, sprite, Rect.Around(at, sprite.Size * Pixel), Colors.skyBlue.WithAlpha(depth * (0.7 + light)));
+            DrawWithin(painter, area, sprite, Rect.Around(at, sprite.Size * Pixel), Colors.skyBlue.WithAlpha(depth * (1.2 + 1.3 * light)));
         }
     }
 

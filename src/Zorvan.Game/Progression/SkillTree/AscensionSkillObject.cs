@@ -5,6 +5,9 @@ public sealed class AscensionSkillObject : Graphic
 {
     public const int Pixel = 4;
 
+    /// <summary>The pixels across the inside of a frame.</summary>
+    private const int Opening = 18;
+
     /// <summary>Locked nodes are darkened rather than faded, or the lines would show through them.</summary>
     private static readonly Color Shadowed = new(0.42f, 0.4f, 0.52f);
 
@@ -53,13 +56,22 @@ public sealed class AscensionSkillObject : Graphic
         if (state == SkillState.Affordable || button.IsHovered)
             painter.Draw(glow, area.Grown(40), Color.WithAlpha(0.4 + 0.15 * Math.Sin(Time.RealNow * 4)));
         painter.Draw(frame, Placed(frame), Color * shade);
-        painter.Draw(ascensionSkill.icon, Placed(ascensionSkill.icon), shade);
-        if (state is SkillState.Affordable or SkillState.TooDear || button.IsHovered)
-            look?.PaintOver(painter, ascensionSkill.icon, Placed(ascensionSkill.icon));
+        PaintIcon(painter, area, shade);
         if (trim is not null)
             painter.Draw(trim, Placed(trim), shade);
 
         Rect Placed(Sprite sprite) => Rect.Around(area.Center, sprite.Size * Pixel);
+    }
+
+    // Portraits and landscapes are larger than icons; they are cropped so that the frame's colour stays in sight.
+    private void PaintIcon(Painter painter, Rect area, Color shade)
+    {
+        var icon = ascensionSkill.icon;
+        var size = new Vec2(Math.Min(icon.Size.X, Opening), Math.Min(icon.Size.Y, Opening));
+        var target = Rect.Around(area.Center, size * Pixel);
+        painter.Draw(icon, new(((icon.Size - size) / 2).Rounded(), size), target, shade);
+        if (size == icon.Size && (state is SkillState.Affordable or SkillState.TooDear || button.IsHovered))
+            look?.PaintOver(painter, icon, target);
     }
 
     private Color FrameColor() => (state, ascensionSkill) switch

@@ -32,8 +32,11 @@ public sealed partial class SkillTreePanel
                     Control("Zoom Out", Ui.Label("-", Theme.Title), () => zoomer.Zoom(-1)),
                     Control("Find Root", Ui.Icon("icons/compass", 32), CenterOnRoot))
                 .Anchor(Anchor.BottomRight).Margin(10),
-                Ui.Button(GetLocalizedValue("ascension_buy_on_click"), () => SkillTreeManager.instance.ToggleBuyOnClick(), Theme.GoldButton)
-                    .Named("Buy On Click").Anchor(Anchor.BottomLeft).Margin(10).Fading(out buyOnClickCanvas).As(out buyOnClickButton))
+                Ui.Row(Theme.Plate,
+                    Ui.Stack(Theme.Field, Ui.Image("ui/tick", 3).Floating(Anchor.Center).Fading(out buyOnClickCanvas)).Size(44).ClickThrough(),
+                    Ui.Label(GetLocalizedValue("ascension_buy_on_click")))
+                .Named("Buy On Click").Anchor(Anchor.BottomLeft).Margin(10).OnClick(() => SkillTreeManager.instance.ToggleBuyOnClick())
+                .As(out buyOnClickButton))
             .Padding(4).Grow())
         .With(this);
         view.ScrollsByWheel = false;

@@ -19,8 +19,9 @@ public sealed class StoneOfTimeButton : Component
         (this.stone, spin) = (stone, Art.Frames(stone.overrideController));
         Ui.Row(Theme.DarkRow,
             Ui.Stack(Theme.Slot, Ui.Icon(out icon, 64)).ClickThrough(),
-            Ui.Column(Ui.Label(stone.localizedName, Theme.Title).OneLine(), Ui.Label(out benefits, Theme.Muted)).Gap(2).Grow(),
-            Ui.Stack(Theme.VioletButton, Ui.Label(out pointsUsed, Theme.Title).OneLine()).Size(116, 64).ClickThrough())
+            Ui.Column(Ui.Label(stone.localizedName, Theme.Accent).OneLine(), Ui.Label(out benefits)).Gap(2).Grow(),
+            Ui.Label(out pointsUsed, Theme.Title).OneLine(),
+            Ui.Stack(Theme.VioletButton, Ui.Label("+", Theme.Title)).Size(Theme.ButtonHeight).ClickThrough())
         .Named(stone.Key).Gap(14).Clickable(out row).OnClick(UpgradeStone).With(this);
         icon.Sprite = stone.icon;
     }

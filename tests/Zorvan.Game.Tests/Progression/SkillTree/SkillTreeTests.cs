@@ -29,7 +29,7 @@ public sealed class SkillTreeTests
         using var game = TestGame.Running();
         PlayerInventory.instance.ultraAscensions = 1;
         OpenTree(game).Click("Buy On Click").Click($"Tree/{Root}").Frames();
-        Assert.True(game.Speakers.Heard("Error Beep"));
+        Assert.True(game.Speakers.Heard("sounds/Error Beep"));
 
         ZorvanPoints.points = Root.cost;
         game.Click($"Tree/{Root}");
