@@ -14,6 +14,17 @@ internal sealed partial class Autoplayer
         return true;
     }
 
+    /// <summary>Clicks, and says yes to the question and to any warning that follows.</summary>
+    public bool TryConfirm(string path)
+    {
+        if (!TryClick(path))
+            return false;
+        var answers = 0;
+        while (answers < 3 && game.Seconds(SlideSeconds).CanClick("Popup/Confirm") && TryClick("Popup/Confirm"))
+            answers++;
+        return answers > 0;
+    }
+
     /// <summary>Brings a tab of a menu on screen, by the menu's button on the HUD.</summary>
     public bool TryOpen(SlidingMenu menu, string button, string tab)
     {

@@ -11,7 +11,13 @@ internal sealed partial class Autoplayer(TestGame game)
     private static readonly double[] SittingHours = [0, 10];
 
     private readonly DateTime firstStart = game.Device.UtcNow;
-    private readonly Habit[] habits = [new Shopping(), new UsingAbilities()];
+    private readonly Habit[] habits =
+    [
+        new Ascending(),
+        new Shopping(),
+        new UsingAbilities(),
+    ];
+
     private Entity? hands;
     private double playedBefore;
     private double satDownAt;

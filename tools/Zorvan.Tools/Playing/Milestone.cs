@@ -4,6 +4,7 @@ namespace Zorvan.Tools;
 internal sealed record Milestone(string Name, Func<bool> IsReached, double Latest, double Earliest = 0, bool InDays = false)
 {
     private const double Minutes = 60;
+    private const double Hours = 60 * Minutes;
 
     /// <summary>The pacing table.</summary>
     public static IReadOnlyList<Milestone> All { get; } =
@@ -11,6 +12,11 @@ internal sealed record Milestone(string Name, Func<bool> IsReached, double Lates
         new("first-equipment", () => Array.Exists(Sheet.powers, power => power.level > 0), Latest: 30),
         new("first-kill", () => Sheet.enemiesSlayed > 0, Latest: 90),
         new("first-soul", () => ZorvanPoints.pre > 0 || ZorvanPoints.soulsLeft < ZorvanPoints.CalculateSoulsLeft(), Latest: 6 * Minutes),
+        new("first-ascension", () => Sheet.ascensions > 0, Earliest: 20 * Minutes, Latest: 45 * Minutes),
+        new("first-arrow", () => Sheet.enemiesSlayedWithArrows > 0, Latest: 2 * Hours),
+        new("first-rage", () => Sheet.rageModeAmount > 0, Latest: 8 * Hours),
+        new("first-ultra-ascension", () => Sheet.ultraAscensions > 0, Earliest: 5, Latest: 14, InDays: true),
+        new("all-skills", () => Array.TrueForAll(Sheet.ascensionSkills, skill => skill.unlocked), Earliest: 30, Latest: 60, InDays: true),
     ];
 
     public string Window => InDays ? $"on days {Math.Max(1, Earliest)} to {Latest}" : $"between {Earliest} and {Latest} s of play";

@@ -1,0 +1,53 @@
+namespace Zorvan.Tools;
+
+/// <summary>Ascends when the points would about double, and spends them on the cheapest skills and on the stones.</summary>
+internal sealed class Ascending() : Habit(everySeconds: 10)
+{
+    private static IEnumerable<AscensionSkill> Affordable =>
+        Sheet.ascensionSkills.Where(skill => skill.State == SkillState.Affordable && skill.CheckRequirements());
+
+    private static bool WouldDouble => ZorvanPoints.pre >= Math.Max(ZorvanPoints.lifetime, AscensionManager.firstAscensionZPSuggestion);
+
+    private static bool UltraWouldDouble =>
+        AscensionSkills.list.UltraAscension.IsActive() && UltraZorvanPoints.pre >= Math.Max(1, UltraZorvanPoints.lifetime);
+
+    protected override void Attend(Autoplayer player)
+    {
+        // Before an ultra ascension too: what is banked is lost, and astral skills are not.
+        if (WouldDouble || (UltraWouldDouble && ZorvanPoints.pre > ZorvanPoints.lifetime / 10))
+            Ascend(player, "Ascend");
+        BuySkills(player);
+        if (UltraWouldDouble)
+            Ascend(player, "Ultra Ascend");
+        InvestInStones(player);
+    }
+
+    private static void Ascend(Autoplayer player, string button)
+    {
+        var (pending, ultra) = (ZorvanPoints.pre, UltraZorvanPoints.pre);
+        if (TryOpen(player, "Ascend") && player.TryConfirm($"Ascend Page/{button}"))
+            player.Note($"{button.ToUpperInvariant()} with {pending:g3} points and {ultra} ultra points pending");
+    }
+
+    private static void BuySkills(Autoplayer player)
+    {
+        while (GameState.IsRunner() && Affordable.MinBy(skill => skill.cost) is { } skill)
+        {
+            if (!TryOpen(player, "Skills") || !player.TryConfirm($"Tree/{skill.Key}") || !skill.unlocked)
+                return;
+            player.Note($"skill {skill} for {skill.cost:g3}");
+        }
+    }
+
+    private static void InvestInStones(Autoplayer player)
+    {
+        var stones = Array.FindAll(Sheet.stonesOfTime, stone => stone.Counts());
+        if (UltraZorvanPoints.points < 1 || stones.Length == 0 || !TryOpen(player, "Ascend") || !player.TryClick("Ascend Page/Stones"))
+            return;
+        player.Game.Seconds(0.3);
+        while (UltraZorvanPoints.points >= 1 && stones.MinBy(stone => stone.currentUZP) is { } least && player.TryConfirm($"Stones Popup/{least.Key}"))
+            player.Note($"stone {least} at {least.currentUZP}");
+    }
+
+    private static bool TryOpen(Autoplayer player, string tab) => player.TryOpen(UIManager.instance.ascensionMenu, "Ascension", tab);
+}
