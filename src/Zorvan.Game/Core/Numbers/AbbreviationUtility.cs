@@ -58,6 +58,9 @@ public static class AbbreviationUtility
         return cut == 0 ? 0 : (double)cut;
     }
 
+    /// <summary>How many decimals are shown of a number that is followed by a suffix.</summary>
+    public static int DecimalsOf(double scaled) => scaled is > 100 and < 1000 ? 0 : scaled > 10 ? 1 : 2;
+
     /// <summary>From now on, the suffixes are those of the language that is current at their next use.</summary>
     public static void ReloadSymbols() => abbrevations = null;
 
@@ -89,8 +92,6 @@ public static class AbbreviationUtility
         }
         return null;
     }
-
-    private static int DecimalsOf(double scaled) => scaled is > 100 and < 1000 ? 0 : scaled > 10 ? 1 : 2;
 
     private static double OneDigitUp(double scaled, int decimals) => FixedRounding(scaled + Math.Pow(10, -decimals), decimals);
 

@@ -24,7 +24,10 @@ public sealed partial class PlayerInventory
     {
         var points = ZorvanPoints.AddSouls(withBonus ? ZorvanPoints.SoulsBonus(souls) : souls, dontAdd: false);
         if (points > 0)
+        {
+            UIManager.instance.ZPReachedParticles();
             AudioManager.Play("ZP Earned");
+        }
         return points;
     }
 
@@ -37,12 +40,16 @@ public sealed partial class PlayerInventory
         enemiesSlayed++;
         currentAscensionEnemiesSlayed++;
 
+        double souls = 0, points = 0;
         if (Upgrades.list.SoulGatherer.bought && Upgrades.list.SoulsFlask.bought)
         {
-            var souls = SoulsOfKill(enemy, cause) * RollCriticalGather(enemyGO);
-            AddSouls(souls, withBonus: true);
+            souls = SoulsOfKill(enemy, cause) * RollCriticalGather(enemyGO);
+            points = AddSouls(souls, withBonus: true);
+            UIManager.instance.shakeSouls.Vibrate();
             WorldParticles.instance.PlaySoulParticles(enemyGO.Center);
         }
+        if (cause != EnemyDeathCause.None)
+            UIManager.instance.AddPickUp(reward, souls, points);
         AchievementManager.CheckUnlockByType(AchievementType.EnemiesSlayed, enemiesSlayed);
     }
 
@@ -64,6 +71,7 @@ public sealed partial class PlayerInventory
         AudioManager.Play(sound);
         AchievementManager.CheckUnlockByType(achievementType, count);
         QuestManager.CollectablePickedUp(collectable.collectableReward);
+        UIManager.instance.AddPickUp(reward, 0, 0);
     }
 
     /// <summary>Before any critical gather and before the general souls bonus.</summary>

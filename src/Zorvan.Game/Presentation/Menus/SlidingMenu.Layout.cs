@@ -7,7 +7,7 @@ public sealed partial class SlidingMenu
     private const double ShareOfHeight = 0.6;
 
     // What a large page leaves for the counters and the buttons of the HUD.
-    private const double HudWidth = 330, HudHeight = 204;
+    private const double HudWidth = 336, HudHeight = 216;
 
     private readonly Animator animator;
     private readonly Canvas canvas;

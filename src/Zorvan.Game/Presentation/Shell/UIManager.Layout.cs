@@ -2,9 +2,18 @@ namespace Zorvan.Presentation;
 
 public sealed partial class UIManager
 {
-    private const double HudMargin = 14;
+    private const double HudMargin = 12;
 
-    private readonly Box menuButtons;
+    // The room that the run has to have for the souls bar to sit in the middle, and for it to sit beside the coins at all.
+    private const double WideRoom = 1000, NarrowRoom = 640;
+
+    /// <summary>With less height than this, a second row of buttons does not fit under the souls bar.</summary>
+    private const double LowRoom = 280;
+
+    private const double CoinsRow = 92, SoulsRow = 68, ButtonsRow = 88;
+
+    private readonly ActiveEffectsText activeEffects = new();
+    private readonly Entity abilityButtons, menuButtons;
 
     /// <summary>Builds the whole shell, under <see cref="Component.Entity"/>.</summary>
     public UIManager()
@@ -17,18 +26,64 @@ public sealed partial class UIManager
         new Entity("Shell", this).WithChildren(
             Ui.Canvas("HUD", CanvasOrder.Hud,
                 Ui.Stack(
-                    Ui.Row(boostButton, rageModeButton).Anchor(Anchor.BottomLeft),
-                    Ui.Row(bagButton.Entity, toggleAscensionButton.Entity, toggleShopButton.Entity)
-                        .Anchor(Anchor.BottomRight).Out(out menuButtons))
-                .Padding(HudMargin).With(new HudArea())),
+                    pickUpCounter.Entity.Anchor(Anchor.TopLeft),
+                    activeEffects.Entity.Anchor(Anchor.TopRight),
+                    new CoinsText().Entity.Anchor(Anchor.TopLeft),
+                    soulsText.Entity,
+                    new ControlsHint().Entity.Anchor(Anchor.Bottom).Margin(bottom: 24),
+                    Ui.Row(boostButton, rageModeButton).Named("Abilities").As(out abilityButtons),
+                    Ui.Row(bagButton.Entity, toggleAscensionButton.Entity, toggleShopButton.Entity).As(out menuButtons))
+                .Padding(HudMargin).With(new HudArea(ArrangeHud))),
             shopMenu.Entity,
             ascensionMenu.Entity,
             bagMenu.Entity,
             Ui.Canvas("Notifications", CanvasOrder.Notifications,
-                Ui.Stack(new NotificationText().Entity.Anchor(Anchor.At(0.5, 0.3))).Padding(HudMargin).With(new HudArea())),
+                Ui.Stack(new NotificationText().Entity.Anchor(Anchor.At(0.5, 0.36))).Padding(HudMargin).With(new HudArea())),
             Fader.Create(out fader),
             popupGridComponent.Entity,
             popupComponent.Entity,
-            new PopupLoading().Entity);
+            new PopupLoading().Entity,
+            Ui.Canvas("Flash", CanvasOrder.Flash, Ui.Fill(Color.White)).Inactive().As(out whiteFlash));
+        ArrangeHud(Screen.Size);
+    }
+
+    private void ArrangeHud(Vec2 room)
+    {
+        if (!Screen.IsLandscape)
+            ArrangeTall(room);
+        else if (room.X < NarrowRoom)
+            ArrangeNarrow();
+        else
+            ArrangeWide(room);
+    }
+
+    // The buttons lie on the soil, clear of the lane.
+    private void ArrangeWide(Vec2 room)
+    {
+        var centred = room.X >= WideRoom;
+        soulsText.Entity.Anchor(centred ? Anchor.Top : Anchor.TopRight).Margin(0);
+        pickUpCounter.Entity.Margin(left: 8, top: CoinsRow);
+        activeEffects.Entity.Margin(top: centred ? 0 : SoulsRow);
+        abilityButtons.Flow(Flow.Row).Anchor(Anchor.BottomLeft);
+        menuButtons.Flow(Flow.Row).Anchor(Anchor.BottomRight).Margin(0);
+    }
+
+    private void ArrangeNarrow()
+    {
+        soulsText.Entity.Anchor(Anchor.TopLeft).Margin(top: CoinsRow);
+        pickUpCounter.Entity.Margin(left: 8, top: CoinsRow + SoulsRow);
+        activeEffects.Entity.Margin(top: CoinsRow + SoulsRow + ButtonsRow);
+        abilityButtons.Flow(Flow.Column).Anchor(Anchor.BottomLeft);
+        menuButtons.Flow(Flow.Column).Anchor(Anchor.BottomRight).Margin(0);
+    }
+
+    // An open menu lifts the bottom of the HUD to the hero's feet, so the buttons keep to the side that he is not on.
+    private void ArrangeTall(Vec2 room)
+    {
+        soulsText.Entity.Anchor(Anchor.TopRight).Margin(0);
+        pickUpCounter.Entity.Margin(left: 8, top: CoinsRow);
+        activeEffects.Entity.Margin(top: SoulsRow + ButtonsRow);
+        abilityButtons.Flow(Flow.Row).Anchor(room.Y < LowRoom ? Anchor.BottomLeft : Anchor.BottomRight);
+        menuButtons.Flow(Flow.Row).Anchor(Anchor.TopRight).Margin(top: SoulsRow);
     }
 }

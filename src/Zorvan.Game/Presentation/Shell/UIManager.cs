@@ -6,9 +6,10 @@ public sealed partial class UIManager : Singleton<UIManager>
     public readonly SlidingMenu shopMenu = new("Shop Menu"), ascensionMenu = new("Ascension Menu"), bagMenu = new("Bag Menu");
     public readonly Popup popupComponent = new();
     public readonly PopupGrid popupGridComponent = new();
-    public readonly Fader fader;
 
     internal readonly SlidingMenu[] menus;
+
+    public bool isMenuOpen => shopMenu.isOpen || ascensionMenu.isOpen || bagMenu.isOpen;
 
     public void DisplayInfo(PopupData data) => popupComponent.Show(data, overrideShow: false);
 
@@ -29,11 +30,6 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public bool BagVisible() => bagMenu.IsVisible();
 
-    public void FadeIn(Action? callback, double fadeSpeedMultiplier = 1, bool fadeToBlack = true) =>
-        fader.FadeIn(callback, fadeSpeedMultiplier, fadeToBlack);
-
-    public void FadeOut() => fader.FadeOut();
-
     protected override void OnCreate()
     {
         foreach (var menu in menus)
@@ -45,7 +41,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     protected override void OnFrame()
     {
         ShowButtons();
-        CameraManager.instance.menuOpen = shopMenu.isOpen || ascensionMenu.isOpen || bagMenu.isOpen;
+        CameraManager.instance.menuOpen = isMenuOpen;
         if (Controls.WentDown(Key.Escape))
             GoBack();
     }

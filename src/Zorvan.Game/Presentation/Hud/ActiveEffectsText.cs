@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+using static Zorvan.Presentation.LocalizationSystem;
+
+namespace Zorvan.Presentation;
+
+/// <summary>Lists the effects that are running; the text is written anew only when one of its lines has changed.</summary>
+public sealed class ActiveEffectsText : Singleton<ActiveEffectsText>
+{
+    private readonly Label text;
+    private List<Line> lines = [], shown = [];
+
+    public ActiveEffectsText() =>
+        Ui.Stack(Ui.Label(out text, Theme.Outlined).Align(Anchor.TopRight)).Named("Effects").MaxWidth(380).With(this);
+
+    protected override void OnFrameEnd()
+    {
+        lines.Clear();
+        if (GameState.current != GameStates.Cutscene && !GameState.IsBossFight())
+        {
+            AddCraftedItems(PlayerInventory.instance);
+            AddRage(PlayerInventory.instance);
+        }
+        if (CollectionsMarshal.AsSpan(lines).SequenceEqual(CollectionsMarshal.AsSpan(shown)))
+            return;
+        (shown, lines) = (lines, shown);
+        text.Text = string.Join('\n', shown);
+    }
+
+    private void AddCraftedItems(PlayerInventory sheet)
+    {
+        if (sheet.ascendantBadgeBoost)
+            lines.Add(new(Colors.purple, CraftableItems.list.AscendantBadgeBoost.localizedName));
+        foreach (var item in sheet.temporaryCraftableItems)
+        {
+            if (item.currentTime > 0)
+                lines.Add(new(item.IsActive() ? Colors.purple : Colors.grey, item.localizedName, Seconds: Math.Floor(item.currentTime)));
+        }
+    }
+
+    private void AddRage(PlayerInventory sheet)
+    {
+        if (GameState.current != GameStates.RageMode || RageModeManager.instance.currentState != RageModeManager.RageModeStates.Execution)
+            return;
+        if (sheet.rageModeSoulsMultiplier > 0)
+            lines.Add(new(Colors.red, GetLocalizedValue("random_event_souls_bonus_timer_text"), sheet.rageModeSoulsMultiplier));
+        if (sheet.rageModeCoinsMultiplier > 0)
+            lines.Add(new(Colors.red, GetLocalizedValue("random_event_coin_value_bonus_timer_text"), sheet.rageModeCoinsMultiplier));
+    }
+
+    /// <summary>A line before it is written out, which is free to make and to compare.</summary>
+    /// <param name="Color">The colour of the whole line.</param>
+    /// <param name="Text">What is running.</param>
+    /// <param name="Amount">Fills the text's "{0}".</param>
+    /// <param name="Seconds">A countdown after the text, in whole seconds.</param>
+    private readonly record struct Line(Color Color, string Text, double? Amount = null, double? Seconds = null)
+    {
+        public override string ToString()
+        {
+            var words = Amount is { } amount ? string.Format(Text, amount.ToString("#,0.##")) : Text;
+            return Color.Paint(Seconds is { } left ? $"{words} {Utils.ParseTime(left, cronometerMode: true)}" : words);
+        }
+    }
+}

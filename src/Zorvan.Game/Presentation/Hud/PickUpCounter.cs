@@ -1,0 +1,57 @@
+using static Zorvan.Core.AbbreviationUtility;
+
+namespace Zorvan.Presentation;
+
+/// <summary>Sums up what was just gained, and fades when the gains stop.</summary>
+public sealed class PickUpCounter : Component
+{
+    private const double pickUpScale = 1.25, scaleFixSpeed = 2;
+    private const double secondsToFade = 1.6, fadeSpeed = 2.5;
+
+    private readonly Label text;
+    private readonly OpacityGroup canvasGroup;
+    private double coinsCounter, soulsCounter, zorvanPointsCounter;
+    private double fadeCountdown;
+
+    public PickUpCounter()
+    {
+        Ui.Label(out text, Theme.Outlined with { Scale = 3, Color = Theme.Gold }).Named("Gains").Fading(out canvasGroup).With(this);
+        (text.Wraps, canvasGroup.Opacity) = (false, 0);
+    }
+
+    public void AddPickUp(double coins, double souls, double zorvanPoints)
+    {
+        if (GameState.IsBonus() || (coins <= 0 && souls <= 0 && zorvanPoints <= 0))
+            return;
+        (canvasGroup.Opacity, fadeCountdown) = (1, secondsToFade);
+        coinsCounter += coins;
+        soulsCounter += souls;
+        zorvanPointsCounter += zorvanPoints;
+        text.Text = $"{PointsLine()}{SoulsLine()}+{AbbreviateNumber(coinsCounter)}<sprite index=0>";
+        Entity.LocalScale = Vec2.One * pickUpScale;
+    }
+
+    protected override void OnFrame()
+    {
+        if (canvasGroup.Opacity <= 0)
+            return;
+        Entity.LocalScale = Vec2.One * Maths.MoveTowards(Entity.LocalScale.X, 1, scaleFixSpeed * Time.Delta);
+        if ((fadeCountdown -= Time.Delta) > 0)
+            return;
+        canvasGroup.Opacity -= fadeSpeed * Time.Delta;
+        coinsCounter = soulsCounter = zorvanPointsCounter = 0;
+    }
+
+    private string PointsLine()
+    {
+        if (zorvanPointsCounter <= 0)
+            return "";
+        var points = AbbreviateNumber(zorvanPointsCounter, true, ZorvanPoints.AbbreviatedFrom);
+        var name = LocalizationSystem.GetLocalizedValue("ui_pick_up_counter_zorvan_points");
+        return Colors.zorvanPoints.Paint($"+{points}<sprite index=9> {name}\n");
+    }
+
+    // Beside several points at once, the souls that made them are no longer of interest.
+    private string SoulsLine() =>
+        soulsCounter > 0 && zorvanPointsCounter <= 1 ? Colors.skyBlue.Paint($"+{AbbreviateNumber(soulsCounter)}<sprite index=8>\n") : "";
+}
