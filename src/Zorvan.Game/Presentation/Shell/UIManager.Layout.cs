@@ -39,7 +39,7 @@ public sealed partial class UIManager
             bagMenu.Entity,
             Ui.Canvas("Notifications", CanvasOrder.Notifications,
                 Ui.Stack(new NotificationText().Entity.Anchor(Anchor.At(0.5, 0.36))).Padding(HudMargin).With(new HudArea())),
-            Fader.Create(out fader),
+            Fader.Create(out fader, fadesOutAtStart: true),
             popupGridComponent.Entity,
             popupComponent.Entity,
             new PopupLoading().Entity,

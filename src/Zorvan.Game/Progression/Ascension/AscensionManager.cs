@@ -60,6 +60,7 @@ public sealed partial class AscensionManager : Singleton<AscensionManager>
         AudioManager.Stop("Ultra Ascension 1");
         AudioManager.Play("Ultra Ascension 2");
         PlayerMovement.instance.animator.Play("Portal Crossed");
+        UIManager.instance.FlashWhite();
         yield return Wait.Seconds(VanishSeconds);
 
         AscensionReset.UltraAscend();

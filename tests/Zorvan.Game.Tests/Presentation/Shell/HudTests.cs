@@ -46,7 +46,6 @@ public sealed class HudTests
 
         game.Click("Souls/Points");
         game.Restart();
-        game.OpenTitle().Play().Frames();
         Assert.Equal(["7"], game.Texts("Souls/Points"));
     }
 
