@@ -45,6 +45,8 @@ public static class GameScene
             new("Shop Manager", new ShopManager()),
             new("Prestige", new AscensionManager(), new SkillTreeManager()),
             new PopupStonesOfTime().Entity,
+            new AdsManager().Entity,
+            new("Time Away", new DoubleOfflineEarnings()),
         ];
     }
 }

@@ -11,6 +11,7 @@ internal static class BenchCommand
         new("frame-cpu", "ms", 0.5, FrameFigures.FrameCpu),
         new("frame-garbage", "bytes", 2000, FrameFigures.FrameGarbage),
         new("headless-speed", "s/s", 200, FrameFigures.HeadlessSpeed, MoreIsBetter: true),
+        new("offline-30-days", "ms", 250, AwayFigures.Offline30Days),
     ];
 
     public static Command Create()

@@ -48,6 +48,8 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <summary>The date is taken as UTC, whatever its kind.</summary>
     public static double GetUnixTimeStampFromDate(DateTime date) => (date - DateTime.UnixEpoch).TotalSeconds;
 
+    public static bool IsADate(double time) => time > 0 && time < LatestTime;
+
     public static DateTime GetDateTime(double time) => DateTime.UnixEpoch.AddSeconds(time);
 
     /// <summary>Counts the UTC midnights between two Unix times.</summary>
@@ -89,7 +91,7 @@ public sealed class TimeManager : Singleton<TimeManager>
         }
         response = request.Result;
         var time = response.Status == HttpStatusCode.OK ? Utils.ParseDouble(response.Body) : 0;
-        if (time > 0 && time < LatestTime)
+        if (IsADate(time))
             (lastWorkingTime, isOnline) = (time, true);
     }
 }

@@ -2,6 +2,9 @@ namespace Zorvan.Core;
 
 public sealed partial class PlayerInventory
 {
+    /// <summary>Kills give souls only once both upgrades for it are bought.</summary>
+    public static bool GathersSouls => Upgrades.list.SoulGatherer.bought && Upgrades.list.SoulsFlask.bought;
+
     /// <summary>A gain, or a spending when negative; the caller checks that it can be afforded.</summary>
     public void AddCoins(double amount)
     {
@@ -19,6 +22,8 @@ public sealed partial class PlayerInventory
     /// <summary>One coin on the track is worth a second of income, plus one.</summary>
     public double GetCoinValue() => Raised(coinsPerSecond + 1, coinValueModifierList);
 
+    public double CoinsOfKill(Enemy enemy) => Raised(GetCoinValue() * enemy.enemySlayReward, enemySlayRewardMultiplierList);
+
     /// <summary>Returns how many Zorvan Points the souls completed.</summary>
     public static double AddSouls(double souls, bool withBonus)
     {
@@ -34,14 +39,14 @@ public sealed partial class PlayerInventory
     public void EnemySlayed(EnemyGameObject enemyGO, EnemyDeathCause cause)
     {
         var enemy = enemyGO.enemy;
-        var reward = Raised(GetCoinValue() * enemy.enemySlayReward, enemySlayRewardMultiplierList);
+        var reward = CoinsOfKill(enemy);
         AddCoins(reward);
-        QuestManager.EnemySlayed(enemy, cause, wasIdle: false);
+        QuestManager.EnemySlayed(enemy, cause);
         enemiesSlayed++;
         currentAscensionEnemiesSlayed++;
 
         double souls = 0, points = 0;
-        if (Upgrades.list.SoulGatherer.bought && Upgrades.list.SoulsFlask.bought)
+        if (GathersSouls)
         {
             souls = SoulsOfKill(enemy, cause) * RollCriticalGather(enemyGO);
             points = AddSouls(souls, withBonus: true);

@@ -48,12 +48,14 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
             asset.Init();
         UltraZorvanPoints.CalculateLifetimeUltraZorvanPoints();
         PlayerSkinManager.instance.LoadSkin();
+        CheckDates();
         CalculateValues();
         upgrades = [.. upgrades.OrderBy(upgrade => upgrade.GetCost())];
         MapController.instance.Init();
 
         // Once more, for what was restored after the first time: it must count before the clock has answered.
         CalculateValues();
+        idleRewards = Run(IdleRewards());
         AchievementManager.CheckAchievementsRetroactively();
     }
 
@@ -64,6 +66,7 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
         if (saveBeingDeleted)
             return;
         CheckStats();
+        UpdateLastTimePlayed();
     }
 
     private static IEnumerable<Quest> StandingQuests(Catalog catalog) => catalog.All<Quest>().Where(quest => quest is not RotatingQuest);
@@ -72,12 +75,8 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
     {
         ZorvanPoints.Load();
         UltraZorvanPoints.Load();
-        if (lastPlayedDate <= 0)
-            lastPlayedDate = BestKnownTime();
+        RepairDates();
     }
-
-    private static double BestKnownTime() =>
-        TimeManager.lastWorkingTime > 0 ? TimeManager.lastWorkingTime : TimeManager.GetUnixTimeStampFromDate(App.Device.UtcNow);
 
     private void CoinsPerSecond() => AddCoins(coinsPerSecond / PaymentsPerSecond);
 

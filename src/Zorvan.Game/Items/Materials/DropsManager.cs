@@ -5,6 +5,16 @@ public sealed class DropsManager : Singleton<DropsManager>
 {
     public static int GetDiscoveredMaterials() => PlayerInventory.instance.drops.Count(drop => !drop.locked);
 
+    /// <summary>There is a bag to put materials in.</summary>
+    public static bool HasBag => AscensionSkills.list.Bag.IsActive() || CraftableItems.list.MagicBag.IsActive();
+
+    /// <summary>Rolls a slain enemy's material, and returns it with the amount that went into the bag.</summary>
+    public (Drop? Drop, double Amount) CheckEnemyDrop(Enemy enemy, bool isIdle)
+    {
+        var chance = isIdle ? PlayerInventory.instance.offlineDropChance : PlayerInventory.instance.dropChance;
+        return enemy.drop is { } drop && HasBag && chance > Rng.Game.Percent() ? (drop, AddDrop(drop, isIdle)) : (null, 0);
+    }
+
     /// <summary>One that was found in the ordinary way.</summary>
     public double AddDrop(Drop drop, bool isIdle) =>
         AddDrop(1, drop, isIdle, addQuestProgress: true, sound: true, dontDouble: false, surpassMaxLimit: false);

@@ -13,7 +13,7 @@ public sealed partial class UIManager
     private static bool AscensionUnlocked() =>
         ZorvanPoints.pre > 0 || ZorvanPoints.lifetime > 0 || UltraZorvanPoints.pre > 0 || UltraZorvanPoints.lifetime > 0;
 
-    private static bool BagUnlocked() => AscensionSkills.list.Bag.IsActive() || CraftableItems.list.MagicBag.IsActive();
+    private static bool BagUnlocked() => DropsManager.HasBag;
 
     private void ShowButtons()
     {

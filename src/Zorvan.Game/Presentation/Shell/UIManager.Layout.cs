@@ -13,7 +13,7 @@ public sealed partial class UIManager
     private const double CoinsRow = 92, SoulsRow = 68, ButtonsRow = 88;
 
     private readonly ActiveEffectsText activeEffects = new();
-    private readonly Entity abilityButtons, menuButtons;
+    private readonly Entity abilityButtons, menuButtons, offers, underCoins;
 
     /// <summary>Builds the whole shell, under <see cref="Component.Entity"/>.</summary>
     public UIManager()
@@ -26,7 +26,7 @@ public sealed partial class UIManager
         new Entity("Shell", this).WithChildren(
             Ui.Canvas("HUD", CanvasOrder.Hud,
                 Ui.Stack(
-                    pickUpCounter.Entity.Anchor(Anchor.TopLeft),
+                    Ui.Column(Ui.Column().Align(Anchor.TopLeft).As(out offers), pickUpCounter.Entity).Gap(4).Anchor(Anchor.TopLeft).As(out underCoins),
                     activeEffects.Entity.Anchor(Anchor.TopRight),
                     new CoinsText().Entity.Anchor(Anchor.TopLeft),
                     soulsText.Entity,
@@ -47,6 +47,9 @@ public sealed partial class UIManager
         ArrangeHud(Screen.Size);
     }
 
+    /// <summary>Puts the button of a standing offer under the coins, switched off; its owner shows it.</summary>
+    public Entity AddOffer(Entity button) => offers.AddChild(button.Height(52).Inactive());
+
     private void ArrangeHud(Vec2 room)
     {
         if (!Screen.IsLandscape)
@@ -62,7 +65,7 @@ public sealed partial class UIManager
     {
         var centred = room.X >= WideRoom;
         soulsText.Entity.Anchor(centred ? Anchor.Top : Anchor.TopRight).Margin(0);
-        pickUpCounter.Entity.Margin(left: 8, top: CoinsRow);
+        underCoins.Margin(left: 8, top: CoinsRow);
         activeEffects.Entity.Margin(top: centred ? 0 : SoulsRow);
         abilityButtons.Flow(Flow.Row).Anchor(Anchor.BottomLeft);
         menuButtons.Flow(Flow.Row).Anchor(Anchor.BottomRight).Margin(0);
@@ -71,7 +74,7 @@ public sealed partial class UIManager
     private void ArrangeNarrow()
     {
         soulsText.Entity.Anchor(Anchor.TopLeft).Margin(top: CoinsRow);
-        pickUpCounter.Entity.Margin(left: 8, top: CoinsRow + SoulsRow);
+        underCoins.Margin(left: 8, top: CoinsRow + SoulsRow);
         activeEffects.Entity.Margin(top: CoinsRow + SoulsRow + ButtonsRow);
         abilityButtons.Flow(Flow.Column).Anchor(Anchor.BottomLeft);
         menuButtons.Flow(Flow.Column).Anchor(Anchor.BottomRight).Margin(0);
@@ -81,7 +84,7 @@ public sealed partial class UIManager
     private void ArrangeTall(Vec2 room)
     {
         soulsText.Entity.Anchor(Anchor.TopRight).Margin(0);
-        pickUpCounter.Entity.Margin(left: 8, top: CoinsRow);
+        underCoins.Margin(left: 8, top: CoinsRow);
         activeEffects.Entity.Margin(top: SoulsRow + ButtonsRow);
         abilityButtons.Flow(Flow.Row).Anchor(room.Y < LowRoom ? Anchor.BottomLeft : Anchor.BottomRight);
         menuButtons.Flow(Flow.Row).Anchor(Anchor.TopRight).Margin(top: SoulsRow);

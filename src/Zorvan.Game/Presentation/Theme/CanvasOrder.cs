@@ -22,6 +22,7 @@ public enum CanvasOrder
     GridPopup,
     MessagePopup,
     PortalsPopup,
+    Video,
     LoadingPopup,
 
     Flash,

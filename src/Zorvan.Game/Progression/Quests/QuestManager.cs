@@ -14,15 +14,10 @@ public sealed partial class QuestManager : Singleton<QuestManager>
         }
     }
 
-    /// <param name="wasIdle">The kill is one of those simulated for the time away.</param>
-    public static void EnemySlayed(Enemy enemy, EnemyDeathCause cause, bool wasIdle)
-    {
-        foreach (var quest in AllQuests)
-        {
-            if (quest.CanBeCompleted() && CountsKill(quest, enemy, cause, wasIdle))
-                quest.AddProgress(wasIdle ? 1 : PlayerInventory.instance.questProgressPerKill);
-        }
-    }
+    public static void EnemySlayed(Enemy enemy, EnemyDeathCause cause) =>
+        CountKills(enemy, cause, wasIdle: false, PlayerInventory.instance.questProgressPerKill);
+
+    public static void EnemiesSlayedWhileIdle(Enemy enemy, int kills) => CountKills(enemy, EnemyDeathCause.None, wasIdle: true, kills);
 
     public static void CollectablePickedUp(CollectableTypes type)
     {
@@ -37,6 +32,15 @@ public sealed partial class QuestManager : Singleton<QuestManager>
         enemySlayed is not null && (enemySlayed.id == enemyToSlay.id || EnemyFromSameStageOrBelow(enemyToSlay, enemySlayed.evolutionBackward));
 
     public static double CountClaimedQuests() => PlayerInventory.instance.quests.Count(quest => quest.isClaimed);
+
+    private static void CountKills(Enemy enemy, EnemyDeathCause cause, bool wasIdle, int progress)
+    {
+        foreach (var quest in AllQuests)
+        {
+            if (quest.CanBeCompleted() && CountsKill(quest, enemy, cause, wasIdle))
+                quest.AddProgress(progress);
+        }
+    }
 
     private static bool CountsKill(Quest quest, Enemy enemy, EnemyDeathCause cause, bool wasIdle) => quest.questType switch
     {

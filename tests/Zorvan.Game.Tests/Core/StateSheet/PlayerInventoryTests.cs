@@ -14,7 +14,7 @@ public sealed class PlayerInventoryTests
 
         game.Restart();
 
-        Assert.Equal(earned, Sheet.coins, perSecond / 10);
+        Assert.InRange(Sheet.coins, earned, earned + perSecond / 4);
         Assert.InRange(Sheet.coinsRecord, earned * 0.9, Sheet.lifetimeCoins);
         Assert.Equal(perSecond, Sheet.coinsPerSecond);
     }

@@ -1,0 +1,86 @@
+using static Zorvan.Core.AbbreviationUtility;
+using static Zorvan.Presentation.LocalizationSystem;
+
+namespace Zorvan.Core;
+
+/// <summary>The offer to pay a long absence a second time for a video, and its button on the HUD.</summary>
+public sealed class DoubleOfflineEarnings : RewardedAdUnit<DoubleOfflineEarnings>
+{
+    private const string TimesShownKey = "Double Coins Modal Times Showed";
+
+    /// <summary>After so many popups the player knows the offer, and the button is enough.</summary>
+    private const int MostPopups = 11;
+
+    private Entity laterButton = null!;
+    private Label text = null!;
+
+    public double coinsReward { get; private set => field = Saved.Keep("Rewarded Double Coins", value); } = Saved.Amount("Rewarded Double Coins");
+
+    public double zorvanPointsReward { get; private set => field = Saved.Keep("Rewarded Zorvan Points", value); } =
+        Saved.Amount("Rewarded Zorvan Points");
+
+    /// <summary>Replaces any earlier offer.</summary>
+    public void Offer(double coins, double zorvanPoints) => Run(AskDoubleOfflineEarnings(coins, zorvanPoints));
+
+    protected override void OnCreate()
+    {
+        laterButton = UIManager.instance.AddOffer(
+            Ui.Button(out _, Theme.VioletButton, Ui.Row(Ui.Icon("icons/video", 32), Ui.Label(out text, Theme.Strong)))
+                .OnClick(ShowAd).Named("Double Earnings"));
+        SetOffer(coinsReward, zorvanPointsReward);
+        AscensionManager.instance.Ascended += _ =>
+        {
+            StopRoutines();
+            SetOffer(0, 0);
+        };
+    }
+
+    protected override void OnFrame() => laterButton.SetActive(
+        (coinsReward > 0 || zorvanPointsReward > 0) && GameState.IsRunner() && GameState.current != GameStates.RageMode && AdsManager.IsRewardedAdReady());
+
+    protected override void RewardForShowing()
+    {
+        var sheet = PlayerInventory.instance;
+        sheet.AddCoins(coinsReward);
+        ZorvanPoints.AddZorvanPoints(zorvanPointsReward);
+        NotificationText.instance.Show(Describe("<br>"));
+        SetOffer(0, 0);
+        AchievementManager.CheckUnlockByType(AchievementType.DoubleOfflineEarnings, ++sheet.offlineEarningsDoubled);
+    }
+
+    private IEnumerable<Wait> AskDoubleOfflineEarnings(double coins, double zorvanPoints)
+    {
+        yield return Wait.Until(AdsManager.IsRewardedAdReady);
+        SetOffer(coins, zorvanPoints);
+        if (SaveManager.GetInt(TimesShownKey) is var timesShown and < MostPopups)
+        {
+            SaveManager.SetInt(TimesShownKey, timesShown + 1);
+            ShowOfferPopup();
+        }
+    }
+
+    private void ShowOfferPopup() => UIManager.instance.DisplayInfo(new()
+    {
+        title = GetLocalizedValue("popup_double_coins_title"),
+        subtitle = GetLocalizedValue("popup_double_coins_subtitle"),
+        description = Format("popup_double_coins_description", AbbreviateNumber(coinsReward)),
+        sprite = Art.Get("icons/video"),
+        centeredDescription = true,
+        confirmActionText = GetLocalizedValue("popup_double_coins_confirm"),
+        cancelActionText = GetLocalizedValue("popup_generic_later"),
+        confirmAction = () =>
+        {
+            UIManager.instance.CloseInfo();
+            ShowAd();
+        },
+    });
+
+    private void SetOffer(double coins, double zorvanPoints)
+    {
+        (coinsReward, zorvanPointsReward) = (coins, zorvanPoints);
+        text.Text = $"<nobr>{Describe(" ")}</nobr>";
+    }
+
+    private string Describe(string separator) =>
+        $"+{AbbreviateNumber(coinsReward)}<sprite=0>" + (zorvanPointsReward > 0 ? $"{separator}+{AbbreviateNumber(zorvanPointsReward)}<sprite=9>" : "");
+}

@@ -1,0 +1,106 @@
+using static Zorvan.Core.AbbreviationUtility;
+
+namespace Zorvan.Core;
+
+public sealed partial class PlayerInventory
+{
+    /// <summary>Seconds for which the game was held on purpose, and which are no time away.</summary>
+    public const string NegativeSecondsKey = "Negative Seconds Passed";
+
+    /// <summary>How much of an unsettled absence the timers have heard of already.</summary>
+    private const string TakenOffTimersKey = "Seconds Taken Off Timers";
+
+    private const double SecondsWorthANotice = 45;
+    private const double SecondsWorthAnOffer = 600;
+
+    private Routine? idleRewards;
+
+    /// <summary>Seconds away, for timers that run out whatever the player returns to. Each second is told once.</summary>
+    public event Action<double>? TimePassedAway;
+
+    /// <summary>The whole absence, as it is paid out.</summary>
+    public event Action<double>? AbsenceSettled;
+
+    /// <summary>False from a start or a return until its time away has been paid.</summary>
+    public bool idleRewardsGiven { get; private set; }
+
+    /// <summary>A return to any of these leaves the absence for the next return to settle.</summary>
+    private static bool IsOffTheRoad =>
+        GameState.IsBonus() || GameState.IsBossFight() || GameState.IsChestHunt() || GameState.current == GameStates.FreeRoam;
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        idleRewardsGiven = false;
+        idleRewards?.Stop();
+        if (!paused && !saveBeingDeleted)
+            idleRewards = Run(IdleRewards());
+    }
+
+    private IEnumerable<Wait> IdleRewards()
+    {
+        // By the next frame the clock has heard of the return too, and has gone offline to ask again.
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => TimeManager.isOnline);
+
+        var elapsed = Math.Max(0, TimeManager.lastWorkingTime - lastPlayedDate - secondsPlayedUnsettled - Saved.Amount(NegativeSecondsKey));
+        var alreadyTaken = Saved.Amount(TakenOffTimersKey);
+        TimePassedAway?.Invoke(Math.Max(0, elapsed - alreadyTaken));
+        Saved.Keep(TakenOffTimersKey, Math.Max(elapsed, alreadyTaken));
+        if (IsOffTheRoad)
+            yield break;
+
+        // Marked as settled first: whatever happens below, this time is never paid twice.
+        SaveManager.DeleteKey(TakenOffTimersKey);
+        Saved.Keep(NegativeSecondsKey, 0);
+        idleRewardsGiven = true;
+        UpdateLastTimePlayed();
+
+        // The midnights of the absence went unchecked.
+        if (elapsed >= 1)
+            CheckDates();
+        CalculateValues();
+        RunDownCooldowns(elapsed);
+        AbsenceSettled?.Invoke(elapsed);
+        PayFor(elapsed);
+        CheckDatesLoop();
+    }
+
+    private void RunDownCooldowns(double elapsed)
+    {
+        var rage = RageModeManager.instance;
+        if (GameState.current == GameStates.RageMode && elapsed >= rage.GetDuration())
+            rage.EndRageMode();
+        rage.currentCd = Math.Max(0, rage.currentCd - elapsed);
+        boost.DecreaseBoostCD(elapsed);
+    }
+
+    private void PayFor(double elapsed)
+    {
+        var gains = IdleGains.Calculate(elapsed);
+        var earned = gains.coins + Raised(elapsed * coinsPerSecond, idleCPSMultiplierList);
+        AddCoins(earned);
+        var points = AddSouls(gains.souls, withBonus: false);
+
+        NotificationText.instance.ClearQueue();
+        if (elapsed > SecondsWorthANotice)
+            NotificationText.instance.Show(DescribeGains(earned, points, gains));
+        if (earned > 0 && elapsed > SecondsWorthAnOffer)
+            DoubleOfflineEarnings.instance.Offer(earned, Math.Floor(points * (Raised(1, ZPAdBonus) - 1)));
+    }
+
+    private static string DescribeGains(double earned, double points, IdleGains gains)
+    {
+        if (earned > 0 && gains.souls <= 0 && gains.materials.Count == 0)
+            return LocalizationSystem.Format("ui_notification_text_coins_while_offline", AbbreviateNumber(earned));
+        List<string> lines = [];
+        if (earned > 0)
+            lines.Add($"+{AbbreviateNumber(earned)}<sprite=0>");
+        if (gains.souls > 0)
+            lines.Add(points > 0 ? $"+{ZorvanPoints.Abbreviate(points)}<sprite=9>" : $"+{AbbreviateNumber(Math.Floor(gains.souls))}<sprite=8>");
+
+        // Side by side: a line for each would not fit the screen after a long absence.
+        if (gains.materials.Count > 0)
+            lines.Add(string.Join(' ', gains.materials.Select(found => $"<nobr>+{found.Value}<sprite name=\"{found.Key.name}\"></nobr>")));
+        return string.Join('\n', lines);
+    }
+}

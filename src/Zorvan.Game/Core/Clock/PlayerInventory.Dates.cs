@@ -1,0 +1,63 @@
+namespace Zorvan.Core;
+
+public sealed partial class PlayerInventory
+{
+    private const double MostDaysThatCount = 100;
+    private const double SecondsPerDay = 86_400;
+
+    /// <summary>Played since <see cref="lastPlayedDate"/> was last saved, while a return was unsettled; it is no time away.</summary>
+    private double secondsPlayedUnsettled;
+
+    private Routine? midnightCheck;
+
+    /// <summary>Counts the days of the journey, and hands out the achievements of the season.</summary>
+    public void CheckDates()
+    {
+        if (startedDate == 0)
+        {
+            startedDate = BestKnownTime();
+            return;
+        }
+        daysPassedSinceStarted = Math.Max(0, TimeManager.GetDaysDifference(lastPlayedDate + secondsPlayedUnsettled, startedDate));
+        daysPassedSinceStartedCapped = Math.Min(daysPassedSinceStarted, MostDaysThatCount);
+        AchievementManager.CheckUnlockByType(AchievementType.TotalDays, daysPassedSinceStarted);
+        if (TimeManager.isOnline)
+            AchievementOfTheSeason(TimeManager.GetCurrentDateTime(withNoTime: true))?.Unlock();
+    }
+
+    private static Achievement? AchievementOfTheSeason(DateTime date) => (date.Month, date.Day) switch
+    {
+        (12, >= 21 and <= 29) => Achievements.list.WinterHoliday,
+        (10, >= 27) or (11, <= 4) => Achievements.list.Autumn,
+        (4, _) => Achievements.list.Spring,
+        (2, >= 10 and <= 18) => Achievements.list.February,
+        _ => null,
+    };
+
+    private static double BestKnownTime() =>
+        TimeManager.lastWorkingTime > 0 ? TimeManager.lastWorkingTime : TimeManager.GetUnixTimeStampFromDate(App.Device.UtcNow);
+
+    private void RepairDates()
+    {
+        if (!TimeManager.IsADate(lastPlayedDate))
+            lastPlayedDate = BestKnownTime();
+        if (!TimeManager.IsADate(startedDate))
+            startedDate = 0;
+    }
+
+    private void CheckDatesLoop()
+    {
+        var now = TimeManager.GetCurrentDateTime();
+        midnightCheck?.Stop();
+        midnightCheck = Every(SecondsPerDay, CheckDates, firstDelay: Math.Ceiling((now.Date.AddDays(1) - now).TotalSeconds));
+    }
+
+    // The only place that moves the saved date on, so that unpaid time is never written over.
+    private void UpdateLastTimePlayed()
+    {
+        if (TimeManager.isOnline && idleRewardsGiven)
+            (lastPlayedDate, secondsPlayedUnsettled) = (TimeManager.lastWorkingTime, 0);
+        else
+            secondsPlayedUnsettled += Time.Delta;
+    }
+}
