@@ -44,6 +44,7 @@ public static class GameScene
             new UIManager().Entity,
             new("Shop Manager", new ShopManager()),
             new("Prestige", new AscensionManager(), new SkillTreeManager()),
+            new("Companions", new NotificationsManager(), new DailyMinionBonus(), new MinionManager(), new DivinitiesManager()),
             new PopupStonesOfTime().Entity,
             new AdsManager().Entity,
             new("Time Away", new DoubleOfflineEarnings()),

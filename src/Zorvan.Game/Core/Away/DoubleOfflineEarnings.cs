@@ -59,21 +59,15 @@ public sealed class DoubleOfflineEarnings : RewardedAdUnit<DoubleOfflineEarnings
         }
     }
 
-    private void ShowOfferPopup() => UIManager.instance.DisplayInfo(new()
+    private void ShowOfferPopup() => UIManager.instance.DisplayInfo(new PopupData
     {
         title = GetLocalizedValue("popup_double_coins_title"),
         subtitle = GetLocalizedValue("popup_double_coins_subtitle"),
         description = Format("popup_double_coins_description", AbbreviateNumber(coinsReward)),
         sprite = Art.Get("icons/video"),
         centeredDescription = true,
-        confirmActionText = GetLocalizedValue("popup_double_coins_confirm"),
         cancelActionText = GetLocalizedValue("popup_generic_later"),
-        confirmAction = () =>
-        {
-            UIManager.instance.CloseInfo();
-            ShowAd();
-        },
-    });
+    }.ConfirmWith("popup_double_coins_confirm", ShowAd));
 
     private void SetOffer(double coins, double zorvanPoints)
     {

@@ -56,6 +56,9 @@ public sealed class TimeManager : Singleton<TimeManager>
     public static int GetDaysDifference(double newestTime, double oldestTime) =>
         (GetDateTime(newestTime).Date - GetDateTime(oldestTime).Date).Days;
 
+    /// <summary>A UTC midnight has passed since a saved time, or that time is no date at all.</summary>
+    public static bool IsNewDaySince(double time) => !IsADate(time) || GetDaysDifference(lastWorkingTime, time) >= 1;
+
     internal static void Reset() => (isOnline, lastWorkingTime, response, currentAutoRetryTime) = (false, 0, null, 0);
 
     protected override void OnPhysicsStep()

@@ -30,4 +30,16 @@ public sealed class PopupData
         Default,
         Paper,
     }
+
+    /// <summary>Adds a confirm button that closes the popup and then acts.</summary>
+    public PopupData ConfirmWith(string captionKey, Action action)
+    {
+        confirmActionText = LocalizationSystem.GetLocalizedValue(captionKey);
+        confirmAction = () =>
+        {
+            UIManager.instance.CloseInfo();
+            action();
+        };
+        return this;
+    }
 }

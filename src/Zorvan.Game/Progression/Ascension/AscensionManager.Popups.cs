@@ -43,7 +43,14 @@ public sealed partial class AscensionManager
         return Format("popup_ascend_description", ZorvanPoints.Abbreviate(ZorvanPoints.pre), AbbreviationUtility.AbbreviateNumber(cpsBonus));
     }
 
-    private static string UltraAscendOffer() => Format("popup_ultra_ascend_description", UltraZorvanPoints.pre);
+    private static string UltraAscendOffer()
+    {
+        var offer = Format("popup_ultra_ascend_description", UltraZorvanPoints.pre);
+        var doubled = 2 * MinionManager.GetAllMinionsLevels(includeLevelOne: false);
+        return Divinities.CheckUnlocked(Divinities.list.UltraPrestige)
+            ? $"{offer}<br><br>{Format("popup_ultra_ascend_ultra_prestige", doubled.ToString("N0"))}"
+            : offer;
+    }
 
     private static bool AstralSkillWithin(double points) => Array.Exists(
         PlayerInventory.instance.ascensionSkills,

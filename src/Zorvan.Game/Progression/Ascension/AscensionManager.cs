@@ -63,7 +63,8 @@ public sealed partial class AscensionManager : Singleton<AscensionManager>
         UIManager.instance.FlashWhite();
         yield return Wait.Seconds(VanishSeconds);
 
-        AscensionReset.UltraAscend();
+        if (AscensionReset.UltraAscend() is > 0 and var divinityPoints)
+            NotificationText.instance.ShowNotificationTextWithDelay($"+{divinityPoints}<sprite name=\"dp\">", secondsDelay: 3);
         BeginNewRun(isUltra: true);
         MapController.instance.ForceRefreshMapCycle();
         MapController.instance.ChangeMap(Maps.list.Hills, () => PlayerMovement.instance.forceIdle = false, fadeInSpeed: 1, fadeToBlack: true);

@@ -19,8 +19,10 @@ public static class AscensionReset
         Recalculate();
     }
 
-    public static void UltraAscend()
+    /// <summary>Returns the divinity points that the minions' levels became.</summary>
+    public static double UltraAscend()
     {
+        var divinityPoints = DivinitiesManager.instance.PrestigeMinions(sound: false, isUltraAscension: true);
         ResetSkills();
         ResetUpgrades(kept: _ => false);
         ResetQuests();
@@ -32,6 +34,7 @@ public static class AscensionReset
         UltraZorvanPoints.CalculateLifetimeUltraZorvanPoints();
         AchievementManager.CheckUnlockByType(AchievementType.UltraAscensions, ++Sheet.ultraAscensions);
         Recalculate();
+        return divinityPoints;
     }
 
     private static void ResetSkills()

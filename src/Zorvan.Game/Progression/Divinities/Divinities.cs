@@ -8,7 +8,8 @@ public sealed class Divinities : Registry<Divinities>
     public Divinity ExtremeBoost, DeathAura, UltraPrestige, SpecialPromise, HardMode, ChestExtinction, DarkProjectiles,
         DarkReset, Buckshot, GoldenAccuracy, SilverDeath, ShadowSword, Regret, GemstoneExtinction, LockPicking100;
 
-    /// <summary>Switched on, while a skill makes divinities count.</summary>
-    public static bool CheckUnlocked(Divinity divinity) =>
-        divinity.unlocked && (AscensionSkills.list.Divinities.IsActive() || AscensionSkills.list.BlessingOfCronus.IsActive());
+    /// <summary>A skill makes divinities count.</summary>
+    public static bool AreInForce => AscensionSkills.list.Divinities.IsActive() || AscensionSkills.list.BlessingOfCronus.IsActive();
+
+    public static bool CheckUnlocked(Divinity divinity) => divinity.unlocked && AreInForce;
 }

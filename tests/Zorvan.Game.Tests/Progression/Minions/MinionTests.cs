@@ -1,0 +1,130 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class MinionTests
+{
+    private static PlayerInventory Sheet => PlayerInventory.instance;
+
+    private static Minion First => Sheet.minions[0];
+
+    [Fact]
+    public void A_task_is_paid_for_runs_while_the_game_is_closed_and_brings_a_reward_and_a_level()
+    {
+        using var game = Employing(points: 100);
+        game.Click($"{First.Key}/Act");
+        Assert.Equal(100 - First.cost, ZorvanPoints.points);
+        Assert.Contains(First.localizedName, Assert.Single(game.Notifications.Scheduled).Value.Title);
+
+        game.Restart(TimeSpan.FromSeconds(First.baseTaskTime / 2));
+        Assert.True(First.IsDoingQuest());
+        game.Restart(TimeSpan.FromSeconds(First.baseTaskTime / 2));
+        Open(game, "Minions").Click($"{First.Key}/Act");
+
+        Assert.Equal((First.baseRewardPerLevel, 2, true), (ZorvanPoints.pre, First.level, First.IsStandingBy()));
+        Assert.Empty(game.Notifications.Scheduled);
+    }
+
+    [Fact]
+    public void Send_all_sends_those_it_can_pay_for_and_beeps_for_the_rest()
+    {
+        using var game = Employing(points: 0);
+        game.Owning(Sheet.minions[1].requiredAscensionUpgrade, AscensionSkills.list.LeadershipMaster).Frames(2);
+        ZorvanPoints.points = First.cost;
+
+        game.Click("Minions Page/All");
+
+        Assert.Equal((true, true, 0), (First.IsDoingQuest(), Sheet.minions[1].IsStandingBy(), ZorvanPoints.points));
+        Assert.True(game.Speakers.Heard("sounds/Error Beep"));
+    }
+
+    [Fact]
+    public void A_time_bonus_of_a_hundred_percent_does_not_make_an_idle_minion_claimable()
+    {
+        using var game = Employing(points: 0);
+        Upgrades.list.MegaBoost.newBenefit = new(Benefits.list.MinionTimeBonus, 100);
+
+        game.Owning(Upgrades.list.MegaBoost).Click($"{First.Key}/Act");
+
+        Assert.Equal((1, 0), (First.level, ZorvanPoints.pre));
+    }
+
+    [Theory]
+    [InlineData("120.5#7", 120.5, 7, true)]
+    [InlineData("-3#-2#0#extra", 0, 1, false)]
+    [InlineData("soon##", 0, 1, true)]
+    public void Damaged_fields_of_a_saved_minion_fall_back_one_by_one(string saved, double time, int level, bool notify)
+    {
+        using var game = TestGame.Running();
+        SaveManager.SetString(First.id, saved);
+
+        game.Logged(First.Init);
+
+        Assert.Equal((time, level, notify), (First.currentTaskTime, First.level, First.notify));
+    }
+
+    [Fact]
+    public void The_daily_video_moves_tasks_on_once_a_day()
+    {
+        using var game = Employing(points: 100);
+        game.Click($"{First.Key}/Act").Frames(2).Click("Daily Bonus").Seconds(5.5);
+
+        Assert.True(First.CanBeClaimed());
+        Assert.False(game.CanClick("Daily Bonus"));
+    }
+
+    [Fact]
+    public void Minion_levels_become_points_that_a_divinity_reserves_until_a_reset()
+    {
+        using var game = Employing(points: 0);
+        var divinity = Divinities.list.ExtremeBoost;
+        divinity.newBenefit = new(Benefits.list.IncreaseBoostSpeed, 50);
+        First.level = 1 + (int)divinity.cost + 20;
+        Open(game.Owning(AscensionSkills.list.Divinities), "Divinities");
+        var boostBefore = Sheet.boostMaxSpeedBonus;
+
+        Confirm(game, "Divinities Page/Prestige");
+        Confirm(game, divinity.Key);
+        Assert.Equal((1, 20), (First.level, DivinitiesManager.CalculateDivinityPointsLeft()));
+        Assert.True(Sheet.boostMaxSpeedBonus > boostBefore);
+        Confirm(game, "Divinities Page/Reset");
+
+        Assert.Equal((false, boostBefore), (divinity.unlocked, Sheet.boostMaxSpeedBonus));
+        Assert.Equal(divinity.cost + 20 - DivinitiesManager.GetResetDivinityCost(), DivinitiesManager.CalculateDivinityPointsLeft());
+    }
+
+    [Fact]
+    public void A_dark_reset_frees_the_stones_and_ultra_prestige_doubles_the_points_of_an_ultra_ascension()
+    {
+        using var game = Employing(points: 0).Owning(AscensionSkills.list.Divinities, Divinities.list.UltraPrestige, Divinities.list.DarkReset);
+        First.level = 101;
+        Sheet.stonesOfTime[0].AddUZP(4);
+
+        AscensionManager.instance.Ascend(isUltra: true);
+        game.Seconds(5);
+        Assert.Equal(200, Sheet.divinityPoints);
+        game.Owning(AscensionSkills.list.Divinities);
+        DivinitiesManager.ResetDivinities();
+
+        Assert.Equal((4, 0), (UltraZorvanPoints.points, Sheet.stonesOfTime[0].currentUZP));
+        Assert.Equal(200 - Divinities.list.DarkReset.newBenefit.value, Sheet.divinityPoints);
+    }
+
+    private static TestGame Employing(double points)
+    {
+        var game = TestGame.Running(save: () => SaveManager.SetDouble("Lifetime Zorvan Points", 100)).Owning(AscensionSkills.list.Minions);
+        ZorvanPoints.points = points;
+        Open(game, "Minions");
+        return game;
+    }
+
+    private static TestEngine Open(TestGame game, string tab)
+    {
+        game.Seconds(0.5);
+        while (UIManager.instance.AnyPopupVisible())
+            game.Press(Key.Escape);
+        if (!UIManager.instance.AscensionVisible())
+            game.Click("Ascension").Seconds(0.4);
+        return game.Click($"{tab} Tab").Frames(2);
+    }
+
+    private static void Confirm(TestGame game, string button) => game.Click(button).Seconds(0.3).Click("Popup/Confirm").Seconds(0.3);
+}
