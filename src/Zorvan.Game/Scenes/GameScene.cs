@@ -22,7 +22,7 @@ public static class GameScene
 
             // What the state sheet's start-up works on.
             new("Abilities", new Boost(), new RageModeManager()),
-            new("Goals", new AchievementManager(), new QuestManager()),
+            new("Achievements", new AchievementManager()),
             new("Materials", new DropsManager()),
             hero,
             new("Ghosts", new SpriteGhosting()),
@@ -43,9 +43,14 @@ public static class GameScene
             // The HUD, the menus and the common popups. Features add their tabs as they are created, so in this order.
             new UIManager().Entity,
             new("Shop Manager", new ShopManager()),
+            new("Quests", new QuestManager(), new DailyQuestsManager(), new WeeklyQuestsManager()),
+            new("Statistics", new StatisticsTab()),
             new("Prestige", new AscensionManager(), new SkillTreeManager()),
             new("Companions", new NotificationsManager(), new DailyMinionBonus(), new MinionManager(), new DivinitiesManager()),
             new PopupStonesOfTime().Entity,
+            new AchievementToast().Entity,
+            new PopupSkins().Entity,
+            new PopupCredits().Entity,
             new AdsManager().Entity,
             new("Time Away", new DoubleOfflineEarnings()),
         ];

@@ -15,6 +15,7 @@ internal sealed partial class Autoplayer(TestGame game)
     [
         new Employing(),
         new Ascending(),
+        new ClaimingQuests(),
         new Shopping(),
         new UsingAbilities(),
     ];

@@ -32,7 +32,7 @@ public sealed partial class PlayerInventory
     {
         idleRewardsGiven = false;
         idleRewards?.Stop();
-        if (!paused && !saveBeingDeleted)
+        if (!paused)
             idleRewards = Run(IdleRewards());
     }
 

@@ -48,6 +48,18 @@ public sealed class SaveManager : Singleton<SaveManager>
         return FileBasedPrefs.ManualySave(createBackup);
     }
 
+    /// <summary>Wipes the save and starts the game afresh; returns false, with nothing changed, when the wipe is refused.</summary>
+    public static bool DeleteSaveData()
+    {
+        if (!FileBasedPrefs.DeleteAll("manualdel"))
+            return false;
+
+        // The old scene must not see the frame out: its timers would write into the new save.
+        Scene.Active.SetActive(false);
+        SceneLoader.Load(GameScenes.Game);
+        return true;
+    }
+
     protected override void OnCreate() => currentAutoSaveSeconds = autoSaveSeconds;
 
     protected override void OnFrame()

@@ -5,9 +5,6 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
 {
     private const int PaymentsPerSecond = 20;
 
-    /// <summary>Set by the wipe, after which nothing may write to the store.</summary>
-    public bool saveBeingDeleted;
-
     public Boost boost => Boost.instance;
 
     public Power[] powers { get; } = [.. catalog.All<Power>().OrderBy(power => power.baseCost)];
@@ -63,8 +60,6 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
 
     protected override void OnFrame()
     {
-        if (saveBeingDeleted)
-            return;
         CheckStats();
         UpdateLastTimePlayed();
     }

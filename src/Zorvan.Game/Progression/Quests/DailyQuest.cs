@@ -5,6 +5,8 @@ public sealed class DailyQuest : RotatingQuest
 {
     public override Drop reward => Drops.list.DragonEgg;
 
+    public override IQuestSet set => DailyQuestsManager.instance;
+
     protected override void GiveReward()
     {
         base.GiveReward();

@@ -9,6 +9,8 @@ public abstract class RotatingQuest : Quest
     /// <summary>The material of which the quest pays one.</summary>
     public abstract Drop reward { get; }
 
+    public abstract IQuestSet set { get; }
+
     protected override bool IsOpen => active;
 
     public override void Init()

@@ -5,6 +5,8 @@ public sealed class WeeklyQuest : RotatingQuest
 {
     public override Drop reward => Drops.list.SimurghEgg;
 
+    public override IQuestSet set => WeeklyQuestsManager.instance;
+
     protected override void GiveReward()
     {
         base.GiveReward();

@@ -1,0 +1,71 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class InfoPanelTests
+{
+    [Fact]
+    public void Achievements_take_turns_on_the_toast_and_one_is_found_in_the_grid()
+    {
+        using var game = OnTheStatsPage();
+        game.Until(() => AchievementManager.instance.unlockedToShow.Count == 0 && !game.CanClick("Achievement"));
+        Achievements.list.NiceJump.Unlock();
+        Achievements.list.BoostedBoost.Unlock();
+        Assert.Contains(Achievements.list.NiceJump.localizedName, game.Seconds(1).Texts("Achievement"));
+        Assert.Contains(Achievements.list.BoostedBoost.localizedName, game.Seconds(3.5).Texts("Achievement"));
+
+        game.Click("Stats Page/Achievements").Seconds(0.3).Click("Grid Popup/YouveFoundIt");
+
+        Assert.True(Achievements.list.YouveFoundIt.unlocked);
+    }
+
+    [Fact]
+    public void A_skin_is_only_tried_on_until_it_is_applied_and_is_then_worn_after_a_restart()
+    {
+        using var game = OnTheStatsPage();
+        CharacterSkins.list.Agnis.Unlock();
+
+        game.Click("Skins").Seconds(0.3).Click("Skins Popup/Agnis");
+        Assert.Equal((CharacterSkins.list.Hero, false), (PlayerSkinManager.instance.skin, CharacterSkins.list.Agnis.isNew));
+        game.Click("Apply");
+        game.Restart();
+
+        Assert.EndsWith(":skin_agnis", PlayerMovement.instance.playerSprite.Sprite!.Key);
+    }
+
+    [Theory]
+    [InlineData(2, -1, false)]
+    [InlineData(3, 0.02, false)]
+    [InlineData(3, -1, true)]
+    public void The_save_is_wiped_only_after_three_confirmations_and_never_on_an_empty_battery(int confirmations, double battery, bool wiped)
+    {
+        using var game = OnTheStatsPage().WithLevel(Powers.list.Axe, 9);
+        (game.Device.BatteryLevel, ZorvanPoints.points, Boost.instance.currentCd) = (battery, 40, 20);
+
+        game.Click("Delete");
+        for (var i = 0; i < confirmations; i++)
+            game.Seconds(0.3).Click("Popup/Confirm");
+        game.Seconds(0.3);
+
+        Assert.Equal(wiped ? (0, 0, false) : (9, 40, true), (Powers.list.Axe.level, ZorvanPoints.points, Boost.instance.currentCd > 0));
+        Assert.Equal(battery > 0, game.Texts().Any(text => text.StartsWith("Nothing was deleted", StringComparison.Ordinal)));
+        Assert.Equal(wiped, PlayerInventory.instance.lifetimeCoins < 1);
+    }
+
+    [Fact]
+    public void Ten_clicks_on_the_credits_logo_play_the_hidden_song_and_ten_more_end_it()
+    {
+        using var game = OnTheStatsPage();
+        game.Click("Credits").Seconds(0.3);
+
+        var playing = Enumerable.Range(0, 20).Select(_ => game.Click("Logo") is not null && SongManager.instance.IsPlayingMiscSong("Super Brimvex"));
+
+        Assert.Equal(Enumerable.Range(1, 20).Select(click => click is >= 10 and < 20), playing.ToList());
+        Assert.True(Achievements.list.HiddenSong.unlocked);
+    }
+
+    private static TestGame OnTheStatsPage()
+    {
+        var game = TestGame.Running(coins: 10);
+        game.Click("Shop").Seconds(0.4).Click("Stats Tab").Frames(2);
+        return game;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class QuestPlayTests
+{
+    private static PlayerInventory Sheet => PlayerInventory.instance;
+
+    private static string[] Dailies => [.. Sheet.dailyQuests.Where(quest => quest.active).Select(quest => quest.Key)];
+
+    private static string[] Weeklies => [.. Sheet.weeklyQuests.Where(quest => quest.active).Select(quest => quest.Key)];
+
+    [Fact]
+    public void A_quest_counts_only_with_its_bundle_and_its_claim_puts_the_reward_on_sale_for_good()
+    {
+        using var game = TestGame.Running(coins: 10);
+        var quest = Sheet.quests.First(quest => quest.questType == QuestType.PickUpCoins && quest.bundleRequired == Upgrades.list.RookieQuests);
+        QuestManager.AddProgress(QuestType.PickUpCoins, quest.questGoal);
+        Assert.Equal(0, quest.questCurrentGoal);
+
+        game.Owning(Upgrades.list.RookieQuests);
+        QuestManager.AddProgress(QuestType.PickUpCoins, int.MaxValue);
+        OpenQuests(game).Click($"{quest.Key}/Claim");
+        game.Restart();
+
+        Assert.False(Sheet.upgrades.Single(upgrade => upgrade.Key == quest.unlocksUpgrade!.Key).AwaitsItsQuest);
+    }
+
+    [Fact]
+    public void Dailies_change_at_midnight_and_weeklies_on_wednesday_and_no_set_repeats_a_type()
+    {
+        using var game = WithSets();
+        var drawn = (Daily: SaveManager.GetDouble("Daily Quests"), Weekly: SaveManager.GetDouble("Weekly Quests"));
+        var (dailies, weeklies) = (Dailies, Weeklies);
+        Assert.Equal(3, Sheet.dailyQuests.Where(quest => quest.active).DistinctBy(quest => quest.questType).Count());
+
+        // The tests start on a Monday at nine.
+        game.Restart(TimeSpan.FromHours(14));
+        game.Seconds(0.2);
+        Assert.Equal(dailies, Dailies);
+        game.Restart(TimeSpan.FromHours(2));
+        game.Seconds(0.2);
+        Assert.True(SaveManager.GetDouble("Daily Quests") > drawn.Daily);
+        Assert.Equal(weeklies, Weeklies);
+        game.Restart(TimeSpan.FromHours(24));
+        game.Seconds(0.2);
+
+        Assert.True(SaveManager.GetDouble("Weekly Quests") > drawn.Weekly);
+    }
+
+    [Fact]
+    public void A_reroll_swaps_one_quest_once()
+    {
+        using var game = WithSets();
+        var before = Dailies;
+
+        OpenQuests(game).Click($"{before[0]}/Claim").Seconds(0.3).Click("Popup/Confirm").Seconds(5.8);
+
+        Assert.Equal([before[0]], before.Except(Dailies));
+        Assert.Equal((3, false), (Dailies.Length, DailyQuestsManager.instance.rerollEnabled));
+    }
+
+    [Fact]
+    public void With_too_few_types_the_set_is_shorter_and_a_reroll_stays_unspent()
+    {
+        using var game = WithSets();
+        foreach (var quest in Sheet.dailyQuests)
+            quest.questType = QuestType.Boost;
+        DailyQuestsManager.instance.Regenerate();
+        var only = Assert.Single(Dailies);
+
+        OpenQuests(game).Click($"{only}/Claim").Seconds(0.3).Click("Popup/Confirm").Seconds(5.8);
+
+        Assert.Equal([only], Dailies);
+        Assert.True(DailyQuestsManager.instance.rerollEnabled);
+    }
+
+    [Fact]
+    public void Every_quest_and_achievement_can_describe_itself()
+    {
+        using var game = TestGame.Running();
+
+        var texts = Sheet.allQuests.Select(quest => quest.GetDescription()).Concat(Sheet.achievements.Select(one => one.GetDescription()));
+
+        Assert.All(texts, text => Assert.Matches(@"^[^{}]{8,}$", text));
+    }
+
+    private static TestGame WithSets()
+    {
+        var game = TestGame.Running(coins: 10).Owning(Upgrades.list.RookieQuests, CraftableItems.list.DailyQuests, CraftableItems.list.WeeklyQuests);
+        game.Seconds(0.2);
+        return game;
+    }
+
+    private static TestEngine OpenQuests(TestGame game) => game.Click("Shop").Seconds(0.4).Click("Quests Tab").Frames(2);
+}
