@@ -7,10 +7,12 @@ namespace Zorvan.Presentation;
 public sealed class ActiveEffectsText : Singleton<ActiveEffectsText>
 {
     private readonly Label text;
+    private readonly Entity plate;
     private List<Line> lines = [], shown = [];
 
     public ActiveEffectsText() =>
-        Ui.Stack(Ui.Label(out text, Theme.Outlined).Align(Anchor.TopRight)).Named("Effects").MaxWidth(380).With(this);
+        Ui.Stack(Ui.Stack(Theme.Plate, Ui.Label(out text).Align(Anchor.TopRight)).Padding(12, 8).Inactive().As(out plate))
+            .Named("Effects").MaxWidth(380).ClickThrough().With(this);
 
     protected override void OnFrameEnd()
     {
@@ -24,6 +26,7 @@ public sealed class ActiveEffectsText : Singleton<ActiveEffectsText>
             return;
         (shown, lines) = (lines, shown);
         text.Text = string.Join('\n', shown);
+        plate.SetActive(shown.Count > 0);
     }
 
     private void AddCraftedItems(PlayerInventory sheet)

@@ -9,10 +9,10 @@ public sealed class CoinsText : HudCounter<CoinsText, double>
     public CoinsText() =>
         Ui.Stack(
             Ui.Column(Theme.Plate,
-                Ui.Label(out coinsText, Theme.LargeHeading).Named("Amount").OneLine().Height(44),
+                Ui.Label(out coinsText, Theme.LargeHeading).Named("Amount").OneLine().Height(48),
                 new CPSText().Entity,
                 Ui.Icon("icons/coin", 64).Floating(Anchor.Left).Offset(-24, 0))
-            .Gap(0).Padding(50, 6, 12, 8).Margin(left: 22).Align(Anchor.Across).As(out plate))
+            .Gap(0).Padding(50, 4, 12, 8).Margin(left: 22).Align(Anchor.Across).As(out plate))
         .Named("Coins").Size(310, 84).ClickThrough().With(this);
 
     protected override double Read() => PlayerInventory.instance.coins;

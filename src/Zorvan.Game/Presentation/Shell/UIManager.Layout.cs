@@ -10,7 +10,11 @@ public sealed partial class UIManager
     /// <summary>With less height than this, a second row of buttons does not fit under the souls bar.</summary>
     private const double LowRoom = 280;
 
+    /// <summary>With less height than this, the gains and the effects would lie under the buttons or on the hero.</summary>
+    private const double RoomForTexts = 400;
+
     private const double CoinsRow = 92, SoulsRow = 68, ButtonsRow = 88;
+    private const double NoticeDepth = 236;
 
     private readonly ActiveEffectsText activeEffects = new();
     private readonly Entity abilityButtons, menuButtons, offers, underCoins;
@@ -38,7 +42,8 @@ public sealed partial class UIManager
             ascensionMenu.Entity,
             bagMenu.Entity,
             Ui.Canvas("Notifications", CanvasOrder.Notifications,
-                Ui.Stack(new NotificationText().Entity.Anchor(Anchor.At(0.5, 0.36))).Padding(HudMargin).With(new HudArea())),
+                Ui.Stack(new NotificationText().Entity.Anchor(Anchor.Top).Offset(0, NoticeDepth))
+                    .Padding(HudMargin).With(new HudArea())),
             Fader.Create(out fader, fadesOutAtStart: true),
             popupGridComponent.Entity,
             popupComponent.Entity,
@@ -52,6 +57,8 @@ public sealed partial class UIManager
 
     private void ArrangeHud(Vec2 room)
     {
+        pickUpCounter.Entity.SetActive(room.Y >= RoomForTexts);
+        activeEffects.Entity.SetActive(room.Y >= RoomForTexts && room.X >= NarrowRoom);
         if (!Screen.IsLandscape)
             ArrangeTall(room);
         else if (room.X < NarrowRoom)
@@ -67,17 +74,16 @@ public sealed partial class UIManager
         soulsText.Entity.Anchor(centred ? Anchor.Top : Anchor.TopRight).Margin(0);
         underCoins.Margin(left: 8, top: CoinsRow);
         activeEffects.Entity.Margin(top: centred ? 0 : SoulsRow);
-        abilityButtons.Flow(Flow.Row).Anchor(Anchor.BottomLeft);
-        menuButtons.Flow(Flow.Row).Anchor(Anchor.BottomRight).Margin(0);
+        abilityButtons.Anchor(Anchor.BottomLeft);
+        menuButtons.Anchor(Anchor.BottomRight).Margin(0);
     }
 
     private void ArrangeNarrow()
     {
         soulsText.Entity.Anchor(Anchor.TopLeft).Margin(top: CoinsRow);
-        underCoins.Margin(left: 8, top: CoinsRow + SoulsRow);
-        activeEffects.Entity.Margin(top: CoinsRow + SoulsRow + ButtonsRow);
-        abilityButtons.Flow(Flow.Column).Anchor(Anchor.BottomLeft);
-        menuButtons.Flow(Flow.Column).Anchor(Anchor.BottomRight).Margin(0);
+        underCoins.Margin(left: 8, top: CoinsRow + SoulsRow + ButtonsRow);
+        abilityButtons.Anchor(Anchor.BottomLeft);
+        menuButtons.Anchor(Anchor.TopRight).Margin(top: CoinsRow + SoulsRow);
     }
 
     // An open menu lifts the bottom of the HUD to the hero's feet, so the buttons keep to the side that he is not on.
@@ -86,7 +92,7 @@ public sealed partial class UIManager
         soulsText.Entity.Anchor(Anchor.TopRight).Margin(0);
         underCoins.Margin(left: 8, top: CoinsRow);
         activeEffects.Entity.Margin(top: SoulsRow + ButtonsRow);
-        abilityButtons.Flow(Flow.Row).Anchor(room.Y < LowRoom ? Anchor.BottomLeft : Anchor.BottomRight);
-        menuButtons.Flow(Flow.Row).Anchor(Anchor.TopRight).Margin(top: SoulsRow);
+        abilityButtons.Anchor(room.Y < LowRoom ? Anchor.BottomLeft : Anchor.BottomRight);
+        menuButtons.Anchor(Anchor.TopRight).Margin(top: SoulsRow);
     }
 }

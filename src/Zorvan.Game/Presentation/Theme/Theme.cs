@@ -23,7 +23,7 @@ public static class Theme
     /// <summary>Pale, to be tinted in any colour.</summary>
     public static readonly Frame TintedSlot = new("ui/slot_white", new(12));
 
-    public static readonly Frame Tab = new("ui/tab", new(8, 6, 8, 4));
+    public static readonly Frame Tab = new("ui/tab", new(4, 6, 4, 4));
     public static readonly Frame ActiveTab = Tab with { Key = "ui/tab_active" };
     public static readonly Frame Field = new("ui/field", new(14, 8));
     public static readonly Frame Badge = new("ui/badge", new(8, 4));
