@@ -14,6 +14,8 @@ internal static partial class Moments
         if (track.selectedMap.Key != mapKey)
             track.ChangeMap(track.maps.Single(map => map.Key == mapKey));
 
+        // The scene opens with a fade.
+        game.Seconds(0.6);
         var hero = track.player.Position;
         var walkers = track.selectedMap.currentStageEnemies.FindAll(enemy => !enemy.isFlying);
         var flyers = track.selectedMap.currentStageEnemies.FindAll(enemy => enemy.isFlying);
