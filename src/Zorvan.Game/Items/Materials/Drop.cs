@@ -1,7 +1,7 @@
 namespace Zorvan.Items;
 
 /// <summary>A material that enemies drop and crafting uses up.</summary>
-public sealed partial class Drop : NamedObject
+public sealed class Drop : NamedObject
 {
     private const double Uncapped = 999_999_999;
 
@@ -20,6 +20,13 @@ public sealed partial class Drop : NamedObject
     public bool locked { get; set; }
 
     public double amount { get; private set; }
+
+    public bool IsFull => amount >= GetMaxAmount();
+
+    public bool CanBeBought => !cantBeBoughtWithJewels && !isDropFromGiants && !IsFull;
+
+    /// <summary>Its picture as rich text.</summary>
+    public string InlineIcon => $"<sprite name=\"{name}\">";
 
     public override void Init()
     {
@@ -52,4 +59,11 @@ public sealed partial class Drop : NamedObject
         if (quantity > 0 && quantity <= amount)
             amount = Saved.Keep(id, amount - quantity);
     }
+
+    public override IEnumerable<string> Mistakes() => this switch
+    {
+        _ when !Art.Library.Has($"text/{name}") => [$"texts show it by its name, so it needs a sprite text/{name}"],
+        { maxAmount: 0, cantBeBoughtWithJewels: false, isDropFromGiants: false } => ["only a material with a maxAmount can be sold"],
+        _ => base.Mistakes(),
+    };
 }

@@ -3,6 +3,9 @@ namespace Zorvan.Items;
 /// <summary>The one way by which materials reach the bag.</summary>
 public sealed class DropsManager : Singleton<DropsManager>
 {
+    /// <summary>A material was found for the first time.</summary>
+    public event Action? Discovered;
+
     public static int GetDiscoveredMaterials() => PlayerInventory.instance.drops.Count(drop => !drop.locked);
 
     /// <summary>There is a bag to put materials in.</summary>
@@ -36,6 +39,7 @@ public sealed class DropsManager : Singleton<DropsManager>
             QuestManager.AddProgress(QuestType.GetMaterials, quantity);
         if (isIdle)
             return added;
+        MaterialObtainedNotification.instance.Show(drop, quantity);
         if (sound)
         {
             AudioManager.Stop(doubled ? "Drop" : "Double Drop");
@@ -45,11 +49,12 @@ public sealed class DropsManager : Singleton<DropsManager>
         return added;
     }
 
-    private static void Discover(Drop drop)
+    private void Discover(Drop drop)
     {
         drop.locked = false;
         var notice = LocalizationSystem.GetLocalizedValue("ui_notification_text_material_discovered");
         NotificationText.instance.Show($"{notice}<br>{drop.localizedName}");
         AudioManager.Play("Drop Discovered");
+        Discovered?.Invoke();
     }
 }

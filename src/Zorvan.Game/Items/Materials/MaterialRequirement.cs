@@ -8,4 +8,16 @@ public class MaterialRequirement
 
     public int amount;
     public bool divinityPoints;
+
+    /// <summary>Divinity points that a divinity holds in reserve don't count.</summary>
+    public bool IsMet => (divinityPoints ? DivinitiesManager.CalculateDivinityPointsLeft() : material!.amount) >= amount;
+
+    /// <summary>The caller has checked that it is met.</summary>
+    public void Pay()
+    {
+        if (divinityPoints)
+            PlayerInventory.instance.divinityPoints -= amount;
+        else
+            material!.SpendDrop(amount);
+    }
 }

@@ -14,6 +14,7 @@ public enum CanvasOrder
     Notifications,
     Fader = 1000,
 
+    LootBox,
     CreditsPopup,
     SkinsPopup,
     BuyMaterialsPopup,

@@ -50,6 +50,7 @@ public sealed partial class EnemyGameObject : Component, IPooledObject
         sheet.EnemySlayed(this, cause);
         if (sheet.enemySlayRewardMultiplierList.Count > 0)
             WorldParticles.instance.PlayCoinParticles(Center, enemy.enemySlayReward);
+        DropsManager.instance.CheckEnemyDrop(enemy, isIdle: false);
         BattleModeManager.instance.EnemyKilled(this);
     }
 
