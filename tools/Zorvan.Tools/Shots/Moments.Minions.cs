@@ -12,10 +12,10 @@ internal static partial class Moments
     {
         game.Play().Seconds(1);
         var (sheet, skills) = (PlayerInventory.instance, AscensionSkills.list);
-        (ZorvanPoints.lifetime, ZorvanPoints.points, sheet.divinityPoints) = (52_000, 1_840, 140);
+        (ZorvanPoints.lifetime, ZorvanPoints.points, sheet.divinityPoints) = (52_000, 1_840, 130);
         game.Owning(sheet.minions.Select(minion => minion.requiredAscensionUpgrade))
             .Owning(skills.Divinities, skills.LeadershipMaster, skills.TheChosenOne, skills.SacredTomeOfDeathPact, CraftableItems.list.BookOfDeathPact)
-            .Owning(Divinities.list.ExtremeBoost, Divinities.list.DeathAura, Divinities.list.DarkProjectiles);
+            .Owning(Divinities.list.ExtremeBoost, Divinities.list.DeathAura, Divinities.list.DarkProjectiles, Divinities.list.DarkReset);
         foreach (var (minion, share) in sheet.minions.Zip([1, 0.45, 0, 0.8]))
             (minion.currentTaskTime, minion.level) = (share * minion.CalculateBaseTaskTime(), minion.maxLevel / 3);
         return game.Seconds(0.2).Click("Ascension").Seconds(0.4).Click($"{tab} Tab").Seconds(0.5);

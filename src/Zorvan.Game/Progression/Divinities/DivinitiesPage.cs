@@ -5,27 +5,31 @@ namespace Zorvan.Progression;
 /// <summary>The divinities' page: the points, the bright or the dark divinities, and the ways to gain and to free points.</summary>
 public sealed class DivinitiesPage : Component
 {
-    private readonly DivinityObject[] nodes = [.. PlayerInventory.instance.divinities.Select(divinity => new DivinityObject(divinity))];
-    private readonly PurchaseBurst prestigeEffect = new();
+    private readonly DivinityObject[] nodes;
+    private readonly PurchaseBurst burst = new();
     private readonly Label divinityPoints, prestigeRewards, resetDivinitiesText, darkToggleText;
     private readonly Button prestigeMinionsButton, darkDivinitiesToggle;
+    private readonly ScrollView list;
     private (double Left, double Total, int Levels, double Fee)? shown;
     private bool showsDark;
 
-    public DivinitiesPage() =>
+    public DivinitiesPage()
+    {
+        nodes = [.. PlayerInventory.instance.divinities.Select(divinity => new DivinityObject(divinity, burst))];
         Ui.Column(
             Ui.Row(
                 Ui.Stack(Theme.Plate, Ui.Label(out divinityPoints, Theme.Strong).OneLine().Centered()).Height(52).Grow(),
                 Ui.Button(out darkDivinitiesToggle, Ui.Label(out darkToggleText, Theme.Strong).OneLine()).Size(170, 52).Named("Dark")
                     .OnClick(ToggleDarkDivinities)),
-            Ui.Scroll(out _, Ui.Grid(3, nodes.Select(node => node.Entity))),
+            Ui.Scroll(out list, Ui.Grid(3, nodes.Select(node => node.Entity))),
             Ui.Row(
                 Ui.Button(out prestigeMinionsButton, Theme.GoldButton, Ui.Label(out prestigeRewards, Theme.Strong))
                     .Grow().Named("Prestige").OnClick(DivinitiesManager.PrestigeMinionsPopup),
                 Ui.Button(out _, Theme.RedButton, Ui.Label(out resetDivinitiesText, Theme.Strong))
                     .Grow().Named("Reset").OnClick(DivinitiesManager.ResetDivinitiesPopup)),
-            prestigeEffect.Entity)
+            burst.Entity)
         .With(this);
+    }
 
     protected override void OnEnable()
     {
@@ -52,12 +56,13 @@ public sealed class DivinitiesPage : Component
         resetDivinitiesText.Text = $"{GetLocalizedValue("divinities_reset_divinities")}<br><nobr>( {now.Fee}<sprite=10> )</nobr>";
     }
 
-    private void Celebrate() => prestigeEffect.Play(divinityPoints.Box, Colors.yellow);
+    private void Celebrate() => burst.Play(divinityPoints.Box, Colors.yellow);
 
     private void ToggleDarkDivinities()
     {
         AudioManager.Play("Menu Move");
         showsDark = !showsDark;
+        list.ScrollToTop();
         ShowList();
     }
 

@@ -33,7 +33,7 @@ public sealed partial class Minion : NamedObject
         base.Init();
         var saved = SavedFields(3);
         currentTaskTime = Saved.Parse(saved[0]);
-        level = Math.Max(1, Utils.ParseInt(saved[1]));
+        level = Math.Max(1, Math.Min(Utils.ParseInt(saved[1]), maxLevel));
         notify = saved[2] == "" || Utils.ParseInt(saved[2]) == 1;
     }
 

@@ -5,14 +5,17 @@ namespace Zorvan.Progression;
 /// <summary>The minions' page: a row for each, over the buttons that act on all of them.</summary>
 public sealed class MinionsPage : Component
 {
-    private readonly MinionTab[] rows = [.. PlayerInventory.instance.minions.Select(minion => new MinionTab(minion))];
+    private readonly MinionTab[] rows;
+    private readonly PurchaseBurst burst = new();
     private readonly Button leadershipMasterButton;
     private readonly Label leadershipText;
     private readonly Button dailyBonusButton;
     private readonly Label dailyBonusText;
-    private (bool Available, double Hours)? shownBonus;
+    private (bool Available, bool VideoReady, double Hours)? shownBonus;
 
-    public MinionsPage() =>
+    public MinionsPage()
+    {
+        rows = [.. PlayerInventory.instance.minions.Select((minion, place) => new MinionTab(minion, place, burst))];
         Ui.Column(
             new ZorvanPointsInfo().Entity,
             Ui.Scroll(out _, rows.Select(row => row.Entity)),
@@ -20,8 +23,10 @@ public sealed class MinionsPage : Component
                 Ui.Button(out dailyBonusButton, Theme.VioletButton, Ui.Row(Ui.Icon("icons/video", 32), Ui.Label(out dailyBonusText)))
                     .Grow().Named("Daily Bonus").OnClick(() => DailyMinionBonus.instance.ShowAd()),
                 Ui.Button(out leadershipMasterButton, Ui.Label(out leadershipText, Theme.Strong).OneLine())
-                    .Grow().Named("All").OnClick(SendOrClaimAll)))
+                    .Grow().Named("All").OnClick(SendOrClaimAll)),
+            burst.Entity)
         .With(this);
+    }
 
     protected override void OnFrame()
     {
@@ -31,12 +36,17 @@ public sealed class MinionsPage : Component
         ShowDailyBonus();
     }
 
-    private static void SendOrClaimAll()
+    private void SendOrClaimAll()
     {
         if (MinionManager.AreMinionsToBeClaimed())
+        {
             MinionManager.ClaimAll();
+            burst.Play(leadershipMasterButton.Box, Colors.zorvanPoints);
+        }
         else
+        {
             MinionManager.SendAll();
+        }
     }
 
     private void ShowLeadershipButton()
@@ -52,12 +62,16 @@ public sealed class MinionsPage : Component
     private void ShowDailyBonus()
     {
         dailyBonusButton.Entity.SetActive(DailyMinionBonus.IsNewDay);
-        var bonus = (Available: DailyMinionBonus.CanTriggerDailyBonus(), Hours: PlayerInventory.instance.dailyMinionBonusHoursToForward);
+        var bonus = (
+            Available: DailyMinionBonus.CanTriggerDailyBonus(),
+            VideoReady: AdsManager.IsRewardedAdReady(),
+            Hours: PlayerInventory.instance.dailyMinionBonusHoursToForward);
         if (bonus == shownBonus)
             return;
         shownBonus = bonus;
         dailyBonusButton.Interactable = bonus.Available;
-        var detail = bonus.Available ? Format("minions_daily_bonus_not_removed_ads", bonus.Hours) : GetLocalizedValue("minions_daily_bonus_no_active_quests");
+        var detail = bonus.Available ? Format("minions_daily_bonus_not_removed_ads", bonus.Hours)
+            : GetLocalizedValue(bonus.VideoReady ? "minions_daily_bonus_no_active_quests" : "minions_daily_bonus_initializing_ads");
         dailyBonusText.Text = $"<b>{GetLocalizedValue("minions_daily_bonus")}</b>\n{detail}";
     }
 }

@@ -51,9 +51,11 @@ public sealed class MinionTests
     [InlineData("120.5#7", 120.5, 7, true)]
     [InlineData("-3#-2#0#extra", 0, 1, false)]
     [InlineData("soon##", 0, 1, true)]
+    [InlineData("NaN#2147483647#1", 0, 30, true)]
     public void Damaged_fields_of_a_saved_minion_fall_back_one_by_one(string saved, double time, int level, bool notify)
     {
         using var game = TestGame.Running();
+        First.maxLevel = 30;
         SaveManager.SetString(First.id, saved);
 
         game.Logged(First.Init);
@@ -106,6 +108,90 @@ public sealed class MinionTests
 
         Assert.Equal((4, 0), (UltraZorvanPoints.points, Sheet.stonesOfTime[0].currentUZP));
         Assert.Equal(200 - Divinities.list.DarkReset.newBenefit.value, Sheet.divinityPoints);
+    }
+
+    [Fact]
+    public void Claim_all_pays_points_and_coins_and_stops_levels_at_the_cap()
+    {
+        using var game = Employing(points: 0);
+        var ninja = Minions.list.Ninja;
+        game.Owning(ninja.requiredAscensionUpgrade, AscensionSkills.list.LeadershipMaster);
+        (First.level, ninja.level, ninja.baseRewardPerLevel, Sheet.currentAscensionCoinsRecord) = (First.maxLevel, 2, 20, 1000);
+        (First.currentTaskTime, ninja.currentTaskTime) = (First.baseTaskTime, ninja.baseTaskTime);
+        var coins = Sheet.coins;
+
+        game.Frames(2).Click("Minions Page/All");
+
+        Assert.Equal((First.baseRewardPerLevel * First.maxLevel, 400), (ZorvanPoints.pre, Sheet.coins - coins));
+        Assert.Equal((First.maxLevel, 3), (First.level, ninja.level));
+    }
+
+    [Fact]
+    public void The_bell_withdraws_and_restores_the_notice_of_a_running_task()
+    {
+        using var game = Employing(points: 100);
+        game.Click($"{First.Key}/Act");
+        var due = Assert.Single(game.Notifications.Scheduled).Value.LocalTime;
+        Assert.Equal(First.baseTaskTime + 60, (due - TimeManager.GetCurrentDateTime()).TotalSeconds, tolerance: 1.5);
+
+        game.Click($"{First.Key}/Bell").Seconds(10);
+        MinionManager.UpdateMinionsTime(0, refreshNotifications: true);
+        Assert.Empty(game.Notifications.Scheduled);
+
+        game.Click($"{First.Key}/Bell");
+        Assert.Equal(0, (Assert.Single(game.Notifications.Scheduled).Value.LocalTime - due).TotalSeconds, tolerance: 1.5);
+    }
+
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(true, 10)]
+    public void A_minion_prestiged_alone_loses_a_fifth_of_his_levels_unless_the_prestige_is_perfect(bool perfect, double points)
+    {
+        using var game = Employing(points: 0).Owning(AscensionSkills.list.TheChosenOne);
+        if (perfect)
+            game.Owning(AscensionSkills.list.PerfectPrestige);
+        First.level = 11;
+        game.Frames(2);
+
+        Confirm(game, $"{First.Key}/Prestige");
+
+        Assert.Equal((points, 1), (Sheet.divinityPoints, First.level));
+    }
+
+    [Fact]
+    public void A_dark_pact_can_be_broken_alone_and_the_darkest_wait_for_the_tome()
+    {
+        using var game = Employing(points: 0).Owning(AscensionSkills.list.Divinities, CraftableItems.list.BookOfDeathPact);
+        var (pact, darkest) = (Divinities.list.Regret, Divinities.list.GemstoneExtinction);
+        Sheet.divinityPoints = pact.cost;
+        Open(game, "Divinities").Click("Dark").Frames(2);
+        Assert.False(game.CanClick(darkest.Key));
+
+        Confirm(game, pact.Key);
+        Assert.Equal((true, 0), (Divinities.CheckUnlocked(pact), DivinitiesManager.CalculateDivinityPointsLeft()));
+        Confirm(game, pact.Key);
+        Assert.Equal((false, pact.cost), (pact.unlocked, DivinitiesManager.CalculateDivinityPointsLeft()));
+
+        game.Owning(AscensionSkills.list.SacredTomeOfDeathPact).Click("Dark").Click("Dark").Frames(2);
+        Assert.True(game.CanClick(darkest.Key));
+    }
+
+    [Theory]
+    [InlineData("Minions")]
+    [InlineData("Divinities")]
+    public void An_open_page_makes_no_garbage_while_nothing_on_it_changes(string tab)
+    {
+        using var game = Employing(points: 0).Owning(AscensionSkills.list.Divinities, Divinities.list.ExtremeBoost);
+        First.currentTaskTime = First.baseTaskTime;
+        Open(game, tab).Seconds(10);
+
+        // The quietest of several seconds, since the run behind the menu allocates now and then.
+        Assert.Equal(0, Enumerable.Range(0, 10).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Seconds(1);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }));
     }
 
     private static TestGame Employing(double points)
