@@ -12,6 +12,7 @@ public static class GameScene
     private static IEnumerable<Entity> Entities()
     {
         var catalog = GameCatalog.Load();
+        OneTimeFixer.RunAll(catalog);
         var hero = Hero.Create();
         return
         [
@@ -34,7 +35,9 @@ public static class GameScene
             new("Ground", new MapPooler()),
             new("Enemies", new EnemyPooler()),
             new("Collectables", new CollectablePooler()),
-            new("Objects", new ObjectPooler(new Pool(Arrow.PoolName, 12, Arrow.Create))),
+            new("Objects", new ObjectPooler(Pools())),
+            new("Free Roam", new StationaryMapManager()),
+            new("Events", new RandomEventManager(catalog)),
             new("Map", new MapController(catalog, hero)),
 
             // The start-up: it restores the save and computes the stats. What follows it may read both as it is created.
@@ -44,6 +47,7 @@ public static class GameScene
             new UIManager().Entity,
             new("Shop Manager", new ShopManager()),
             new("Quests", new QuestManager(), new DailyQuestsManager(), new WeeklyQuestsManager()),
+            new("Jewels", new JewelsOfSoulManager(catalog), new RemoteConfigManager(catalog)),
             new("Statistics", new StatisticsTab()),
             new("Prestige", new AscensionManager(), new SkillTreeManager()),
             new("Companions", new NotificationsManager(), new DailyMinionBonus(), new MinionManager(), new DivinitiesManager()),
@@ -55,8 +59,19 @@ public static class GameScene
             new AchievementToast().Entity,
             new PopupSkins().Entity,
             new PopupCredits().Entity,
+            new PopupOptions().Entity,
+            new PopupPortals().Entity,
             new AdsManager().Entity,
             new("Time Away", new DoubleOfflineEarnings()),
+            new("Surprises", new EventEffects(), new SilverRandomBoxManager(), new PortalButton()),
+            new("Action Prompt", new ActionManager()),
         ];
     }
+
+    private static Pool[] Pools() =>
+    [
+        new(Arrow.PoolName, size: 12, Arrow.Create),
+        new(Portal.PoolName, size: 1, () => Portal.Create().With(new AutoDisable())),
+        .. RandomBox.Pools(),
+    ];
 }

@@ -7,7 +7,7 @@ public static class Controls
 {
     private static readonly List<InputEvent> Posted = [];
     private static readonly List<InputEvent> ThisFrame = [];
-    private static uint heldKeys, keysDown, keysUp, heldButtons;
+    private static uint heldKeys, keysDown, keysUp, heldButtons, buttonsDown;
 
     public static Vec2 Pointer { get; private set; }
 
@@ -20,6 +20,8 @@ public static class Controls
     public static bool IsHeld(Key key) => (heldKeys & Bit(key)) != 0;
 
     public static bool WentDown(Key key) => (keysDown & Bit(key)) != 0;
+
+    public static bool WentDown(PointerButton button) => (buttonsDown & Bit(button)) != 0;
 
     public static bool WentUp(Key key) => (keysUp & Bit(key)) != 0;
 
@@ -45,7 +47,7 @@ public static class Controls
 
     internal static void BeginFrame()
     {
-        keysDown = keysUp = 0;
+        keysDown = keysUp = buttonsDown = 0;
         AnyWentDown = false;
         ThisFrame.Clear();
         ThisFrame.AddRange(Posted);
@@ -69,6 +71,7 @@ public static class Controls
                 break;
             case InputKind.PointerDown:
                 heldButtons |= Bit(input.Button);
+                buttonsDown |= Bit(input.Button);
                 AnyWentDown = true;
                 Pointer = input.Position;
                 break;

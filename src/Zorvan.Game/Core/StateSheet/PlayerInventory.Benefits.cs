@@ -91,6 +91,9 @@ public sealed partial class PlayerInventory
                 break;
             case nameof(Benefits.IncreaseBowDamage): bowDamage += value; break;
             case nameof(Benefits.IncreaseFreeSilverRandomBoxChance): freeSilverRandomBoxChance += value; break;
+            case nameof(Benefits.IncreaseSoulsBonusRandomEventDuration):
+                RandomEventManager.instance.soulsBonus.durationModifier.Add(value);
+                break;
         }
     }
 

@@ -39,6 +39,7 @@ public sealed partial class PlayerInventory
     private void ResetAssets()
     {
         (boost.maxSpeed, boost.decreaseSpeed, boost.cd) = (500, 50, 30);
+        RandomEventManager.instance.ClearAllDurationModifiers();
         foreach (var minion in minions)
             minion.passiveCpS = 0;
         foreach (var type in enemyTypes)

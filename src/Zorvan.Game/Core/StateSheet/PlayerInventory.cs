@@ -49,6 +49,7 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
         CalculateValues();
         upgrades = [.. upgrades.OrderBy(upgrade => upgrade.GetCost())];
         MapController.instance.Init();
+        RandomEventManager.instance.LoadAll();
 
         // Once more, for what was restored after the first time: it must count before the clock has answered.
         CalculateValues();

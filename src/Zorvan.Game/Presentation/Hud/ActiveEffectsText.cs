@@ -19,6 +19,7 @@ public sealed class ActiveEffectsText : Singleton<ActiveEffectsText>
         lines.Clear();
         if (GameState.current != GameStates.Cutscene && !GameState.IsBossFight())
         {
+            AddEvents();
             AddCraftedItems(PlayerInventory.instance);
             AddRage(PlayerInventory.instance);
         }
@@ -27,6 +28,17 @@ public sealed class ActiveEffectsText : Singleton<ActiveEffectsText>
         (shown, lines) = (lines, shown);
         text.Text = string.Join('\n', shown);
         plate.SetActive(shown.Count > 0);
+    }
+
+    private void AddEvents()
+    {
+        foreach (var running in RandomEventManager.instance.randomEvents)
+        {
+            if (running.IsActive())
+                lines.Add(new(running.color, GetLocalizedValue(running.timerText), running.value, Math.Floor(running.timeLeft)));
+        }
+        if (SilverRandomBoxManager.instance.silverBoxesLeft is > 0 and var boxes)
+            lines.Add(new(Colors.white, GetLocalizedValue(boxes == 1 ? "ui_random_box_left" : "ui_random_boxes_left"), boxes));
     }
 
     private void AddCraftedItems(PlayerInventory sheet)

@@ -8,6 +8,10 @@ public sealed partial class UIManager
     public readonly MenuButton toggleShopButton, toggleAscensionButton, bagButton;
     public readonly Entity boostButton = BoostButton.Layout().Inactive(), rageModeButton = RageButton.Layout().Inactive();
 
+    // There from the first second: a player must be able to turn the sound down before they own a shop.
+    private readonly Entity settingsButton =
+        Ui.RoundButton(out _, Ui.Image("icons/settings", 3)).Named("Settings").OnClick(() => PopupOptions.instance.Show());
+
     private static bool ShopUnlocked() => PlayerInventory.instance.currentAscensionCoinsRecord >= CoinsForShop;
 
     private static bool AscensionUnlocked() =>
@@ -36,6 +40,7 @@ public sealed partial class UIManager
 
     private void CheckMenuButtons()
     {
+        settingsButton.SetActive(true);
         toggleShopButton.Check(announce: true);
         toggleAscensionButton.Check(announce: true);
         bagButton.Check(announce: false);
@@ -43,6 +48,7 @@ public sealed partial class UIManager
 
     private void HideMenuButtons()
     {
+        settingsButton.SetActive(false);
         toggleShopButton.Entity.SetActive(false);
         toggleAscensionButton.Entity.SetActive(false);
         bagButton.Entity.SetActive(false);

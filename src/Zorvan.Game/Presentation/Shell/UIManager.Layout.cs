@@ -36,7 +36,7 @@ public sealed partial class UIManager
                     soulsText.Entity,
                     new ControlsHint().Entity.Anchor(Anchor.Bottom).Margin(bottom: 24),
                     Ui.Row(boostButton, rageModeButton).Named("Abilities").As(out abilityButtons),
-                    Ui.Row(bagButton.Entity, toggleAscensionButton.Entity, toggleShopButton.Entity).As(out menuButtons))
+                    Ui.Row(settingsButton, bagButton.Entity, toggleAscensionButton.Entity, toggleShopButton.Entity).As(out menuButtons))
                 .Padding(HudMargin).With(new HudArea(ArrangeHud))),
             shopMenu.Entity,
             ascensionMenu.Entity,
@@ -54,6 +54,9 @@ public sealed partial class UIManager
 
     /// <summary>Puts the button of a standing offer under the coins, switched off; its owner shows it.</summary>
     public Entity AddOffer(Entity button) => offers.AddChild(button.Height(52).Inactive());
+
+    /// <summary>Puts a round button beside the boost and the rage, switched off; its owner shows it.</summary>
+    public Entity AddAbility(Entity button) => abilityButtons.AddChild(button.Inactive());
 
     private void ArrangeHud(Vec2 room)
     {

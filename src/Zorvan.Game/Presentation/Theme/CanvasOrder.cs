@@ -6,6 +6,9 @@ public enum CanvasOrder
     /// <summary>Takes the presses that nothing else wants.</summary>
     PlayArea = -100,
 
+    /// <summary>What stands over things in the world.</summary>
+    Signs,
+
     Hud = 10,
     Menus,
 

@@ -15,6 +15,8 @@ public sealed class CharacterSkin : NamedObject
     /// <summary>The hero glows with his own light instead of taking the map's colour.</summary>
     public bool disableMapLighting;
 
+    public Sprite Bust => Art.Get(overrideController == "" ? "hero/bust" : $"hero/bust:{overrideController}");
+
     public bool unlocked { get; private set; }
 
     /// <summary>Unlocked and not yet looked at.</summary>

@@ -33,7 +33,7 @@ public sealed class PopupSkins : PopupWindow<PopupSkins>
     {
         var entity = Ui.Row(Theme.DarkRow, Ui.Icon(out var bust, 56), Ui.Label(out var caption, Theme.Strong).OneLine().Grow())
             .Named(skin.Key).OnClick(() => SelectSkin(skin, sound: true));
-        bust.Sprite = Art.Get(skin.overrideController == "" ? "hero/bust" : $"hero/bust:{skin.overrideController}");
+        bust.Sprite = skin.Bust;
         bust.Effect = PlayerSkinManager.CharacterSpecialBonus(skin).Length > 0 ? IconLook.Permanent : null;
         caption.Color = Colors.GetSkinRarityColor(skin.rarity);
         buttons.Add((skin, caption));

@@ -1,6 +1,6 @@
 namespace Zorvan.World;
 
-/// <summary>The hero's own touch, which takes pick-ups, and the blinking that shields him after he is hurt.</summary>
+/// <summary>The hero's own touch, which takes pick-ups and enters portals, and the blinking that shields him after he is hurt.</summary>
 public sealed class PlayerBehaviour(SpriteRenderer spriteRenderer) : Singleton<PlayerBehaviour>, IOverlapListener
 {
     private const double FlashingInterval = 0.1;
@@ -16,6 +16,17 @@ public sealed class PlayerBehaviour(SpriteRenderer spriteRenderer) : Singleton<P
     }
 
     public void OnOverlapBegin(Collider other) => other.Entity.Find<CollectableGameObject>()?.Collect();
+
+    public void OnOverlapStay(Collider other)
+    {
+        if (GameState.current != GameStates.RunnerMode || other.Entity.Find<Portal>() is not { } portal)
+            return;
+        portal.Activate();
+        UIManager.instance.CloseMenus();
+        UIManager.instance.CloseInfo();
+        PopupOptions.instance.Close(sound: false);
+        PopupPortals.instance.Close();
+    }
 
     private IEnumerable<Wait> Flash(double duration)
     {

@@ -33,6 +33,7 @@ public abstract partial class BaseMap : NamedObject
 
     public void SetupMap()
     {
+        StationaryMapManager.instance.DeleteMap();
         ParticlesManager.instance.StopAllParticles();
         ParticlesManager.instance.StartParticles(particleCode);
         SetCurrentStageEnemies();

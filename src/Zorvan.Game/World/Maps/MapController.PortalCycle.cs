@@ -11,6 +11,15 @@ public sealed partial class MapController
     public List<Map> GetAvailableMaps(bool includeCurrent) =>
         [.. maps.OfType<Map>().Where(map => (includeCurrent || map != selectedMap) && map.unlockedWith?.IsActive() != false)];
 
+    /// <summary>Opens a portal ahead, to the next map of the cycle unless one is given; false when there is nowhere to go.</summary>
+    public bool SpawnPortal(BaseMap? specificMap)
+    {
+        if ((specificMap ?? NextPortalDestination()) is not { } destination)
+            return false;
+        ObjectPooler.instance.SpawnFromPool(Portal.PoolName, new(SpawnX, TileLayout.GroundLevel))?.Get<Portal>().SetupPortal(destination);
+        return true;
+    }
+
     /// <summary>Takes the next map off the cycle; none when there is nowhere else to go.</summary>
     public Map? NextPortalDestination()
     {

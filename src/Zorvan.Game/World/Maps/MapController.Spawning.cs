@@ -54,6 +54,7 @@ public sealed partial class MapController
 
     private void PlanSpawns()
     {
+        ResetRandomBoxTimer();
         nextSpawnEnemyDistance = CalculateRandomEnemyPosition();
         nextSpawnGiantDistance = CalculateRandomGiantPosition();
         nextSpawnCoinsDistance = CalculateRandomCoinPosition();
@@ -61,6 +62,9 @@ public sealed partial class MapController
 
     private void SpawnWhatIsDue()
     {
+        if (GameState.current != GameStates.RageMode)
+            SpawnBoxIfDue();
+
         var reached = SpawnX;
         if (nextSpawnCoinsDistance <= reached)
         {

@@ -25,6 +25,7 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
         SongManager.instance.Init(maps, () => selectedMap);
         SetupMap();
         InitMapCycle();
+        Sheet.AbsenceSettled += PromiseSpecialBox;
     }
 
     /// <summary>Starts the selected map afresh.</summary>
@@ -86,6 +87,9 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
         CameraManager.instance.TurnOffAllCamerasToSkipBlend();
         changingMap = false;
         Movement.Enabled = true;
+        if (newMap is StationaryMap && selectedMap is Map left)
+            StationaryMapManager.instance.previousZone = left;
+        RandomEventManager.instance.horde.End();
         selectedMap = newMap;
         SetupMap();
         if (uncover)

@@ -15,6 +15,11 @@ public sealed class ParticlesManager : Singleton<ParticlesManager>
         ["Leaves"] = () => [Falling("ambient/leaf", rate: 1.4), Falling("ambient/petal", rate: 0.8)],
         ["Feathers"] = () => [Falling("ambient/feather", rate: 0.6)],
         ["Fireflies"] = () => [Wandering("ambient/firefly", rate: 3)],
+        ["Sand"] = () => [Blown("ambient/sand", rate: 6)],
+        ["Snow"] = () => [Falling("ambient/snow", rate: 10), Falling("ambient/snowflake", rate: 2)],
+        ["Spores"] = () => [Wandering("ambient/spore", rate: 3), Wandering("ambient/firefly", rate: 2)],
+        ["Embers"] = () => [Wandering("ambient/ember", rate: 6), Falling("ambient/ash", rate: 3)],
+        ["Stardust"] = () => [Wandering("ambient/stardust", rate: 3)],
     };
 
     private readonly Dictionary<string, Particles[]> made = [];
@@ -53,6 +58,13 @@ public sealed class ParticlesManager : Singleton<ParticlesManager>
         var emitter = Weather(key, rate, loopsInALife: 5);
         (emitter.Speed, emitter.Sway) = ((0.1, 0.5), (0.3, 0.8));
         return emitter;
+    }
+
+    private static Particles Blown(string key, double rate)
+    {
+        var sand = Weather(key, rate, loopsInALife: 1);
+        (sand.Speed, sand.Angle, sand.Lifetime) = ((5, 9), (178, 188), (1.5, 2.5));
+        return sand;
     }
 
     private static Particles Weather(string key, double rate, int loopsInALife) => new()

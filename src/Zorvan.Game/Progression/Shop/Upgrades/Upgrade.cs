@@ -26,6 +26,11 @@ public sealed partial class Upgrade : BenefitSource
 
     public Quest? unlockedWithQuest { get; set; }
 
+    public bool HasPrerequisites =>
+        Array.TrueForAll(upgradesRequired, required => required.bought)
+        && Array.TrueForAll(ascensionSkillsRequired, skill => skill.IsActive())
+        && Array.TrueForAll(powersRequired, required => required.IsMet);
+
     public bool AwaitsItsQuest => unlockedWithQuest is { isClaimed: false };
 
     /// <summary>Percentages off the price, from owned benefits.</summary>

@@ -14,9 +14,7 @@ public sealed class UpgradesList() : PooledScrollRect<Upgrade, BuyUpgradeTab>(el
         upgrade is { bought: false, paidUpgrade: false, disabled: false }
         && IsInSight(upgrade)
         && (!upgrade.isSpecialUnlock || upgrade.specialUnlocked)
-        && Array.TrueForAll(upgrade.upgradesRequired, required => required.bought)
-        && Array.TrueForAll(upgrade.ascensionSkillsRequired, skill => skill.IsActive())
-        && Array.TrueForAll(upgrade.powersRequired, required => required.IsMet);
+        && upgrade.HasPrerequisites;
 
     /// <summary>Works the offer out anew, and tells whether anything in it is new.</summary>
     public bool UpdateOffer()

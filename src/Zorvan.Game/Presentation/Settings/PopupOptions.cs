@@ -1,0 +1,135 @@
+using static Zorvan.Presentation.GlobalProperties;
+using static Zorvan.Presentation.LocalizationSystem;
+
+namespace Zorvan.Presentation;
+
+/// <summary>The settings. Every control acts at once, and cancelling puts back what was there when the panel opened.</summary>
+public sealed class PopupOptions : PopupWindow<PopupOptions>
+{
+    /// <summary>For each control: shows its stored value, and returns a way to store that value again.</summary>
+    private readonly List<Func<Action>> loaders = [];
+
+    private readonly ScrollView scrollRect;
+    private readonly Entity confirmPortal, hideLockedQuestRewards;
+    private List<Action> undo = [];
+
+    public PopupOptions() : base(CanvasOrder.OptionsPopup) =>
+        Build("Settings Popup", GetLocalizedValue("popup_options_title"), FullWidth,
+            Ui.Scroll(out scrollRect,
+                Volume("popup_options_sfx_volume", SfxVolumeKey, AudioManager.defaultVolume, () => AudioManager.PlayIfNotPlaying("Coin")),
+                Volume("popup_options_music_volume", MusicVolumeKey, SongManager.defaultMainMusicVolume),
+                Volume("popup_options_minigames_volume", MinigamesMusicVolumeKey, SongManager.defaultMinigamesMusicVolume, withSample: true),
+                Volume("popup_options_title_volume", TitleScreenMusicVolumeKey, SongManager.defaulTitleScreenVolume, withSample: true),
+                Ui.Divider(),
+                Orientation(),
+                Switch("popup_options_full_screen", StoredWindow.FullScreenKey, on: 0),
+                Switch("popup_options_disable_parallax", BackgroundManager.DisableParallaxKey),
+                Switch("popup_options_scientific_notation", ScientificNotationKey),
+                Switch("popup_options_rounded_bulk_buy", "Rounded Bulk Buy"),
+                Switch("popup_options_hide_locked_quest_rewards", "Hide Locked Quest Rewards").As(out hideLockedQuestRewards),
+                Switch("popup_options_confirm_portal", PortalButton.SkipConfirmKey, on: 0).As(out confirmPortal),
+                Ui.Button(GetLocalizedValue("popup_options_language"), ChangeLanguage, Theme.BlueButton).Named("Language")),
+            Ui.Row(
+                Ui.Button(GetLocalizedValue("popup_options_save"), SaveOptions).Grow().Named("Save"),
+                Ui.Button(GetLocalizedValue("popup_generic_cancel"), Dismiss, Theme.GreyButton).Grow().Named("Cancel")));
+
+    public void Show()
+    {
+        undo = loaders.ConvertAll(load => load());
+        confirmPortal.SetActive(AscensionSkills.list.Portals.IsActive());
+        hideLockedQuestRewards.SetActive(Upgrades.list.RookieQuests.bought || PlayerInventory.instance.ascensions > 0);
+        Open();
+        scrollRect.ScrollToTop();
+    }
+
+    public override void Dismiss()
+    {
+        undo.ForEach(restore => restore());
+        ApplyOptions();
+        Close();
+    }
+
+    protected override void OnStart() => RewardMathematicians();
+
+    private static void RewardMathematicians()
+    {
+        if (AbbreviationUtility.scientificNotation)
+            Achievements.list.Mathematician.Unlock();
+    }
+
+    private static Entity Labelled(string key, Entity control) =>
+        Ui.Row(Ui.Label(GetLocalizedValue(key)).Grow(), control.Width(330)).Named(key);
+
+    private static void Store(string key, int value)
+    {
+        Prefs.SetInt(key, value);
+        ApplyOptions();
+    }
+
+    private void SaveOptions()
+    {
+        RewardMathematicians();
+        Close();
+    }
+
+    private void ChangeLanguage()
+    {
+        SaveOptions();
+        UIManager.instance.FadeIn(
+            () =>
+            {
+                SaveManager.instance.SaveGame(isAutomatic: false, createBackup: false);
+                SceneLoader.Load(GameScenes.Language);
+            },
+            fadeSpeedMultiplier: 1,
+            fadeToBlack: true);
+    }
+
+    /// <param name="withSample">For music that is not playing now: a note at the chosen level stands in for it.</param>
+    private Entity Volume(string textKey, string key, double fallback, Action? heard = null, bool withSample = false)
+    {
+        var row = Labelled(textKey, Ui.Slider(out var slider, min: 0, max: 100, step: 1));
+        var sample = withSample ? row.Add(new AudioSource { Clip = Clips.Get("sounds/Quest Completed") }) : null;
+        slider.Changed += _ =>
+        {
+            Prefs.SetFloat(key, (float)slider.Value);
+            ApplyOptions();
+            heard?.Invoke();
+            sample?.Volume = slider.Value / 100;
+            if (sample is { IsPlaying: false })
+                sample.Play();
+        };
+        loaders.Add(() =>
+        {
+            var stored = Prefs.GetFloat(key, (float)fallback);
+            slider.Value = stored;
+            return () => Prefs.SetFloat(key, stored);
+        });
+        return row;
+    }
+
+    /// <param name="on">The stored number that means on; the other of 0 and 1 means off.</param>
+    private Entity Switch(string textKey, string key, int on = 1)
+    {
+        var row = Ui.Toggle(out var toggle, GetLocalizedValue(textKey)).Named(key);
+        toggle.Changed += _ => Store(key, toggle.IsOn ? on : 1 - on);
+        Remember(key, stored => toggle.IsOn = stored == on);
+        return row;
+    }
+
+    private Entity Orientation()
+    {
+        string[] shapes = ["popup_options_portrait", "popup_options_landscape", "popup_options_auto_rotate"];
+        var row = Labelled("popup_options_orientation", Ui.Choices(out var choice, [.. shapes.Select(GetLocalizedValue)]));
+        choice.Changed += _ => Store(OrientationManager.PreferenceKey, choice.Index);
+        Remember(OrientationManager.PreferenceKey, stored => choice.Index = Math.Clamp(stored, 0, shapes.Length - 1));
+        return row;
+    }
+
+    private void Remember(string key, Action<int> show) => loaders.Add(() =>
+    {
+        var stored = Prefs.GetInt(key);
+        show(stored);
+        return () => Prefs.SetInt(key, stored);
+    });
+}

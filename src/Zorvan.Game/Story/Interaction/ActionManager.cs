@@ -1,0 +1,49 @@
+namespace Zorvan.Story;
+
+/// <summary>The bubble over the hero that offers the action of whatever he stands at.</summary>
+public sealed class ActionManager : Singleton<ActionManager>
+{
+    /// <summary>So that the door or portal under the hero's feet does not offer itself the moment he arrives.</summary>
+    private const double timeToStartWorkingAfterMapChange = 0.5;
+
+    private Animator animator = null!;
+    private Action? actionToTrigger;
+    private bool removeOnTrigger;
+    private double worksFrom;
+
+    public void SetAction(Action action, bool removeOnTrigger)
+    {
+        if (Time.Now >= worksFrom)
+            (actionToTrigger, this.removeOnTrigger) = (action, removeOnTrigger);
+    }
+
+    public void RemoveAction() => actionToTrigger = null;
+
+    public void TriggerAction()
+    {
+        var action = actionToTrigger;
+        if (removeOnTrigger)
+            RemoveAction();
+        action?.Invoke();
+    }
+
+    public void ResetTimeToStartWorkingAfterMapChange()
+    {
+        RemoveAction();
+        worksFrom = Time.Now + timeToStartWorkingAfterMapChange;
+    }
+
+    protected override void OnCreate()
+    {
+        var bubble = Ui.Button(LocalizationSystem.GetLocalizedValue("ui_action_prompt"), TriggerAction, Theme.GoldButton).Named("Action").Fading(out var group);
+        PlayerMovement.instance.Entity.AddChild(WorldSign.Above(bubble, height: 2.4));
+        animator = Entity.Add(Animators.ShowHide(share => (group.Opacity, bubble.LocalScale) = (share, Vec2.One * Ease.Overshoot(share)), seconds: 0.15));
+    }
+
+    protected override void OnFrame()
+    {
+        animator.SetBool("Show", actionToTrigger is not null);
+        if (Controls.WentDown(Key.Space) || Controls.WentDown(PointerButton.Right))
+            TriggerAction();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Zorvan.Story;
+
+/// <summary>A thing in a free-roam map that offers an action while the hero stands in its trigger.</summary>
+public abstract class InteractiveObject : Component, IOverlapListener
+{
+    public bool disableInteraction;
+
+    /// <summary>The prompt forgets the action once it has run.</summary>
+    public bool removeActionOnActionTrigger = true;
+
+    public Action? onTriggerExit;
+
+    public abstract void ActionWhenTriggered();
+
+    public void DisableInteraction()
+    {
+        disableInteraction = true;
+        ActionManager.instance.RemoveAction();
+    }
+
+    public void OnOverlapBegin(Collider other)
+    {
+        if (Heeds(other) && GameState.current == GameStates.FreeRoam)
+            ActionManager.instance.SetAction(ActionWhenTriggered, removeActionOnActionTrigger);
+    }
+
+    public void OnOverlapEnd(Collider other)
+    {
+        if (!Heeds(other))
+            return;
+        ActionManager.instance.RemoveAction();
+        onTriggerExit?.Invoke();
+    }
+
+    private bool Heeds(Collider other) => !disableInteraction && other.Entity == PlayerMovement.instance.Entity;
+}

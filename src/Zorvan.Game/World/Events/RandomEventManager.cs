@@ -1,0 +1,61 @@
+namespace Zorvan.World;
+
+/// <summary>Holds the random events: picks one for each box, runs them down, and keeps them across a restart.</summary>
+public sealed class RandomEventManager(Catalog catalog) : Singleton<RandomEventManager>
+{
+    public RandomEvent[] randomEvents { get; } = [.. catalog.All<RandomEvent>().OrderBy(one => one.chance)];
+
+    public Horde horde { get; } = catalog.All<Horde>().Single();
+
+    public SoulsBonus soulsBonus { get; } = catalog.All<SoulsBonus>().Single();
+
+    public PaidCpSBonus paidCpSBonus { get; } = catalog.All<PaidCpSBonus>().Single();
+
+    public PaidSoulsBonus paidSoulsBonus { get; } = catalog.All<PaidSoulsBonus>().Single();
+
+    /// <summary>Events stand still in a fight and away from the road.</summary>
+    public static bool DecreaseTimeCondition() => GameState.current is GameStates.RunnerMode or GameStates.RageMode;
+
+    /// <summary>Opens a box, and returns the event that was in it: none when no event can be chosen.</summary>
+    public RandomEvent? TriggerEvent(RandomBox.Type type)
+    {
+        var chosen = SelectRandomEvent();
+        chosen?.Activate(applyTimeModifier: true, type);
+        AchievementManager.CheckUnlockByType(AchievementType.RandomBoxes, ++PlayerInventory.instance.randomBoxes);
+        return chosen;
+    }
+
+    /// <summary>The events take turns in a random order, until one's chance comes up and its requirements hold.</summary>
+    public RandomEvent? SelectRandomEvent()
+    {
+        var turns = Array.FindAll(randomEvents, one => !one.disableFromRandomBox && one.GetChance() > 0);
+        while (Array.Exists(turns, one => one.MeetsRequirements()))
+        {
+            Utils.Shuffle(turns);
+            if (Array.Find(turns, one => one.GetChance() >= Rng.Game.Percent()) is { } candidate && candidate.MeetsRequirements())
+                return candidate;
+        }
+        return null;
+    }
+
+    public void LoadAll() => Array.ForEach(randomEvents, one => one.Load());
+
+    public void ClearAllDurationModifiers() => Array.ForEach(randomEvents, one => one.durationModifier.Clear());
+
+    public void CheckActiveEvents() =>
+        AchievementManager.CheckUnlockByType(AchievementType.ActiveRandomEvents, randomEvents.Count(one => one.IsActive() && one.isMultiplier));
+
+    protected override void OnCreate()
+    {
+        SaveManager.instance.PreSaveAction += () => Array.ForEach(randomEvents, one => one.Save());
+        PlayerInventory.instance.TimePassedAway += seconds => Array.ForEach(randomEvents, one => one.DecreaseTime(seconds));
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!DecreaseTimeCondition())
+            return;
+        foreach (var one in randomEvents)
+            one.Tick(Time.Step);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Zorvan.World;
+
+/// <summary>Lets the player pick where a portal leads, with each map rated by what its enemies give.</summary>
+public sealed class PopupPortals : PopupWindow<PopupPortals>
+{
+    private readonly ScrollView buttonsContainer;
+
+    public PopupPortals() : base(CanvasOrder.PortalsPopup) =>
+        Build("Portals Popup", LocalizationSystem.GetLocalizedValue("popup_portals_title"), FullWidth, Ui.Scroll(out buttonsContainer));
+
+    /// <summary>What an enemy of the map gives on average, as its lines stand now.</summary>
+    public static (double Souls, double Coins) AverageRewards(Map map)
+    {
+        map.SetCurrentStageEnemies();
+        return (
+            map.currentStageEnemies.Average(enemy => Utils.GetMultiplicativeValue(enemy.soulsReward, enemy.type?.soulsMultiplier ?? [], increase: true)),
+            map.currentStageEnemies.Average(enemy => enemy.enemySlayReward));
+    }
+
+    public static int Stars(double shareOfBest) => shareOfBest < 0.33 ? 1 : shareOfBest <= 0.66 ? 2 : 3;
+
+    public void Show()
+    {
+        var rated = MapController.instance.GetAvailableMaps(includeCurrent: true)
+            .OrderBy(map => (map.unlockedWith?.ultraAscensionsRequired, map.unlockedWith?.cost))
+            .Select(map => (Map: map, Rewards: AverageRewards(map)))
+            .ToList();
+        var (maxSouls, maxCoins) = (rated.Max(one => one.Rewards.Souls), rated.Max(one => one.Rewards.Coins));
+        buttonsContainer.Content.DestroyChildren();
+        buttonsContainer.Content.WithChildren(rated
+            .Where(one => one.Map != MapController.instance.selectedMap)
+            .Select(one => Row(one.Map, $"<sprite=8>{StarRow(one.Rewards.Souls / maxSouls)}<space=2em><sprite=0>{StarRow(one.Rewards.Coins / maxCoins)}")));
+        Open();
+    }
+
+    private static string StarRow(double share) => string.Concat(Enumerable.Repeat("<sprite name=\"small_star\">", Stars(share)));
+
+    private Entity Row(Map map, string stats)
+    {
+        var dwellers = map.currentStageEnemies.OrderBy(enemy => (enemy.isGiant, enemy.isFlying));
+        return Ui.Row(Theme.DarkRow,
+                Ui.Icon(map.mapIcon.Key, 72),
+                Ui.Column(Ui.Label(map.portalColor.Paint(map.localizedName), Theme.Strong).OneLine(), Ui.Label(stats)).Gap(4).Grow(),
+                Ui.Row(dwellers.Select(enemy => Ui.Icon(enemy.icon.Key, 64))).Gap(0))
+            .Named(map.Key).OnClick(() =>
+            {
+                PortalButton.instance.SpawnPortal(map);
+                Close();
+            });
+    }
+}
