@@ -63,7 +63,7 @@ public static class GameScene
             new PopupPortals().Entity,
             new AdsManager().Entity,
             new("Time Away", new DoubleOfflineEarnings()),
-            new("Surprises", new EventEffects(), new SilverRandomBoxManager(), new PortalButton()),
+            new("Surprises", new EventEffects(), new EventSky(), new SilverRandomBoxManager(), new PortalButton()),
             new("Action Prompt", new ActionManager()),
         ];
     }

@@ -20,8 +20,11 @@ public sealed class SpecialRandomBox : WingedBox
 
     protected override RandomEvent? Open()
     {
-        if (MapController.instance.SpawnPortal(specificMap: null))
+        if (ChooseDestination() is { } destination && MapController.instance.SpawnPortal(destination))
             AudioManager.Play("Bonus Stage Portal Appeared");
         return null;
     }
+
+    /// <summary>None exactly when <see cref="LeadsAnywhere"/> is false.</summary>
+    private static BaseMap? ChooseDestination() => MapController.instance.NextPortalDestination();
 }

@@ -30,6 +30,8 @@ public abstract class RandomEvent : Asset
     /// <summary>Streams from the hero while it runs.</summary>
     public Sprite[]? particle;
 
+    public EventWeather? weather;
+
     private double currentCooldown;
 
     public double timeLeft { get; private set; }

@@ -19,8 +19,9 @@ public sealed class RandomEventManager(Catalog catalog) : Singleton<RandomEventM
     /// <summary>Opens a box, and returns the event that was in it: none when no event can be chosen.</summary>
     public RandomEvent? TriggerEvent(RandomBox.Type type)
     {
-        var chosen = SelectRandomEvent();
-        chosen?.Activate(applyTimeModifier: true, type);
+        if (SelectRandomEvent() is not { } chosen)
+            return null;
+        chosen.Activate(applyTimeModifier: true, type);
         AchievementManager.CheckUnlockByType(AchievementType.RandomBoxes, ++PlayerInventory.instance.randomBoxes);
         return chosen;
     }

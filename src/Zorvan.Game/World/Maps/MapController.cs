@@ -35,6 +35,7 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
         selectedMap.SetupMap();
         PlayerSkinManager.instance.RefreshSkin();
         CollectablePooler.instance.SetupCollectables(collectables);
+        ObjectPooler.instance.SetAllActiveFalse();
         Camera.Background = selectedMap.skyColor;
         if (GameState.current is not (GameStates.PreBonusMode or GameStates.PreBossMode))
             SongManager.instance.StartZoneMusic();
@@ -94,7 +95,6 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
         SetupMap();
         if (uncover)
             UIManager.instance.FadeOut();
-        ObjectPooler.instance.SetAllActiveFalse();
         Movement.animator.Play("Idle");
         if (newMap is { name: not "" } and not BossMap)
             NotificationText.instance.Show(LocalizationSystem.Format("ui_now_entering", newMap.localizedName));
