@@ -12,6 +12,7 @@ internal sealed record Milestone(string Name, Func<bool> IsReached, double Lates
         new("first-equipment", () => Array.Exists(Sheet.powers, power => power.level > 0), Latest: 30),
         new("first-kill", () => Sheet.enemiesSlayed > 0, Latest: 90),
         new("first-soul", () => ZorvanPoints.pre > 0 || ZorvanPoints.soulsLeft < ZorvanPoints.CalculateSoulsLeft(), Latest: 6 * Minutes),
+        new("first-box", () => Sheet.randomBoxes > 0, Latest: 12 * Minutes),
         new("first-ascension", () => Sheet.ascensions > 0, Earliest: 20 * Minutes, Latest: 45 * Minutes),
         new("first-arrow", () => Sheet.enemiesSlayedWithArrows > 0, Latest: 2 * Hours),
         new("first-minion", () => Array.Exists(Sheet.minions, minion => !minion.IsStandingBy()), Latest: 4 * Hours),

@@ -7,6 +7,8 @@ internal sealed class Reflexes : Component
     private const double StandingReach = 1.7;
 
     private const double HighestReach = 6.2;
+    private const double JumpSeconds = 1;
+    private const double RisingSpeed = 11;
     private const double TapInterval = 0.16;
 
     private readonly List<Collider> seen = [];
@@ -47,6 +49,11 @@ internal sealed class Reflexes : Component
     private void JumpForWhatIsInReach()
     {
         var speed = Math.Max(1, Hero.rigidBody.Velocity.X);
+        if (Look(-0.5, speed * JumpSeconds + 2, StandingReach, HighestReach, Layers.Ground).Find(IsBox) is { } box)
+        {
+            JumpInto(box, speed);
+            return;
+        }
 
         // A jump would carry the hero over an enemy on the ground, and a kill is worth more than a coin.
         if (Look(1, speed * 0.9, 0, 1, Layers.Enemy).Exists(IsWanted))
@@ -62,6 +69,16 @@ internal sealed class Reflexes : Component
             }
         }
     }
+
+    /// <summary>Stays on the ground until a jump would bring the hero's head up under the box.</summary>
+    private void JumpInto(Collider box, double speed)
+    {
+        var secondsUp = (box.Bounds.Y - Hero.Entity.Y - StandingReach) / RisingSpeed;
+        if (box.Bounds.Center.X - Hero.Entity.X <= speed * secondsUp + 0.5)
+            Press(holdSeconds: secondsUp + 0.1);
+    }
+
+    private static bool IsBox(Collider thing) => thing.Entity.Find<WingedBox>() is not null;
 
     private static bool IsWanted(Collider thing) =>
         thing.Entity.Find<EnemyGameObject>() is not { enemy.dead: true } && thing.Entity.Find<CollectableGameObject>() is not { pickedUp: true };
