@@ -34,6 +34,8 @@ public sealed partial class TestGame
         return this;
     }
 
+    public TestEngine OpenJewels() => Seconds(0.6).Click("Shop").Seconds(0.4).Click("Jewels Tab").Seconds(0.4);
+
     public TestGame WithLevel(Power power, int level)
     {
         SaveManager.SetInt(power.id, power.level = level);

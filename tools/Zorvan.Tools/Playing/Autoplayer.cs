@@ -18,6 +18,7 @@ internal sealed partial class Autoplayer(TestGame game)
         new Ascending(),
         new ClaimingQuests(),
         new Shopping(),
+        new Travelling(),
         new UsingAbilities(),
     ];
 

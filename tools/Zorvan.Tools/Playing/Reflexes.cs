@@ -49,6 +49,8 @@ internal sealed class Reflexes : Component
     private void JumpForWhatIsInReach()
     {
         var speed = Math.Max(1, Hero.rigidBody.Velocity.X);
+        if (Look(0, speed * JumpSeconds + 2, 0, StandingReach, Layers.Pickup).Exists(IsWalkedInto))
+            return;
         if (Look(-0.5, speed * JumpSeconds + 2, StandingReach, HighestReach, Layers.Ground).Find(IsBox) is { } box)
         {
             JumpInto(box, speed);
@@ -77,6 +79,8 @@ internal sealed class Reflexes : Component
         if (box.Bounds.Center.X - Hero.Entity.X <= speed * secondsUp + 0.5)
             Press(holdSeconds: secondsUp + 0.1);
     }
+
+    private static bool IsWalkedInto(Collider thing) => thing.Entity.Find<Portal>() is not null;
 
     private static bool IsBox(Collider thing) => thing.Entity.Find<WingedBox>() is not null;
 

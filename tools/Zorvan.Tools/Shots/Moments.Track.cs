@@ -4,7 +4,9 @@ internal static partial class Moments
 {
     private static Moment Run => new("run", game => RunThrough(game, "Hills"));
 
-    private static Moment RunCity => new("run-city", game => RunThrough(game, "City"));
+    private static IEnumerable<Moment> Lands =>
+        ((string[])["Hills", "City", "Dunes", "Glacier", "Marsh", "Caldera", "Ruins"])
+        .Select((key, index) => new Moment($"map-{index + 1}", game => RunThrough(game, key)));
 
     /// <summary>The hero fells the first of a map's enemies, with the others and an arc of coins ahead.</summary>
     private static void RunThrough(TestGame game, string mapKey)
@@ -14,8 +16,8 @@ internal static partial class Moments
         if (track.selectedMap.Key != mapKey)
             track.ChangeMap(track.maps.Single(map => map.Key == mapKey));
 
-        // The scene opens with a fade.
-        game.Seconds(0.6);
+        // The opening fade, the land's name and the first achievements have to pass.
+        game.Seconds(9);
         var hero = track.player.Position;
         var walkers = track.selectedMap.currentStageEnemies.FindAll(enemy => !enemy.isFlying);
         var flyers = track.selectedMap.currentStageEnemies.FindAll(enemy => enemy.isFlying);
@@ -26,7 +28,7 @@ internal static partial class Moments
         Place(flyers[^1], hero + new Vec2(16, 2.5));
         for (var i = -3; i <= 3; i++)
             CollectablePooler.instance.SpawnFromPool(Collectables.list.Coin, hero + new Vec2(8.5 + i, 4.5 - i * i / 4.0));
-        game.Until(() => first.enemy.dead);
+        game.Until(() => first.enemy.dead || GameState.current == GameStates.BattleMode);
         game.Seconds(0.04);
     }
 

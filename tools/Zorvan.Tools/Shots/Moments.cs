@@ -10,6 +10,7 @@ internal static partial class Moments
         .. typeof(Moments).GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
             .Where(property => property.PropertyType == typeof(Moment))
             .Select(property => (Moment)property.GetValue(null)!)
+            .Concat(Lands)
             .OrderBy(moment => moment.Name, StringComparer.Ordinal),
     ];
 }

@@ -1,0 +1,34 @@
+namespace Zorvan.Game.Tests;
+
+public class MigrationTests
+{
+    private static PlayerInventory Sheet => PlayerInventory.instance;
+
+    [Fact]
+    public void Dates_kept_as_days_become_moments()
+    {
+        using var game = TestGame.Running(save: () => SaveManager.SetString("Started Date", "20/05/2026"));
+
+        Assert.Equal(new DateTimeOffset(2026, 5, 20, 0, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds(), SaveManager.GetDouble("Started Date"));
+    }
+
+    [Fact]
+    public void A_runaway_save_starts_a_new_life_once_with_the_grant()
+    {
+        using var game = TestGame.Running(coins: 1e40, save: () =>
+        {
+            SaveManager.SetDouble("Weapons Found", 3);
+            SaveManager.SetDouble("Ultra Ascensions", 6);
+            SaveManager.SetDouble(BetaAnniversaryBreak.StoneIds[0], 200);
+            SaveManager.SetInt(BetaAnniversaryBreak.SkillIds[0], 1);
+        });
+
+        Assert.Equal((7, 75, BetaAnniversaryBreak.GrantedPoints), (Sheet.ultraAscensions, UltraZorvanPoints.points, ZorvanPoints.points));
+        Assert.All(BetaAnniversaryBreak.StoneIds, id => Assert.Equal(0, Sheet.stonesOfTime.Single(stone => stone.id == id).currentUZP));
+        Assert.All(BetaAnniversaryBreak.SkillIds, id => Assert.False(Sheet.ascensionSkills.Single(skill => skill.id == id).unlocked));
+
+        UltraZorvanPoints.points = 500;
+        game.Restart();
+        Assert.Equal((7, 500), (Sheet.ultraAscensions, UltraZorvanPoints.points));
+    }
+}
