@@ -4,6 +4,8 @@ namespace Zorvan.World;
 public static class DrawOrder
 {
     public const int Ground = -100;
+    public const int Prop = -80;
+    public const int Portal = -40;
     public const int Giant = -30;
     public const int Enemy = -20;
     public const int Pickup = -10;

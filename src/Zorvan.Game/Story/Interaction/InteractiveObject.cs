@@ -10,6 +10,10 @@ public abstract class InteractiveObject : Component, IOverlapListener
 
     public Action? onTriggerExit;
 
+    /// <summary>A trigger that stands on its entity's position, for the entity of an interactive object.</summary>
+    public static BoxCollider Reach(double width, double height = 2) =>
+        new() { Size = new(width, height), Offset = new(0, height / 2), IsTrigger = true, Meets = Layers.Player };
+
     public abstract void ActionWhenTriggered();
 
     public void DisableInteraction()

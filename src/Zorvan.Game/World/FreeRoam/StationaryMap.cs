@@ -6,7 +6,7 @@ public sealed class StationaryMap : BaseMap
     /// <summary>The tile map of its ground, walls and decorations.</summary>
     public required string wholeMap;
 
-    /// <summary>What stands in it and does something.</summary>
+    /// <summary>What stands in it; of two with one drawing order, the later is in front.</summary>
     public Furnishing[] furnishings = [];
 
     /// <summary>The corners of what the camera may show.</summary>
@@ -18,6 +18,16 @@ public sealed class StationaryMap : BaseMap
     public CharacterSkin? skinRequiredToAccess;
 
     public Requirement[] orDialogState = [];
+
+    public override IEnumerable<string> Mistakes()
+    {
+        if (boundsMax.X <= boundsMin.X || boundsMax.Y <= boundsMin.Y)
+            return ["boundsMax has to lie above and to the right of boundsMin"];
+        var ground = TileLayout.Load(wholeMap).Bounds;
+        if (playerPositionAfterPortal.X < ground.X || playerPositionAfterPortal.X > ground.MaxX)
+            return ["the hero would arrive beside its ground"];
+        return furnishings.SelectMany(furnishing => furnishing.Mistakes()).Concat(base.Mistakes());
+    }
 
     protected override void AdditionalSetupMap()
     {

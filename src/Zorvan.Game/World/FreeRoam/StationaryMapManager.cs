@@ -3,24 +3,50 @@ namespace Zorvan.World;
 /// <summary>Builds the free-roam map that the hero is in; whatever is put under its entity goes with that map.</summary>
 public sealed class StationaryMapManager : Singleton<StationaryMapManager>
 {
-    private const string Unlit = "Unlit";
-
     /// <summary>The runner map that was last left for free roam.</summary>
     public Map? previousZone { get; set; }
 
     public void GenerateMap(StationaryMap map)
     {
-        var layout = new Entity(map.Key, new TileMap(map.wholeMap) { Order = DrawOrder.Ground }) { Tag = "Ground" };
+        var ground = new TileMap(map.wholeMap) { Order = DrawOrder.Ground, Color = map.tilesColor };
+        var layout = new Entity(map.Key).WithChildren(new Entity("Ground", ground) { Tag = "Ground" });
         foreach (var furnishing in map.furnishings)
         {
-            if (furnishing.Create() is { } thing)
-                layout.AddChild(thing.At(furnishing.at.X, furnishing.at.Y));
+            if (furnishing.Create() is not { } thing)
+                continue;
+            thing.Name = furnishing.name ?? thing.Name;
+            if (!furnishing.unlit)
+                Light(thing, map.tilesColor);
+            layout.AddChild(thing.At(furnishing.at.X, furnishing.at.Y));
         }
-        foreach (var renderer in layout.AllBelow<Renderer>().Where(renderer => renderer.Entity.Tag != Unlit))
-            renderer.Color *= map.tilesColor;
         Entity.AddChild(layout);
         CameraManager.instance.SetFreeRoamBounds(Rect.Between(map.boundsMin, map.boundsMax));
     }
 
-    public void DeleteMap() => Entity.DestroyChildren();
+    public void DeleteMap()
+    {
+        // A thing that is destroyed never sees the hero leave, and its action would follow him to the next map.
+        ActionManager.instance.RemoveAction();
+        Entity.DestroyChildren();
+    }
+
+    /// <summary>The cloud of dust in which a building goes up.</summary>
+    public void SpawnBuildParticles(Vec2 position) => Entity.AddChild(new Entity("Build Particles", new Particles
+    {
+        Sprites = Art.Frames("effects/dust_land"),
+        Animates = true,
+        PlaysOnEnable = true,
+        Burst = 14,
+        Area = new(2, 2),
+        Lifetime = (0.5, 0.9),
+        Speed = (2, 6),
+        Drag = 3,
+        Order = DrawOrder.Effect,
+    }).At(position.X, position.Y));
+
+    private static void Light(Entity thing, Color tint)
+    {
+        foreach (var renderer in thing.AllBelow<Renderer>())
+            renderer.Color *= tint;
+    }
 }

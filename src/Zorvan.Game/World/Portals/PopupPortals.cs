@@ -12,9 +12,7 @@ public sealed class PopupPortals : PopupWindow<PopupPortals>
     public static (double Souls, double Coins) AverageRewards(Map map)
     {
         map.SetCurrentStageEnemies();
-        return (
-            map.currentStageEnemies.Average(enemy => Utils.GetMultiplicativeValue(enemy.soulsReward, enemy.type?.soulsMultiplier ?? [], increase: true)),
-            map.currentStageEnemies.Average(enemy => enemy.enemySlayReward));
+        return (map.currentStageEnemies.Average(SoulsOf), map.currentStageEnemies.Average(enemy => enemy.enemySlayReward));
     }
 
     public static int Stars(double shareOfBest) => shareOfBest < 0.33 ? 1 : shareOfBest <= 0.66 ? 2 : 3;
@@ -29,23 +27,15 @@ public sealed class PopupPortals : PopupWindow<PopupPortals>
         buttonsContainer.Content.DestroyChildren();
         buttonsContainer.Content.WithChildren(rated
             .Where(one => one.Map != MapController.instance.selectedMap)
-            .Select(one => Row(one.Map, $"<sprite=8>{StarRow(one.Rewards.Souls / maxSouls)}<space=2em><sprite=0>{StarRow(one.Rewards.Coins / maxCoins)}")));
+            .Select(one => SelectPortalButton.Layout(one.Map, one.Map.mapIcon, Stats(one.Rewards.Souls, one.Rewards.Coins))));
         Open();
+
+        string Stats(double souls, double coins) =>
+            maxSouls == 0 || maxCoins == 0 ? "" : $"<sprite=8>{StarRow(souls / maxSouls)}<space=2em><sprite=0>{StarRow(coins / maxCoins)}";
     }
+
+    private static double SoulsOf(Enemy enemy) =>
+        Utils.GetMultiplicativeValue(enemy.soulsReward, enemy.type?.soulsMultiplier ?? [], increase: true);
 
     private static string StarRow(double share) => string.Concat(Enumerable.Repeat("<sprite name=\"small_star\">", Stars(share)));
-
-    private Entity Row(Map map, string stats)
-    {
-        var dwellers = map.currentStageEnemies.OrderBy(enemy => (enemy.isGiant, enemy.isFlying));
-        return Ui.Row(Theme.DarkRow,
-                Ui.Icon(map.mapIcon.Key, 72),
-                Ui.Column(Ui.Label(map.portalColor.Paint(map.localizedName), Theme.Strong).OneLine(), Ui.Label(stats)).Gap(4).Grow(),
-                Ui.Row(dwellers.Select(enemy => Ui.Icon(enemy.icon.Key, 64))).Gap(0))
-            .Named(map.Key).OnClick(() =>
-            {
-                PortalButton.instance.SpawnPortal(map);
-                Close();
-            });
-    }
 }

@@ -6,8 +6,9 @@ public sealed class Portal : Component
     public const string PoolName = "Portal";
 
     private const double SlowFade = 0.25;
+    private const double PullSeconds = 0.14;
 
-    private readonly SpriteRenderer portalSprite = new() { Order = DrawOrder.Giant - 1 };
+    private readonly PortalSwirl swirl = new();
     private readonly Label portalIndicator;
     private readonly Entity sign;
 
@@ -23,14 +24,14 @@ public sealed class Portal : Component
     {
         var portal = new Portal();
         var trigger = new BoxCollider { Size = new(0.6, 2.6), Offset = new(0, 1.3), IsTrigger = true, Layer = Layers.Pickup };
-        return new Entity(PoolName, new SpriteRenderer("pickups/portal") { Order = DrawOrder.Giant - 2 }, trigger, portal).WithChildren(
-            new Entity("Swirl", portal.portalSprite, Animators.Loop("pickups/portal_swirl", 0.08)),
-            WorldSign.Above(portal.sign, height: 3.2));
+        return new Entity(PoolName, new SpriteRenderer("pickups/portal") { Order = DrawOrder.Portal }, trigger, portal)
+            .WithChildren(portal.swirl.Entity, WorldSign.Above(portal.sign, height: 3.2));
     }
 
     public void SetupPortal(BaseMap newMap)
     {
-        (goToMap, portalSprite.Color, portalIndicator.Text) = (newMap, newMap.portalColor, newMap.localizedName);
+        (goToMap, portalIndicator.Text) = (newMap, newMap.localizedName);
+        swirl.Tint(newMap.portalColor);
         sign.SetActive(AscensionSkills.list.Map.IsActive() && newMap.localizedName != "");
     }
 
@@ -41,6 +42,9 @@ public sealed class Portal : Component
         MapController.instance.ChangeMap(map, Arrive, fadeInSpeed: map is StationaryMap ? SlowFade : 1, fadeToBlack: true);
         hero.animator.Play("Portal Crossed");
         hero.Enabled = false;
+        Run(DrawIn(hero));
+        swirl.Flare();
+        CameraManager.instance.Shake(4, 0.2);
         AudioManager.Play("Portal");
         if (!bossPortal)
             QuestManager.AddProgress(QuestType.GoThroughPortals, 1);
@@ -51,6 +55,19 @@ public sealed class Portal : Component
             if (map is StationaryMap place)
                 hero.Entity.Teleport(place.playerPositionAfterPortal);
             AchievementManager.CheckUnlockByType(map);
+        }
+    }
+
+    /// <summary>However he met the portal, at its rim or in mid-jump, the hero vanishes in its middle.</summary>
+    private IEnumerable<Wait> DrawIn(PlayerMovement hero)
+    {
+        var from = hero.Entity.Position;
+        for (var share = 0.0; share < 1 && MapController.instance.changingMap;)
+        {
+            share = Math.Min(1, share + Time.Delta / PullSeconds);
+            hero.rigidBody.Velocity = Vec2.Zero;
+            hero.Entity.Teleport(from + (Entity.Position - from) * Ease.Out(share));
+            yield return Wait.NextFrame;
         }
     }
 }
