@@ -4,7 +4,7 @@ namespace Zorvan.World;
 public sealed class Picture : Furnishing
 {
     /// <summary>One sprite, or the frames of a loop.</summary>
-    public required string art;
+    public required Sprite[] art;
 
     public double secondsPerFrame = 0.15;
 
@@ -15,11 +15,7 @@ public sealed class Picture : Furnishing
 
     public override Entity Create()
     {
-        var frames = Art.FindFrames(art);
-        var picture = new Entity(art, new SpriteRenderer(frames?[0] ?? Art.Get(art)) { Order = order, FlipX = mirror });
-        return frames is { Length: > 1 } ? picture.With(Animators.Loop(art, secondsPerFrame)) : picture;
+        var picture = new Entity(art[0].Key, new SpriteRenderer(art[0]) { Order = order, FlipX = mirror });
+        return art.Length > 1 ? picture.With(new Animator().State("Idle", Clip.Sprites(art, secondsPerFrame).Looping())) : picture;
     }
-
-    public override IEnumerable<string> Mistakes() =>
-        Art.FindFrames(art) is null && Art.Library.Find(art) is null ? [$"there is no sprite or clip \"{art}\""] : [];
 }

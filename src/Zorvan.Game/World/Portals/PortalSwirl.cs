@@ -36,7 +36,11 @@ public sealed class PortalSwirl : Component
         new Entity("Swirl", portalSprite, Animators.Loop("pickups/portal_swirl", 0.08), this)
             .WithChildren(new Entity("Motes", motes, sparks).At(0, Height));
 
-    public void Tint(Color color) => portalSprite.Color = motes.Color = sparks.Color = color;
+    public void Tint(Color color)
+    {
+        portalSprite.Color = color;
+        motes.Color = sparks.Color = Color.Lerp(color, Color.White, 0.55);
+    }
 
     public void Flare()
     {
@@ -49,7 +53,11 @@ public sealed class PortalSwirl : Component
 
     private IEnumerable<Wait> Fade()
     {
-        for (portalSprite.Flash = 1; portalSprite.Flash > 0; portalSprite.Flash = Math.Max(0, portalSprite.Flash - Time.Delta / FlareSeconds))
+        portalSprite.Flash = 1;
+        while (portalSprite.Flash > 0)
+        {
             yield return Wait.NextFrame;
+            portalSprite.Flash = Maths.MoveTowards(portalSprite.Flash, 0, Time.Delta / FlareSeconds);
+        }
     }
 }

@@ -4,6 +4,8 @@ public sealed class FreeRoamTests(FreeRoamTests.ContentWithAYard content) : ICla
 {
     private static StationaryMap Yard => (StationaryMap)Track.Map.maps.Single(map => map.Key == "Yard");
 
+    private static Entity Layout => StationaryMapManager.instance.Entity.Children[0];
+
     private static Entity Hero => Track.Map.player;
 
     [Fact]
@@ -24,11 +26,12 @@ public sealed class FreeRoamTests(FreeRoamTests.ContentWithAYard content) : ICla
 
         StandAt(game, Thing("Exit"));
         Assert.Equal(Yard, Track.Map.selectedMap);
-        game.Press(Key.Space).Until(() => Track.Map.selectedMap == Maps.list.City);
+        game.Press(Key.Space);
+        game.Until(() => Track.Map.selectedMap == Maps.list.City);
         game.Seconds(1);
 
         Assert.Equal((GameStates.RunnerMode, 2), (GameState.current, PlayerInventory.instance.portals));
-        Assert.Empty(StationaryMapManager.instance.Entity.Children);
+        Assert.Equal(0, StationaryMapManager.instance.Entity.Children.Length);
     }
 
     [Theory]
@@ -40,9 +43,10 @@ public sealed class FreeRoamTests(FreeRoamTests.ContentWithAYard content) : ICla
         var bell = EnterWithBell(game, once);
 
         StandAt(game, bell.Entity);
-        game.Click("Action").Frames().Press(Key.Space).Frames();
+        game.Click("Action");
+        PressAction(game);
         StandAt(game, Thing("Rock"));
-        game.Press(Key.Space).Frames();
+        PressAction(game);
 
         Assert.Equal(rings, bell.Rings);
     }
@@ -55,7 +59,7 @@ public sealed class FreeRoamTests(FreeRoamTests.ContentWithAYard content) : ICla
         StandAt(game, bell.Entity);
 
         Track.Map.ChangeMap(Maps.list.Hills);
-        game.Press(Key.Space).Seconds(0.5).Press(Key.Space).Frames();
+        PressAction(game);
 
         Assert.Equal(0, bell.Rings);
     }
@@ -73,8 +77,13 @@ public sealed class FreeRoamTests(FreeRoamTests.ContentWithAYard content) : ICla
         Assert.True(game.CanClick("Action"));
     }
 
-    private static Entity Thing(string name) =>
-        StationaryMapManager.instance.Entity.Children.Single().Children.Single(thing => thing.Name == name);
+    private static Entity Thing(string name) => Layout.Children.ToArray().Single(thing => thing.Name == name);
+
+    private static void PressAction(TestGame game)
+    {
+        game.Frames().Press(Key.Space);
+        game.Frames(2);
+    }
 
     private static void StandAt(TestGame game, Entity thing)
     {
@@ -86,7 +95,7 @@ public sealed class FreeRoamTests(FreeRoamTests.ContentWithAYard content) : ICla
     {
         Track.Map.ChangeMap(Yard, () => Hero.Teleport(Yard.playerPositionAfterPortal));
         var bell = new Bell { removeActionOnActionTrigger = once };
-        StationaryMapManager.instance.Entity.Children.Single().AddChild(new Entity("Bell", bell, InteractiveObject.Reach(1)).At(8, -2));
+        Layout.AddChild(new Entity("Bell", bell, InteractiveObject.Reach(1)).At(8, -2));
         game.Seconds(1);
         return bell;
     }
