@@ -51,6 +51,11 @@ public sealed partial class SkillTreeManager : Singleton<SkillTreeManager>
         var tab = UIManager.instance.ascensionMenu.Add(
             new("Skills", "icons/skill_tree", "ascension_tab_skills", panel.Entity) { isLarge = true, opened = panel.OneTimeAdjustZoom });
         AscensionManager.instance.Ascended += _ => tab.Blink();
+        ShopManager.instance.UpgradeBought += upgrade =>
+        {
+            if (upgrade.newBenefit.benefit == Benefits.list.UnlockNewAscensionUpgrades)
+                tab.Blink();
+        };
     }
 
     private void Announce(AscensionSkill skill)

@@ -37,6 +37,20 @@ public sealed class SkillTreeTests
     }
 
     [Fact]
+    public void An_upgrade_that_reveals_skills_points_the_player_to_the_tree()
+    {
+        using var game = TestGame.Running();
+        OpenTree(game).Click("Ascension").Seconds(0.3);
+        var badge = UIManager.instance.ascensionMenu.selected!.badge;
+
+        ShopManager.instance.BuyUpgrade(Upgrades.list.GripBoots, force: true, sound: false);
+        Assert.False(badge.raised);
+
+        ShopManager.instance.BuyUpgrade(All.Select(skill => skill.requiredUpgrade).First(upgrade => upgrade is not null)!, force: true, sound: false);
+        Assert.True(badge.raised);
+    }
+
+    [Fact]
     public void Skills_hand_over_their_upgrades_and_quests()
     {
         using var game = TestGame.Running();
