@@ -13,14 +13,22 @@ public sealed class DoubleOfflineEarnings : RewardedAdUnit<DoubleOfflineEarnings
 
     private Entity laterButton = null!;
     private Label text = null!;
+    private PopupData? offerPopup;
 
-    public double coinsReward { get; private set => field = Saved.Keep("Rewarded Double Coins", value); } = Saved.Amount("Rewarded Double Coins");
+    public double coinsReward { get; private set => field = Saved.Keep("Rewarded Double Coins", value); } =
+        Saved.Amount("Rewarded Double Coins");
 
     public double zorvanPointsReward { get; private set => field = Saved.Keep("Rewarded Zorvan Points", value); } =
         Saved.Amount("Rewarded Zorvan Points");
 
+    private static Popup MessageBox => UIManager.instance.popupComponent;
+
     /// <summary>Replaces any earlier offer.</summary>
-    public void Offer(double coins, double zorvanPoints) => Run(AskDoubleOfflineEarnings(coins, zorvanPoints));
+    public void Offer(double coins, double zorvanPoints)
+    {
+        StopAsking();
+        Run(AskDoubleOfflineEarnings(coins, zorvanPoints));
+    }
 
     protected override void OnCreate()
     {
@@ -30,13 +38,14 @@ public sealed class DoubleOfflineEarnings : RewardedAdUnit<DoubleOfflineEarnings
         SetOffer(coinsReward, zorvanPointsReward);
         AscensionManager.instance.Ascended += _ =>
         {
-            StopRoutines();
+            StopAsking();
             SetOffer(0, 0);
         };
     }
 
     protected override void OnFrame() => laterButton.SetActive(
-        (coinsReward > 0 || zorvanPointsReward > 0) && GameState.IsRunner() && GameState.current != GameStates.RageMode && AdsManager.IsRewardedAdReady());
+        (coinsReward > 0 || zorvanPointsReward > 0) && AdsManager.IsRewardedAdReady()
+        && GameState.IsRunner() && GameState.current != GameStates.RageMode);
 
     protected override void RewardForShowing()
     {
@@ -52,6 +61,9 @@ public sealed class DoubleOfflineEarnings : RewardedAdUnit<DoubleOfflineEarnings
     {
         yield return Wait.Until(AdsManager.IsRewardedAdReady);
         SetOffer(coins, zorvanPoints);
+
+        // Not in the message box's queue, from which an ascension or a newer offer could not take it back.
+        yield return Wait.Until(() => !MessageBox.IsVisible() && AdsManager.IsRewardedAdReady() && GameState.IsRunner());
         if (SaveManager.GetInt(TimesShownKey) is var timesShown and < MostPopups)
         {
             SaveManager.SetInt(TimesShownKey, timesShown + 1);
@@ -59,7 +71,14 @@ public sealed class DoubleOfflineEarnings : RewardedAdUnit<DoubleOfflineEarnings
         }
     }
 
-    private void ShowOfferPopup() => UIManager.instance.DisplayInfo(new PopupData
+    private void StopAsking()
+    {
+        StopRoutines();
+        if (offerPopup is not null && MessageBox.current == offerPopup)
+            UIManager.instance.CloseInfo();
+    }
+
+    private void ShowOfferPopup() => UIManager.instance.DisplayInfo(offerPopup = new PopupData
     {
         title = GetLocalizedValue("popup_double_coins_title"),
         subtitle = GetLocalizedValue("popup_double_coins_subtitle"),
@@ -76,5 +95,6 @@ public sealed class DoubleOfflineEarnings : RewardedAdUnit<DoubleOfflineEarnings
     }
 
     private string Describe(string separator) =>
-        $"+{AbbreviateNumber(coinsReward)}<sprite=0>" + (zorvanPointsReward > 0 ? $"{separator}+{AbbreviateNumber(zorvanPointsReward)}<sprite=9>" : "");
+        $"+{AbbreviateNumber(coinsReward)}<sprite=0>"
+        + (zorvanPointsReward > 0 ? $"{separator}+{AbbreviateNumber(zorvanPointsReward)}<sprite=9>" : "");
 }

@@ -72,8 +72,8 @@ public sealed class IdleGains
             coins += sheet.CoinsOfKill(tally.enemy) * tally.kills * scale;
         }
         QuestManager.AddProgress(QuestType.DoCriticals, Scaled(tallies.Sum(tally => tally.criticals)));
-        if (PlayerInventory.GathersSouls)
-            souls = ZorvanPoints.SoulsBonus(Utils.GetMultiplicativeValue(tallies.Sum(tally => tally.souls) * scale, sheet.idleSoulsBonus, increase: true));
+        var gathered = PlayerInventory.GathersSouls ? tallies.Sum(tally => tally.souls) * scale : 0;
+        souls = ZorvanPoints.SoulsBonus(Utils.GetMultiplicativeValue(gathered, sheet.idleSoulsBonus, increase: true));
 
         int Scaled(int count) => (int)Math.Min(count * scale, int.MaxValue);
     }

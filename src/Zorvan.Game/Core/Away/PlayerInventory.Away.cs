@@ -7,11 +7,11 @@ public sealed partial class PlayerInventory
     /// <summary>Seconds for which the game was held on purpose, and which are no time away.</summary>
     public const string NegativeSecondsKey = "Negative Seconds Passed";
 
-    /// <summary>How much of an unsettled absence the timers have heard of already.</summary>
     private const string TakenOffTimersKey = "Seconds Taken Off Timers";
 
     private const double SecondsWorthANotice = 45;
     private const double SecondsWorthAnOffer = 600;
+    private const double SecondsForTheOfferToOpen = 0.2;
 
     private Routine? idleRewards;
 
@@ -23,6 +23,9 @@ public sealed partial class PlayerInventory
 
     /// <summary>False from a start or a return until its time away has been paid.</summary>
     public bool idleRewardsGiven { get; private set; }
+
+    /// <summary>How much of the time since <see cref="lastPlayedDate"/> the timers have been through already, away or in play.</summary>
+    private double secondsTakenOffTimers { get; set => field = Saved.Keep(TakenOffTimersKey, value); } = Saved.Amount(TakenOffTimersKey);
 
     /// <summary>A return to any of these leaves the absence for the next return to settle.</summary>
     private static bool IsOffTheRoad =>
@@ -42,15 +45,16 @@ public sealed partial class PlayerInventory
         yield return Wait.NextFrame;
         yield return Wait.Until(() => TimeManager.isOnline);
 
-        var elapsed = Math.Max(0, TimeManager.lastWorkingTime - lastPlayedDate - secondsPlayedUnsettled - Saved.Amount(NegativeSecondsKey));
-        var alreadyTaken = Saved.Amount(TakenOffTimersKey);
-        TimePassedAway?.Invoke(Math.Max(0, elapsed - alreadyTaken));
-        Saved.Keep(TakenOffTimersKey, Math.Max(elapsed, alreadyTaken));
+        var sinceSettled = TimeManager.lastWorkingTime - lastPlayedDate - Saved.Amount(NegativeSecondsKey);
+        var elapsed = Math.Max(0, sinceSettled - secondsPlayedUnsettled);
+        var newToTimers = Math.Max(0, sinceSettled - secondsTakenOffTimers);
+        secondsTakenOffTimers += newToTimers;
+        TimePassedAway?.Invoke(newToTimers);
         if (IsOffTheRoad)
             yield break;
 
         // Marked as settled first: whatever happens below, this time is never paid twice.
-        SaveManager.DeleteKey(TakenOffTimersKey);
+        secondsTakenOffTimers = 0;
         Saved.Keep(NegativeSecondsKey, 0);
         idleRewardsGiven = true;
         UpdateLastTimePlayed();
@@ -82,10 +86,18 @@ public sealed partial class PlayerInventory
         var points = AddSouls(gains.souls, withBonus: false);
 
         NotificationText.instance.ClearQueue();
-        if (elapsed > SecondsWorthANotice)
-            NotificationText.instance.Show(DescribeGains(earned, points, gains));
         if (earned > 0 && elapsed > SecondsWorthAnOffer)
             DoubleOfflineEarnings.instance.Offer(earned, Math.Floor(points * (Raised(1, ZPAdBonus) - 1)));
+        if (elapsed > SecondsWorthANotice)
+            Run(Announce(DescribeGains(earned, points, gains)));
+    }
+
+    // The notice is gone in a few seconds, and would spend them behind the offer or its video.
+    private static IEnumerable<Wait> Announce(string gains)
+    {
+        yield return Wait.Seconds(SecondsForTheOfferToOpen);
+        yield return Wait.Until(() => !UIManager.instance.popupComponent.IsVisible() && !AdsManager.instance.IsVisible());
+        NotificationText.instance.Show(gains);
     }
 
     private static string DescribeGains(double earned, double points, IdleGains gains)
@@ -100,7 +112,7 @@ public sealed partial class PlayerInventory
 
         // Side by side: a line for each would not fit the screen after a long absence.
         if (gains.materials.Count > 0)
-            lines.Add(string.Join(' ', gains.materials.Select(found => $"<nobr>+{found.Value}<sprite name=\"{found.Key.name}\"></nobr>")));
+            lines.Add(string.Join(' ', gains.materials.Select(found => $"<nobr>+{found.Value}{found.Key.InlineIcon}</nobr>")));
         return string.Join('\n', lines);
     }
 }

@@ -56,8 +56,11 @@ public sealed partial class PlayerInventory
     private void UpdateLastTimePlayed()
     {
         if (TimeManager.isOnline && idleRewardsGiven)
+        {
             (lastPlayedDate, secondsPlayedUnsettled) = (TimeManager.lastWorkingTime, 0);
-        else
-            secondsPlayedUnsettled += Time.Delta;
+            return;
+        }
+        secondsPlayedUnsettled += Time.Delta;
+        secondsTakenOffTimers += Time.Delta;
     }
 }

@@ -41,9 +41,6 @@ public sealed class AdsManager : PopupWindow<AdsManager>
             return;
         base.Close();
         Time.Scale = timeScaleBefore;
-
-        // The trusted clock was held with the game, and will find these seconds missing at the next return.
-        Saved.Keep(PlayerInventory.NegativeSecondsKey, Saved.Amount(PlayerInventory.NegativeSecondsKey) + secondsWatched);
     }
 
     protected override void OnFrame()
@@ -51,6 +48,9 @@ public sealed class AdsManager : PopupWindow<AdsManager>
         if (!IsVisible())
             return;
         secondsWatched += Time.RealDelta;
+
+        // The trusted clock is held with the game, and will find these seconds missing at the next return.
+        Saved.Keep(PlayerInventory.NegativeSecondsKey, Saved.Amount(PlayerInventory.NegativeSecondsKey) + Time.RealDelta);
         ShowProgress();
         if (secondsWatched < VideoSeconds)
             return;

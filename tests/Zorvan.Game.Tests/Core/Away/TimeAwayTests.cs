@@ -47,6 +47,92 @@ public sealed class TimeAwayTests
         Assert.Equal(3 * Hour, settled, 1.0);
     }
 
+    [Fact]
+    public void Play_after_an_unsettled_return_is_not_taken_off_the_timers_again_by_a_restart()
+    {
+        using var game = Earning();
+        GameState.current = GameStates.ChestHunt;
+        Leave(game, 1, "minimise");
+        GameState.current = GameStates.RunnerMode;
+        Sheet.temporaryCraftableItems.First(item => item.duration > 0).currentTime = 1000;
+        game.Seconds(60);
+        var left = TimeLeft();
+
+        Leave(game, 100, "restart");
+
+        Assert.Equal(left - 100, TimeLeft(), 2.0);
+
+        static double TimeLeft() => Sheet.temporaryCraftableItems.Max(item => item.currentTime);
+    }
+
+    [Theory]
+    [InlineData(44, false, false)]
+    [InlineData(46, true, false)]
+    [InlineData(599, true, false)]
+    [InlineData(601, true, true)]
+    public void A_short_absence_is_paid_quietly_and_a_long_one_is_summed_up_after_its_offer(double away, bool notice, bool offer)
+    {
+        using var game = Earning();
+        var before = Sheet.coins;
+
+        Leave(game, away, "minimise");
+
+        Assert.True(Sheet.coins >= before + away * Sheet.coinsPerSecond);
+        Assert.Equal(offer, game.CanClick("Popup/Confirm"));
+        if (offer)
+            game.Seconds(10).Click("Popup/Cancel").Seconds(0.5);
+        Assert.Equal(notice, NotificationText.instance.Entity.Get<OpacityGroup>().Opacity > 0);
+    }
+
+    [Fact]
+    public void Unanswered_offers_do_not_pile_up_and_after_eleven_only_the_button_asks()
+    {
+        using var game = Earning();
+        Leave(game, Hour, "minimise");
+        Leave(game, Hour, "minimise");
+        game.Click("Popup/Cancel").Seconds(2);
+        Assert.False(game.CanClick("Popup/Confirm"));
+
+        for (var shown = 2; shown < 11; shown++)
+        {
+            Leave(game, Hour, "minimise");
+            game.Click("Popup/Cancel");
+        }
+        Leave(game, Hour, "minimise");
+
+        Assert.Equal((false, true), (game.CanClick("Popup/Confirm"), game.CanClick("Double Earnings")));
+    }
+
+    [Fact]
+    public void A_video_neither_adds_to_the_time_away_nor_takes_from_it_even_when_minimised_halfway()
+    {
+        using var game = Earning();
+        var settled = 0.0;
+        Sheet.AbsenceSettled += seconds => settled += seconds;
+
+        AdsManager.instance.ShowAd(() => { });
+        game.Seconds(3);
+        Leave(game, 100, "minimise");
+        Assert.Equal(100, settled, 0.5);
+        game.Seconds(3);
+        Leave(game, 100, "minimise");
+
+        Assert.Equal(200, settled, 0.5);
+    }
+
+    [Fact]
+    public void The_hero_takes_no_orders_from_behind_a_video()
+    {
+        using var game = TestGame.Running();
+        game.Seconds(1);
+
+        AdsManager.instance.ShowAd(() => { });
+        game.Press(Key.Space);
+        game.Seconds(0.5).Click("Video/Close").Seconds(0.15);
+
+        Assert.True(PlayerMovement.instance.IsOnGround);
+    }
+
     [Theory]
     [InlineData(-5 * 365)]
     [InlineData(500 * 365)]
@@ -95,6 +181,18 @@ public sealed class TimeAwayTests
         game.Seconds(2);
 
         Assert.Equal(0, DoubleOfflineEarnings.instance.coinsReward);
+    }
+
+    [Fact]
+    public void An_offer_that_waited_behind_another_popup_is_not_made_after_an_ascension()
+    {
+        using var game = Earning();
+        UIManager.instance.DisplayInfo(new PopupData().ConfirmWith("popup_generic_ok", () => AscensionManager.instance.Ascend(false)));
+        Leave(game, Hour, "minimise");
+
+        game.Click("Popup/Confirm").Seconds(5);
+
+        Assert.Equal((0, false), (DoubleOfflineEarnings.instance.coinsReward, game.CanClick("Popup/Confirm")));
     }
 
     [Theory]
