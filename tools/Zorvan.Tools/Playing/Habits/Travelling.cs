@@ -1,9 +1,12 @@
 namespace Zorvan.Tools;
 
-/// <summary>Opens a portal whenever one is ready; given the choice, to where its quests and materials may have run short.</summary>
+/// <summary>Opens portals; given the choice, it stays where the souls are richest, with outings for quests and materials.</summary>
 internal sealed class Travelling() : Habit(everySeconds: 20)
 {
-    private int journeys;
+    private const double SecondsBetweenOutings = 25 * 60;
+
+    private int outings;
+    private double arrivedAt;
 
     protected override void Attend(Autoplayer player)
     {
@@ -14,12 +17,23 @@ internal sealed class Travelling() : Habit(everySeconds: 20)
             if (player.TryConfirm("Portal Button"))
                 player.Note("portal");
         }
-        else if (MapController.instance.GetAvailableMaps(includeCurrent: false) is [_, ..] maps && player.TryClick("Portal Button"))
+        else if (Destination(player) is { } next && player.TryClick("Portal Button"))
         {
-            var next = maps[journeys++ % maps.Count];
             player.Game.Seconds(0.4);
-            if (player.TryClick($"Portals Popup/{next.Key}"))
-                player.Note($"portal to {next}");
+            if (!player.TryClick($"Portals Popup/{next.Key}"))
+                return;
+            arrivedAt = player.SecondsPlayed;
+            player.Note($"portal to {next}");
         }
+    }
+
+    private Map? Destination(Autoplayer player)
+    {
+        var track = MapController.instance;
+        var richest = track.GetAvailableMaps(includeCurrent: true).MaxBy(map => PopupPortals.AverageRewards(map).Souls);
+        if (richest != track.selectedMap)
+            return richest;
+        var others = track.GetAvailableMaps(includeCurrent: false);
+        return others.Count > 0 && player.SecondsPlayed - arrivedAt >= SecondsBetweenOutings ? others[outings++ % others.Count] : null;
     }
 }
