@@ -7,6 +7,9 @@ public sealed class JewelsPage : Component
 {
     private const double RefreshInterval = 0.1;
 
+    /// <summary>Just wide enough for a hero's bust at twice its size.</summary>
+    private const double IconSize = 50;
+
     private readonly List<Action> refreshers = [];
     private readonly Label jewelsOfSoulLeft;
     private readonly ScrollView scrollRect;
@@ -42,7 +45,7 @@ public sealed class JewelsPage : Component
     private Entity Row(JewelsOfSoulPurchaseHandler offer)
     {
         var row = Ui.Row(Theme.ListRow,
-                Ui.Stack(Theme.Slot, Ui.Icon(offer.Icon.Key).Set<Image>(icon => icon.Effect = IconLook.Soul)),
+                Ui.Stack(Theme.Slot, Ui.Icon(offer.Icon.Key, IconSize).Set<Image>(icon => icon.Effect = IconLook.Soul)),
                 Ui.Column(Ui.Label(offer.Title, Theme.Strong).OneLine(), Ui.Label(offer.Description, Theme.Muted)).Gap(0).Grow(),
                 Ui.Button(out var buy, Ui.Label($"{offer.cost:N0}<sprite=14>", Theme.Title)).Size(124, 68).Named("Buy")
                     .OnClick(() => JewelsOfSoulManager.instance.Purchase(offer)))
