@@ -42,14 +42,20 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
         scrollRect.ScrollToTop();
     }
 
-    public override void Dismiss()
+    public override void Dismiss() => OptionsCancelled(sound: true);
+
+    public void OptionsCancelled(bool sound)
     {
+        if (!IsVisible())
+            return;
         undo.ForEach(restore => restore());
-        ApplyOptions();
-        Close();
+        ApplyAndRedraw();
+        Close(sound);
     }
 
     protected override void OnStart() => RewardMathematicians();
+
+    protected override void OnApplicationQuit() => OptionsCancelled(sound: false);
 
     private static void RewardMathematicians()
     {
@@ -63,7 +69,14 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
     private static void Store(string key, int value)
     {
         Prefs.SetInt(key, value);
+        ApplyAndRedraw();
+    }
+
+    // The menu that is open behind the panel writes its numbers anew when the stats are computed.
+    private static void ApplyAndRedraw()
+    {
         ApplyOptions();
+        PlayerInventory.instance.CalculateValues();
     }
 
     private void SaveOptions()

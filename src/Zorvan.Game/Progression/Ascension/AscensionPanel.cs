@@ -5,7 +5,7 @@ namespace Zorvan.Progression;
 /// <summary>The first page of the ascension menu: what each reset would bring, and the buttons that start them.</summary>
 public sealed partial class AscensionPanel : Component
 {
-    private (double Pre, double SoulsLeft, double CpsBonus, double ForNextUltra)? shown;
+    private (double Pre, double SoulsLeft, double CpsBonus, double ForNextUltra, bool Scientific)? shown;
 
     protected override void OnEnable() => OnFrame();
 
@@ -20,7 +20,8 @@ public sealed partial class AscensionPanel : Component
         stonesOfTime.SetActive(skills.StonesOfTime.IsActive());
 
         var cpsBonus = PlayerInventory.instance.CalculateAscensionCPSBonus();
-        var values = (ZorvanPoints.pre, ZorvanPoints.soulsLeft, cpsBonus, UltraZorvanPoints.zorvanPointsForNextUZP);
+        var values = (ZorvanPoints.pre, ZorvanPoints.soulsLeft, cpsBonus, UltraZorvanPoints.zorvanPointsForNextUZP,
+            AbbreviationUtility.scientificNotation);
         if (shown == values)
             return;
         shown = values;

@@ -15,8 +15,8 @@ public sealed class MinionTab : Component
     private readonly Animator animator;
     private readonly MinionTrail trail;
     private readonly PurchaseBurst burst;
-    private (bool Done, bool Working, bool Payable, double Cost)? shownAction;
-    private (int Level, double Reward, double PassiveCpS, double PrestigePoints)? shownWorth;
+    private (bool Done, bool Working, bool Payable, double Cost, bool Scientific)? shownAction;
+    private (int Level, double Reward, double PassiveCpS, double PrestigePoints, bool Scientific)? shownWorth;
     private double? shownSeconds;
 
     public MinionTab(Minion minion, int place, PurchaseBurst burst)
@@ -109,7 +109,8 @@ public sealed class MinionTab : Component
 
     private void ShowAction()
     {
-        var now = (Done: minion.CanBeClaimed(), Working: minion.IsDoingQuest(), Payable: minion.CanBePaid(), Cost: minion.GetCost());
+        var now = (Done: minion.CanBeClaimed(), Working: minion.IsDoingQuest(), Payable: minion.CanBePaid(), Cost: minion.GetCost(),
+            AbbreviationUtility.scientificNotation);
         if (now == shownAction)
             return;
         shownAction = now;
@@ -122,7 +123,8 @@ public sealed class MinionTab : Component
 
     private void ShowWorth()
     {
-        var now = (minion.level, Reward: minion.GetReward(), minion.passiveCpS, PrestigePoints: minion.CalculateSinglePrestigeDP());
+        var now = (minion.level, Reward: minion.GetReward(), minion.passiveCpS, PrestigePoints: minion.CalculateSinglePrestigeDP(),
+            AbbreviationUtility.scientificNotation);
         if (now == shownWorth)
             return;
         shownWorth = now;

@@ -26,7 +26,7 @@ public sealed class AscensionSkillObject : Graphic
         frame = Art.Get(skill.isAstral ? "ui/node_round" : skill.ultraAscensionsRequired ? "ui/node_cut" : "ui/node");
         trim = kind is null ? null : Art.Get($"ui/node_trim_{kind}");
 
-        var amount = Ui.Label(out price, AbbreviationUtility.AbbreviateNumber(skill.cost), Theme.Strong with { Scale = Pixel }).OneLine();
+        var amount = Ui.Label(out price, Theme.Strong with { Scale = Pixel }).OneLine();
         priceTag = Ui.Fill(Theme.Ink).Padding(8, 0, 4, 0).MaxWidth(136).WithChildren(amount).Floating(Anchor.Bottom).Offset(0, 30);
         Ui.Stack(priceTag).Named(skill.Key).Size(Size).Anchor(Anchor.TopLeft).Offset(center.X - Size / 2, center.Y - Size / 2)
             .With(this).Clickable(out button).OnClick(() => SkillTreeManager.instance.Choose(skill));
@@ -47,6 +47,7 @@ public sealed class AscensionSkillObject : Graphic
         Entity.SetActive(ascensionSkill.CheckRequirements());
         Color = FrameColor();
         priceTag.SetActive(state is SkillState.Affordable or SkillState.TooDear);
+        price.Text = AbbreviationUtility.AbbreviateNumber(ascensionSkill.cost);
         price.Color = state == SkillState.Affordable ? Colors.lightGreen : Colors.red;
     }
 

@@ -24,7 +24,7 @@ public sealed class PlayerBehaviour(SpriteRenderer spriteRenderer) : Singleton<P
         portal.Activate();
         UIManager.instance.CloseMenus();
         UIManager.instance.CloseInfo();
-        PopupOptions.instance.Close(sound: false);
+        PopupOptions.instance.OptionsCancelled(sound: false);
         PopupPortals.instance.Close();
     }
 

@@ -19,6 +19,38 @@ public class SettingsTests
         Assert.Equal(kept, AbbreviationUtility.scientificNotation);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_was_only_tried_is_lost_to_a_portal_or_to_quitting(bool byPortal)
+    {
+        using var game = TestGame.Running();
+        game.Seconds(0.6).Click("Settings").Seconds(0.4).Click($"Settings Popup/{GlobalProperties.ScientificNotationKey}");
+
+        if (byPortal)
+        {
+            MapController.instance.SpawnPortal(Maps.list.City);
+            game.Until(() => MapController.instance.selectedMap == Maps.list.City);
+        }
+        else
+        {
+            game.Restart();
+        }
+
+        Assert.False(AbbreviationUtility.scientificNotation);
+    }
+
+    [Fact]
+    public void Prices_that_were_already_shown_take_the_new_notation()
+    {
+        using var game = TestGame.Running(coins: 100).WithLevel(Powers.list.Sword, 200);
+        var before = game.Seconds(0.6).Click("Shop").Seconds(0.4).Texts("Sword/Buy");
+
+        game.Click("Settings").Seconds(0.4).Click($"Settings Popup/{GlobalProperties.ScientificNotationKey}").Seconds(0.2);
+
+        Assert.NotEqual(before, game.Texts("Sword/Buy"));
+    }
+
     [Fact]
     public void A_volume_is_heard_while_its_slider_is_dragged()
     {

@@ -15,7 +15,7 @@ public sealed class BuyPowerTab : Component
     private readonly Label baseBenefitText;
     private readonly Label buyButtonText;
     private readonly Button buyButton;
-    private Power.MaxCost shownPurchase;
+    private (Power.MaxCost Purchase, bool Scientific) shown;
 
     public BuyPowerTab(Power power)
     {
@@ -65,9 +65,9 @@ public sealed class BuyPowerTab : Component
     {
         var purchase = ShopManager.instance.NextPurchase(power);
         buyButton.ShowAffordable(purchase.cost != 0 && PlayerInventory.instance.CanAfford(purchase.cost));
-        if (purchase == shownPurchase)
+        if ((purchase, scientificNotation) == shown)
             return;
-        shownPurchase = purchase;
+        shown = (purchase, scientificNotation);
         buyButtonText.Text = $"<nobr>{Format("shop_equipment_buy", purchase.accumulated)}</nobr><br>"
             + $"<size=150%>{AbbreviateNumber(purchase.cost)}</size><sprite index=0>";
     }
