@@ -25,6 +25,7 @@ public static class GameScene
             new("Abilities", new Boost(), new RageModeManager()),
             new("Achievements", new AchievementManager()),
             new("Materials", new DropsManager()),
+            new("Weapons", new WeaponsManager(catalog)),
             hero,
             new("Ghosts", new SpriteGhosting()),
             JumpPanel.Layout(),
@@ -55,6 +56,7 @@ public static class GameScene
             new MaterialObtainedNotification().Entity,
             new PopupBuyMaterials().Entity,
             new LootBoxManager().Entity,
+            new("Found Item", new ArmoryItemPreview()),
             new PopupStonesOfTime().Entity,
             new AchievementToast().Entity,
             new PopupSkins().Entity,
@@ -72,6 +74,7 @@ public static class GameScene
     [
         new(Arrow.PoolName, size: 12, Arrow.Create),
         new(Portal.PoolName, size: 1, () => Portal.Create().With(new AutoDisable())),
+        new(ArmoryItemChest.PoolName, size: 1, ArmoryItemChest.Create),
         .. RandomBox.Pools(),
     ];
 }

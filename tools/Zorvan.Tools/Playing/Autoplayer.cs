@@ -15,6 +15,7 @@ internal sealed partial class Autoplayer(TestGame game)
     [
         new Employing(),
         new Crafting(),
+        new Arming(),
         new Ascending(),
         new ClaimingQuests(),
         new Shopping(),

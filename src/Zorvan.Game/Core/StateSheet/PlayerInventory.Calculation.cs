@@ -65,6 +65,8 @@ public sealed partial class PlayerInventory
             yield return item.newBenefit;
         foreach (var granted in stonesOfTime.Where(stone => stone.Counts()).SelectMany(stone => stone.GrantedBenefits()))
             yield return granted;
+        foreach (var granted in WeaponsManager.instance.GrantedBenefits())
+            yield return granted;
         foreach (var granted in PlayerSkinManager.instance.CurrentCharacterSpecialBonus())
             yield return granted;
     }

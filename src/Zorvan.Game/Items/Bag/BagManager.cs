@@ -2,7 +2,7 @@ using static Zorvan.Presentation.LocalizationSystem;
 
 namespace Zorvan.Items;
 
-/// <summary>Fills the bag's menu with the materials and the two crafting lists.</summary>
+/// <summary>Fills the bag's menu with the materials, the two crafting lists and the armory.</summary>
 public sealed class BagManager : Singleton<BagManager>
 {
     private const double OfferInterval = 0.5;
@@ -26,7 +26,9 @@ public sealed class BagManager : Singleton<BagManager>
             isShown = CraftableItems.list.TemporaryHammer.IsActive,
             opened = RefreshLists,
         });
+        var armoryTab = menu.Add(new("Armory", "icons/armory", "bag_tab_armory", new ArmoryPage().Entity) { isShown = CraftableItems.list.Armory.IsActive });
 
+        WeaponsManager.instance.ItemFound += armoryTab.Blink;
         permanentItems.ItemOffered += permanentTab.Blink;
         temporaryItems.ItemOffered += temporaryTab.Blink;
         DropsManager.instance.Discovered += materialsTab.Blink;

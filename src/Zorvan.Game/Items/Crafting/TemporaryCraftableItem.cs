@@ -33,6 +33,7 @@ public sealed class TemporaryCraftableItem : CraftableItem
     {
         nameof(CraftableItems.RagePill) => RageModeManager.instance.currentCd > 0,
         nameof(CraftableItems.AscendantBadgeBoost) => !Sheet.ascendantBadgeBoost,
+        nameof(CraftableItems.GiantDragonEgg) => WeaponsManager.instance.HasFreeSlot(),
         _ => true,
     };
 

@@ -50,7 +50,7 @@ public sealed class LootBox : Asset
             yield return "minDrop has to be at least 1, and maxDrop at least minDrop";
     }
 
-    private static LootPrize Pay(Loot loot, int quantity)
+    private LootPrize Pay(Loot loot, int quantity)
     {
         var (reward, text) = loot switch
         {
@@ -59,9 +59,16 @@ public sealed class LootBox : Asset
             { Key: nameof(Loots.Souls) } => PaySouls(quantity),
             { Key: nameof(Loots.DivinityPoint) } => PayDivinityPoints(quantity),
             { Key: nameof(Loots.JewelOfSoul) } => PayJewels(quantity),
+            { Key: nameof(Loots.ArmoryChestOfDefense) } => PlaceChest(quantity),
             _ => (0, ""),
         };
         return new(loot, reward, text);
+    }
+
+    private (double, string) PlaceChest(int quantity)
+    {
+        MapController.instance.SpawnArmoryChest().mayContain = chestDrops;
+        return (quantity, GetLocalizedValue("loot_box_amory_chest_of_defense"));
     }
 
     private static (double, string) PayMaterial(Drop material, int quantity)

@@ -45,6 +45,9 @@ public sealed partial class MapController
             ObjectPooler.instance.SpawnFromPool(type == RandomBox.Type.Special ? SpecialRandomBox.PoolName : RandomBox.NormalPool, place);
     }
 
+    public ArmoryItemChest SpawnArmoryChest(Vec2 pos = default) =>
+        ObjectPooler.instance.SpawnFromPool(ArmoryItemChest.PoolName, pos + new Vec2(SpawnX, TileLayout.GroundLevel))!.Get<ArmoryItemChest>();
+
     private void PromiseSpecialBox(double secondsAway)
     {
         var promise = Divinities.list.SpecialPromise;

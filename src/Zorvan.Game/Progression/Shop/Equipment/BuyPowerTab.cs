@@ -16,6 +16,8 @@ public sealed class BuyPowerTab : Component
     private readonly Label buyButtonText;
     private readonly Button buyButton;
     private (Power.MaxCost Purchase, bool Scientific) shown;
+    private readonly Entity namePlate;
+    private readonly Animator itemEquippedEffect;
 
     public BuyPowerTab(Power power)
     {
@@ -23,13 +25,16 @@ public sealed class BuyPowerTab : Component
         Ui.Row(Theme.ListRow,
                 Ui.Stack(Theme.Slot, Ui.Icon(out powerImage)),
                 Ui.Column(
-                    Ui.Label(out powerNameText, Theme.Title).OneLine(),
+                    Ui.Stack(Ui.Stack(Theme.Well).As(out namePlate), Ui.Label(out powerNameText, Theme.Title).OneLine().Margin(4, 0)),
                     Ui.Row(
                         Ui.Stack(Theme.Well, Ui.Label(out powerLevelText, Theme.Strong).OneLine().Centered()).Padding(6, 4).Width(104),
                         Ui.Label(out baseBenefitText, Theme.Muted).Grow())).Gap(0).Grow(),
                 Ui.Button(out buyButton, Ui.Label(out buyButtonText, Theme.Strong).Shrinking()).Size(172, 84).Named("Buy"))
             .Named(power.Key).OnClick(ShowInfo).With(this);
         buyButton.Clicked += () => ShopManager.instance.BuyPower(power);
+        itemEquippedEffect = Entity.Add(new Animator()
+            .State("Idle", new Clip().Scale(powerImage.Entity, Ease.Hold, (0, 1)))
+            .State("Item Equipped Effect", new Clip().Scale(powerImage.Entity, Ease.Overshoot, (0, 2), (0.5, 1))));
     }
 
     public Power power { get; }
@@ -48,6 +53,13 @@ public sealed class BuyPowerTab : Component
         UpdateSelectedStack();
     }
 
+    /// <summary>A purchase has brought the equipped armory item into force.</summary>
+    public void ShowItemEquipped()
+    {
+        AudioManager.Play("Item Equipped");
+        itemEquippedEffect.Play("Item Equipped Effect");
+    }
+
     protected override void OnEnable()
     {
         RefreshTab();
@@ -56,9 +68,12 @@ public sealed class BuyPowerTab : Component
 
     private void UpdateImageAndName()
     {
-        var upgrade = power.GetUpgradedPowerUp();
-        powerImage.Sprite = upgrade?.image ?? power.image;
-        powerNameText.Text = upgrade?.localizedName ?? power.localizedName;
+        var (equipped, upgrade) = (WeaponsManager.instance.InForceFor(power), power.GetUpgradedPowerUp());
+        (powerImage.Sprite, powerImage.Effect) = (equipped?.item.icon ?? upgrade?.image ?? power.image, equipped?.GetMaterial());
+        powerNameText.Text = equipped?.GetName(includeOption: false, withNobr: false) ?? upgrade?.localizedName ?? power.localizedName;
+
+        // An armory item's name comes in a light colour, which needs a dark ground.
+        namePlate.SetActive(equipped is not null);
     }
 
     private void UpdateSelectedStack()

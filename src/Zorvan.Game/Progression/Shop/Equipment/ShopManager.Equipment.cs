@@ -42,7 +42,10 @@ public sealed partial class ShopManager
         if (!sheet.CanAfford(cost))
             return;
         sheet.AddCoins(-cost);
+        var itemBefore = WeaponsManager.instance.InForceFor(power);
         power.level += amount;
+        if (WeaponsManager.instance.InForceFor(power) != itemBefore)
+            powerTabs.First(tab => tab.power == power).ShowItemEquipped();
         SaveManager.SetInt(power.id, power.level);
         AudioManager.Play("Equipment Bought");
         AchievementManager.CheckUnlockByType(AchievementType.PowerLevel, power.level);
