@@ -35,8 +35,11 @@ public sealed class JewelsOfSoulManager(Catalog catalog) : Singleton<JewelsOfSou
         }
         offers = [.. catalog.All<JewelsOfSoulPurchaseHandler>(), .. Sheet.upgrades.Where(one => one.paidUpgrade).Select(one => new JewelsOfSoulUpgrade(one))];
 
-        var tab = UIManager.instance.shopMenu.Add(
-            new("Jewels", "icons/jewel", "shop_tab_jewels", new JewelsPage(offers).Entity) { isShown = () => Upgrades.list.JewelsOfSoul.bought });
+        var tab = UIManager.instance.shopMenu.Add(new("Jewels", "icons/jewel", "shop_tab_jewels", new JewelsPage(offers).Entity)
+        {
+            isShown = () => Upgrades.list.JewelsOfSoul.bought,
+            badgesMenuButton = false,
+        });
         ShopManager.instance.UpgradeBought += upgrade =>
         {
             if (upgrade == Upgrades.list.JewelsOfSoul || upgrade == Upgrades.list.GoldenArtifacts

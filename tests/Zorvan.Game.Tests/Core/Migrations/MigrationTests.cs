@@ -13,6 +13,20 @@ public class MigrationTests
     }
 
     [Fact]
+    public void An_armory_item_that_was_marked_as_equipped_moves_to_the_bar()
+    {
+        using var game = TestGame.Running();
+        var id = TestGame.Weapon("Sunwall").id;
+        SaveManager.DeleteKey("Armory Equipment Bar Fix");
+        SaveManager.SetString(
+            WeaponsManager.InventoryKey, $$"""{"list":[{"itemID":"{{id}}","slot":3,"equipped":true},{"itemID":"{{id}}","slot":4}]}""");
+
+        game.Restart();
+
+        Assert.Equal([-1, 4], WeaponsManager.instance.currentItems.Select(owned => owned.slot));
+    }
+
+    [Fact]
     public void A_runaway_save_starts_a_new_life_once_with_the_grant()
     {
         using var game = TestGame.Running(coins: 1e40, save: () =>

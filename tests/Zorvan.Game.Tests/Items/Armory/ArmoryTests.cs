@@ -114,7 +114,7 @@ public class ArmoryTests
         using var game = TestGame.Running(save: () => SaveManager.SetString(WeaponsManager.InventoryKey, $$"""{"list":[{{Stranger}}]}"""));
         Assert.Empty(Armory.currentItems);
 
-        Sheet.armoryOptionsModifier = 100;
+        game.Grant(new(Benefits.list.IncreaseArmoryOptionsChance, 100));
         var options = Armory.GenerateRandomWeapon([TestGame.Weapon("Emberbrand")], forceExcellent: false)!.currentOptions.ConvertAll(one => one.benefit!.Key);
         game.Restart();
 
