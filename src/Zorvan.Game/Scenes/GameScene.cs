@@ -66,6 +66,7 @@ public static class GameScene
             new AdsManager().Entity,
             new("Time Away", new DoubleOfflineEarnings()),
             new("Surprises", new EventEffects(), new EventSky(), new SilverRandomBoxManager(), new PortalButton()),
+            new DialogManager().Entity,
             new("Action Prompt", new ActionManager()),
         ];
     }

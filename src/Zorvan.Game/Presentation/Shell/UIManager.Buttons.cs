@@ -21,7 +21,8 @@ public sealed partial class UIManager
 
     private void ShowButtons()
     {
-        if (GameState.current == GameStates.BossMode)
+        var talking = DialogManager.instance.isVisible;
+        if (GameState.current == GameStates.BossMode && !talking)
         {
             boostButton.SetActive(true);
             return;
@@ -30,7 +31,7 @@ public sealed partial class UIManager
         var running = GameState.IsRunner();
         boostButton.SetActive(running && PlayerInventory.instance.boostMaxSpeedBonus > 0);
         rageModeButton.SetActive(running && AscensionSkills.list.RageMode.IsActive());
-        if (running || GameState.current == GameStates.FreeRoam)
+        if (running || (GameState.current == GameStates.FreeRoam && !talking))
             CheckMenuButtons();
         else
             HideMenuButtons();

@@ -12,9 +12,10 @@ public enum CanvasOrder
     Hud = 10,
     Menus,
 
-    /// <summary>What a special stage or a conversation puts on the screen.</summary>
+    /// <summary>What a special stage puts on the screen.</summary>
     Stage,
     Notifications,
+    Dialog,
     Fader = 1000,
 
     LootBox,

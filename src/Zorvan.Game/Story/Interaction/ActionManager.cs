@@ -13,7 +13,7 @@ public sealed class ActionManager : Singleton<ActionManager>
 
     public void SetAction(Action action, bool removeOnTrigger)
     {
-        if (Time.Now >= worksFrom)
+        if (Time.Now >= worksFrom && !DialogManager.instance.isVisible)
             (actionToTrigger, this.removeOnTrigger) = (action, removeOnTrigger);
     }
 

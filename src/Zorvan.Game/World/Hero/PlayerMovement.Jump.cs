@@ -34,7 +34,7 @@ public sealed partial class PlayerMovement
     private bool IsOnWall => GameState.IsBonus() && AscensionSkills.list.ClimbingBoots.IsActive() && Space.TouchesSolid(
         new(playerCollider.Bounds.MaxX, playerCollider.Bounds.Center.Y - wallCheckOffset.Y, wallCheckOffset.X, 2 * wallCheckOffset.Y));
 
-    private bool TakesOrders => IsRunning && !forceIdle && Time.Scale > 0
+    private bool TakesOrders => IsRunning && !forceIdle && Time.Scale > 0 && !DialogManager.instance.isVisible
         && GameState.current is not (GameStates.Cutscene or GameStates.ChestHunt or GameStates.RageMode or GameStates.FreeRoam);
 
     /// <summary>Does what a new press means now: a strike, a jump or a shot.</summary>

@@ -105,7 +105,7 @@ public sealed partial class PlayerMovement : Singleton<PlayerMovement>
 
     private int WalkDirection()
     {
-        if (JumpPanel.instance.WalkTarget is not { } target)
+        if (DialogManager.instance.isVisible || JumpPanel.instance.WalkTarget is not { } target)
             return 0;
         var distance = target - Camera.WorldToScreen(Entity.Position).X;
         return Math.Abs(distance) >= WalkDeadZone ? Math.Sign(distance) : 0;

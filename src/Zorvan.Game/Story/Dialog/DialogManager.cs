@@ -1,0 +1,125 @@
+using System.Text.RegularExpressions;
+
+namespace Zorvan.Story;
+
+/// <summary>The box in which everybody speaks: it types queued messages out page by page, and waits for a press or an answer.</summary>
+public sealed partial class DialogManager : Singleton<DialogManager>
+{
+    public const double delayPerCharacter = 0.025;
+    public const int maxCharactersPerText = 140;
+
+    private const double delayPerComma = 0.22;
+
+    /// <summary>So that the press that began a conversation doesn't also skip its first page.</summary>
+    private const double firstOpenSkipCooldown = 0.3;
+
+    private static readonly Regex Page = new($@".{{1,{maxCharactersPerText}}}(?:\s|$)|\S{{{maxCharactersPerText}}}");
+
+    private readonly Queue<DialogMessage> dialogsQueue = [];
+    private bool fastForward;
+    private double takesPressesFrom;
+
+    public bool isVisible { get; private set; }
+
+    public bool typing { get; private set; }
+
+    public bool waitingForOptionSelection { get; private set; }
+
+    /// <summary>A press while a page is being typed completes it.</summary>
+    public bool canBeFastforwarded { get; set; } = true;
+
+    /// <summary>A cutscene is holding the page.</summary>
+    public bool cantShowNextDialog { get; set; }
+
+    /// <summary>Pages end at a line break or between words; only a word longer than a page is cut.</summary>
+    public static string[] SplitToLines(string stringToSplit) => [.. Page.Matches(stringToSplit).Select(match => match.Value)];
+
+    /// <param name="next">The null character at the end of the text.</param>
+    public static bool EndsClause(char character, char next) => next != '\0' && (character == ',' || (character is '.' or '?' && next != character));
+
+    public void ShowDialog(DialogMessage dialogMessage) => Say(dialogMessage.Pages());
+
+    public void ShowDialog(string text, NPC? npc) => ShowDialog([text], npc);
+
+    public void ShowDialog(string[] texts, NPC? npc) => ShowDialogWithOptions(texts, [], npc);
+
+    public void ShowDialog(string[] texts, string header) => Say(texts.SelectMany(key => new DialogMessage(key, header).Pages()));
+
+    /// <summary>The answers come with the very last page.</summary>
+    public void ShowDialogWithOptions(string[] allTexts, DialogOption[] options, NPC? npc)
+    {
+        var pages = allTexts.SelectMany(key => new DialogMessage(key, npc).Pages()).ToList();
+        Say(pages.Select((page, index) => index == pages.Count - 1 ? page with { options = options } : page));
+    }
+
+    /// <summary>Completes the page that is being typed, or else turns to the next one or closes the box.</summary>
+    public void ShowNextDialog()
+    {
+        if (cantShowNextDialog)
+            return;
+        if (typing)
+            fastForward |= canBeFastforwarded;
+        else if (dialogsQueue.TryDequeue(out var page))
+            Run(TypePage(page));
+        else
+            isVisible = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (isVisible && !waitingForOptionSelection && Time.Now >= takesPressesFrom
+            && (Controls.WentDown(PointerButton.Left) || Controls.WentDown(Key.Space)))
+            ShowNextDialog();
+        ShowState();
+    }
+
+    private void Say(IEnumerable<DialogMessage> pages)
+    {
+        foreach (var page in pages)
+            dialogsQueue.Enqueue(page);
+        if (!isVisible)
+            ShowNextDialog();
+    }
+
+    private IEnumerable<Wait> TypePage(DialogMessage page)
+    {
+        UIManager.instance.CloseMenus();
+        if (!isVisible)
+            takesPressesFrom = Time.Now + firstOpenSkipCooldown;
+        (isVisible, typing, fastForward, waitingForOptionSelection) = (true, true, false, page.options.Length > 0);
+        if (page.soundEffectName.Trim() is { Length: > 0 } sound)
+            AudioManager.Play(sound);
+        LayPage(page);
+
+        var characters = textField.PlainText;
+        for (var i = 0; i < characters.Length && !fastForward; i++)
+        {
+            textField.VisibleCharacters = i + 1;
+            yield return PrintCharacter(characters[i], i + 1 < characters.Length ? characters[i + 1] : '\0', page);
+        }
+        textField.VisibleCharacters = int.MaxValue;
+        OfferAnswers(true);
+        typing = false;
+    }
+
+    private static Wait PrintCharacter(char character, char next, DialogMessage page)
+    {
+        if (character == ' ')
+            return Wait.NextFrame;
+        if (page.customVoice == "")
+            AudioManager.Play("Dialog Beep");
+        else
+            AudioManager.PlayIfNotPlaying(page.customVoice);
+        return Wait.Seconds(EndsClause(character, next) ? delayPerComma : page.characterSpeed);
+    }
+
+    private void Choose(DialogOption answer)
+    {
+        // They linger while the box slides away, where a double click would reach them again.
+        OfferAnswers(false);
+        answer.action?.Invoke();
+        AudioManager.Play("Dialog Option Selected");
+        waitingForOptionSelection = false;
+        ShowNextDialog();
+    }
+}
