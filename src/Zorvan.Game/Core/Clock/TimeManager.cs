@@ -7,6 +7,7 @@ public sealed class TimeManager : Singleton<TimeManager>
 {
     private const string DatePath = "/date";
     private const double autoRetryTime = 4;
+    private const double MostSecondsAhead = 7 * 86_400;
 
     /// <summary>An answer beyond this is no date; one in milliseconds, say.</summary>
     private static readonly double LatestTime = GetUnixTimeStampFromDate(new DateTime(9000, 1, 1));
@@ -50,14 +51,17 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     public static bool IsADate(double time) => time > 0 && time < LatestTime;
 
+    /// <summary>A saved time that is worth waiting on: one left by a clock that ran far ahead would hold a reset up for years.</summary>
+    public static bool IsCredible(double time) => IsADate(time) && !(lastWorkingTime > 0 && time > lastWorkingTime + MostSecondsAhead);
+
     public static DateTime GetDateTime(double time) => DateTime.UnixEpoch.AddSeconds(time);
 
     /// <summary>Counts the UTC midnights between two Unix times.</summary>
     public static int GetDaysDifference(double newestTime, double oldestTime) =>
         (GetDateTime(newestTime).Date - GetDateTime(oldestTime).Date).Days;
 
-    /// <summary>A UTC midnight has passed since a saved time, or that time is no date at all.</summary>
-    public static bool IsNewDaySince(double time) => !IsADate(time) || GetDaysDifference(lastWorkingTime, time) >= 1;
+    /// <summary>A UTC midnight has passed since a saved time, or that time can't be believed.</summary>
+    public static bool IsNewDaySince(double time) => !IsCredible(time) || GetDaysDifference(lastWorkingTime, time) >= 1;
 
     internal static void Reset() => (isOnline, lastWorkingTime, response, currentAutoRetryTime) = (false, 0, null, 0);
 

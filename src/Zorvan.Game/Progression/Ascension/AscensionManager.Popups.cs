@@ -47,7 +47,7 @@ public sealed partial class AscensionManager
     {
         var offer = Format("popup_ultra_ascend_description", UltraZorvanPoints.pre);
         var doubled = 2 * MinionManager.GetAllMinionsLevels(includeLevelOne: false);
-        return Divinities.CheckUnlocked(Divinities.list.UltraPrestige)
+        return HasUltraPrestige
             ? $"{offer}<br><br>{Format("popup_ultra_ascend_ultra_prestige", doubled.ToString("N0"))}"
             : offer;
     }

@@ -22,7 +22,7 @@ public abstract class QuestSet<TSelf>(string drawnKey, string rerollKey, string 
     protected abstract double Size { get; }
 
     /// <summary>The trusted time of the last draw; 0 before the first.</summary>
-    protected double drawnAt => Saved.Amount(drawnKey) is var time && TimeManager.IsADate(time) ? time : 0;
+    protected double drawnAt => Saved.Amount(drawnKey) is var time && TimeManager.IsCredible(time) ? time : 0;
 
     /// <summary>The quests of the types that the set does not hold yet.</summary>
     private List<RotatingQuest> Candidates =>

@@ -46,6 +46,25 @@ public sealed class QuestPlayTests
         Assert.True(SaveManager.GetDouble("Weekly Quests") > drawn.Weekly);
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3650, true)]
+    public void A_clock_that_is_put_back_by_years_starts_the_resets_afresh_but_not_one_put_back_by_days(int days, bool afresh)
+    {
+        using var game = WithSets();
+        game.Restart(TimeSpan.FromDays(days));
+        game.Seconds(0.2);
+        SaveManager.SetDouble("Daily Minions Bonus", TimeManager.lastWorkingTime);
+
+        game.Restart(TimeSpan.FromDays(-days));
+        game.Seconds(0.2);
+
+        var now = TimeManager.GetDateTime(TimeManager.lastWorkingTime);
+        Assert.Equal(afresh, DailyQuestsManager.instance.NextReset <= now.AddDays(1));
+        Assert.Equal(afresh, WeeklyQuestsManager.instance.NextReset <= now.AddDays(7));
+        Assert.Equal(afresh, DailyMinionBonus.IsNewDay);
+    }
+
     [Fact]
     public void A_reroll_swaps_one_quest_once()
     {
