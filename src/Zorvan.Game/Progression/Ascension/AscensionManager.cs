@@ -4,7 +4,7 @@ namespace Zorvan.Progression;
 public sealed partial class AscensionManager : Singleton<AscensionManager>
 {
     /// <summary>The first ascension waits for this many points, so that it buys enough to feel like a step up.</summary>
-    public const double firstAscensionZPSuggestion = 30;
+    public const double firstAscensionZPSuggestion = 45;
 
     private const double GatherSeconds = 2, StrikeSeconds = 0.06, VanishSeconds = 1;
 
