@@ -68,7 +68,8 @@ public abstract partial class BaseMap : NamedObject
     private Entity GroundSegment(string key)
     {
         var tiles = new TileMap(key) { Color = tilesColor, Order = DrawOrder.Ground };
+        var birds = tiles.Layout.Markers.Where(marker => marker.Name == Bird.Marker).Select(marker => Bird.Create(marker.Position));
         return new Entity(key, new AutoDisable(disableThreshold: 2 * MapController.mapsSize))
-            .WithChildren(new Entity("Tiles", tiles) { Tag = "Ground" }.At(-tiles.Layout.Bounds.Center.X, 0));
+            .WithChildren(new Entity("Tiles", tiles) { Tag = "Ground" }.At(-tiles.Layout.Bounds.Center.X, 0).WithChildren(birds));
     }
 }
