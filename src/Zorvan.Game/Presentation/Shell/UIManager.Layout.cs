@@ -7,16 +7,20 @@ public sealed partial class UIManager
     // The room that the run has to have for the souls bar to sit in the middle, and for it to sit beside the coins at all.
     private const double WideRoom = 1000, NarrowRoom = 640;
 
+    /// <summary>With this much height, the soil has room for a line of text above the buttons.</summary>
+    private const double TallRoom = 900;
+
     /// <summary>With less height than this, a second row of buttons does not fit under the souls bar.</summary>
     private const double LowRoom = 280;
 
     /// <summary>With less height than this, the gains and the effects would lie under the buttons or on the hero.</summary>
     private const double RoomForTexts = 400;
 
-    private const double CoinsRow = 92, SoulsRow = 68, ButtonsRow = 88;
+    private const double CoinsRow = 92, SoulsRow = 68, ButtonsRow = 88, AbilitiesRow = 120;
     private const double NoticeDepth = 236;
 
     private readonly ActiveEffectsText activeEffects = new();
+    private readonly ControlsHint controlsHint = new();
     private readonly Entity abilityButtons, menuButtons, offers, underCoins;
 
     /// <summary>Builds the whole shell, under <see cref="Component.Entity"/>.</summary>
@@ -34,7 +38,7 @@ public sealed partial class UIManager
                     activeEffects.Entity.Anchor(Anchor.TopRight),
                     new CoinsText().Entity.Anchor(Anchor.TopLeft),
                     soulsText.Entity,
-                    new ControlsHint().Entity.Anchor(Anchor.Bottom).Margin(bottom: 24),
+                    controlsHint.Entity,
                     Ui.Row(boostButton, rageModeButton).Named("Abilities").As(out abilityButtons),
                     Ui.Row(settingsButton, bagButton.Entity, toggleAscensionButton.Entity, toggleShopButton.Entity).As(out menuButtons))
                 .Padding(HudMargin).With(new HudArea(ArrangeHud))),
@@ -58,8 +62,20 @@ public sealed partial class UIManager
     /// <summary>Puts a round button beside the boost and the rage, switched off; its owner shows it.</summary>
     public Entity AddAbility(Entity button) => abilityButtons.AddChild(button.Inactive());
 
+    /// <summary>Puts a passing message where it covers no button: on the soil if there is room, else over the road ahead.</summary>
+    public static void PlaceFootnote(Entity note, Vec2 room)
+    {
+        if (Screen.IsLandscape && room.X >= WideRoom)
+            note.Anchor(Anchor.Bottom).Margin(bottom: 8);
+        else if (room.Y >= TallRoom)
+            note.Anchor(Anchor.Bottom).Margin(bottom: AbilitiesRow);
+        else
+            note.Anchor(Anchor.BottomRight).Margin(bottom: room.Y < LowRoom ? 0 : AbilitiesRow);
+    }
+
     private void ArrangeHud(Vec2 room)
     {
+        PlaceFootnote(controlsHint.Entity, room);
         pickUpCounter.Entity.SetActive(room.Y >= RoomForTexts);
         activeEffects.Entity.SetActive(room.Y >= RoomForTexts && room.X >= NarrowRoom);
         if (!Screen.IsLandscape)
@@ -70,15 +86,15 @@ public sealed partial class UIManager
             ArrangeWide(room);
     }
 
-    // The buttons lie on the soil, clear of the lane.
+    // The buttons lie on the soil, clear of the lane; beside a menu it is too short for both rows of them.
     private void ArrangeWide(Vec2 room)
     {
         var centred = room.X >= WideRoom;
         soulsText.Entity.Anchor(centred ? Anchor.Top : Anchor.TopRight).Margin(0);
         underCoins.Margin(left: 8, top: CoinsRow);
-        activeEffects.Entity.Margin(top: centred ? 0 : SoulsRow);
+        activeEffects.Entity.Margin(top: centred ? 0 : SoulsRow + ButtonsRow);
         abilityButtons.Anchor(Anchor.BottomLeft);
-        menuButtons.Anchor(Anchor.BottomRight).Margin(0);
+        menuButtons.Anchor(centred ? Anchor.BottomRight : Anchor.TopRight).Margin(top: centred ? 0 : SoulsRow);
     }
 
     private void ArrangeNarrow()
