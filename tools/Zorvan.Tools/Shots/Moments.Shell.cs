@@ -22,6 +22,7 @@ internal static partial class Moments
         game.Owning(AscensionSkills.list.Portals, AscensionSkills.list.RageMode, AscensionSkills.list.Bag, Upgrades.list.SoulGatherer, Upgrades.list.SoulsFlask);
         game.Owning(PlayerInventory.instance.upgrades.First(upgrade => upgrade.newBenefit.benefit == Benefits.list.IncreaseBoostSpeed));
         TestGame.Event("CoinValueBonus").Activate(applyTimeModifier: true, RandomBox.Type.Normal);
+        Achievements.list.Excellent.Unlock();
         return game.Seconds(0.6);
     }
 }
