@@ -45,7 +45,7 @@ check install_missing_packages libgl1 libgl1-mesa-dri xvfb xauth xdotool openbox
 check dotnet build -c Release -warnaserror
 check dotnet format --verify-no-changes --no-restore || true
 check tool catalog || true
-check tool play --until first-soul || true
+check tool play --until first-craft || true
 check tool monkey --minutes 60 || true
 run_tests
 ((failed == 0))
