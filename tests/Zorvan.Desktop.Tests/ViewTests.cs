@@ -35,4 +35,19 @@ public sealed class ViewTests
         Assert.Equal(frame, frame.Intersect(desktop));
         Assert.Equal(720.0 / 1280, frame.Width / frame.Height, 0.002);
     }
+
+    [Theory]
+    [InlineData(1280, 720, WindowShape.Tall, WindowShape.Wide)]
+    [InlineData(540, 900, WindowShape.Wide, WindowShape.Tall)]
+    public void A_window_that_is_set_free_again_turns_back(int width, int height, WindowShape forced, WindowShape dragged)
+    {
+        var window = new DesktopWindow { Shape = WindowShape.Free };
+        Assert.Equal(WindowShape.Free, window.TakeShape(DesktopWindow.FirstSize));
+
+        window.Shape = forced;
+        Assert.Equal(forced, window.TakeShape(new(width, height)));
+
+        window.Shape = WindowShape.Free;
+        Assert.Equal(dragged, window.TakeShape(new(height, width)));
+    }
 }

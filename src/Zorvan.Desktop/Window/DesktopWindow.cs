@@ -17,6 +17,7 @@ internal sealed class DesktopWindow : IWindow
     private Vec2 size = FirstSize;
     private Vec2? sizeBeforeTurning;
     private WindowShape? appliedShape;
+    private WindowShape draggedShape = WindowShape.Free;
     private bool appliedFullScreen;
 
     public View View => View.Fit(size, Shape);
@@ -53,15 +54,24 @@ internal sealed class DesktopWindow : IWindow
         else if (Shape != appliedShape && !FullScreen)
         {
             // Asked once only: a window that is maximised, tiled or dragged back gets bars instead of a fight.
-            appliedShape = Shape;
-            if (!View.Suits(size, Shape) && (Sdl.GetWindowFlags(window.Handle) & Sdl.Maximised) == 0)
-                Turn(window);
+            var shape = TakeShape(size);
+            if (!View.Suits(size, shape) && (Sdl.GetWindowFlags(window.Handle) & Sdl.Maximised) == 0)
+                Turn(window, shape);
         }
     }
 
-    private void Turn(GameWindow window)
+    /// <summary>Notes the change of <see cref="Shape"/> and tells which way to turn: set free, as the player last had it.</summary>
+    public WindowShape TakeShape(Vec2 sizeNow)
     {
-        var wanted = sizeBeforeTurning is { } earlier && View.Suits(earlier, Shape) ? earlier : new(size.Y, size.X);
+        if (appliedShape == WindowShape.Free)
+            draggedShape = View.Suits(sizeNow, WindowShape.Wide) ? WindowShape.Wide : WindowShape.Tall;
+        appliedShape = Shape;
+        return Shape == WindowShape.Free ? draggedShape : Shape;
+    }
+
+    private void Turn(GameWindow window, WindowShape shape)
+    {
+        var wanted = sizeBeforeTurning is { } earlier && View.Suits(earlier, shape) ? earlier : new(size.Y, size.X);
         sizeBeforeTurning = size;
         var frame = Rect.Around(new Vec2(window.Position.X, window.Position.Y) + size / 2, wanted);
         if (Sdl.GetDisplayUsableBounds(Sdl.GetWindowDisplayIndex(window.Handle), out var desktop) == 0)
