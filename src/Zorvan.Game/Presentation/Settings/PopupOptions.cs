@@ -27,11 +27,12 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
                 Switch("popup_options_scientific_notation", ScientificNotationKey),
                 Switch("popup_options_rounded_bulk_buy", "Rounded Bulk Buy"),
                 Switch("popup_options_hide_locked_quest_rewards", "Hide Locked Quest Rewards").As(out hideLockedQuestRewards),
-                Switch("popup_options_confirm_portal", PortalButton.SkipConfirmKey, on: 0).As(out confirmPortal),
-                Ui.Button(GetLocalizedValue("popup_options_language"), ChangeLanguage, Theme.BlueButton).Named("Language")),
+                Switch("popup_options_confirm_portal", PortalButton.SkipConfirmKey, on: 0).As(out confirmPortal)),
             Ui.Row(
+                LanguageButton(),
                 Ui.Button(GetLocalizedValue("popup_options_save"), SaveOptions).Grow().Named("Save"),
-                Ui.Button(GetLocalizedValue("popup_generic_cancel"), Dismiss, Theme.GreyButton).Grow().Named("Cancel")));
+                Ui.Button(GetLocalizedValue("popup_generic_cancel"), Dismiss, Theme.GreyButton).Grow().Named("Cancel"))
+            .Align(Anchor.Fill));
 
     public void Show()
     {
@@ -64,7 +65,7 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
     }
 
     private static Entity Labelled(string key, Entity control) =>
-        Ui.Row(Ui.Label(GetLocalizedValue(key)).Grow(), control.Width(330)).Named(key);
+        Ui.Row(Ui.Label(GetLocalizedValue(key)).Grow(), control.Width(360)).Named(key);
 
     private static void Store(string key, int value)
     {
@@ -85,6 +86,11 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
         Close();
     }
 
+    // Outside the list and under a globe, so that a player who can't read the panel still finds it.
+    private Entity LanguageButton() =>
+        Ui.Button(out _, Theme.BlueButton, Ui.Row(Ui.Image("icons/globe"), Ui.Label(GetLocalizedValue("popup_options_language"))))
+            .Named("Language").OnClick(ChangeLanguage);
+
     private void ChangeLanguage()
     {
         SaveOptions();
@@ -101,11 +107,14 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
     /// <param name="withSample">For music that is not playing now: a note at the chosen level stands in for it.</param>
     private Entity Volume(string textKey, string key, double fallback, Action? heard = null, bool withSample = false)
     {
-        var row = Labelled(textKey, Ui.Slider(out var slider, min: 0, max: 100, step: 1));
+        var row = Labelled(textKey, Ui.Row(
+            Ui.Slider(out var slider, min: 0, max: 100, step: 1).Grow(),
+            Ui.Label(out var percent, Theme.Muted).Align(Anchor.Right).Width(56)));
         var sample = withSample ? row.Add(new AudioSource { Clip = Clips.Get("sounds/Quest Completed") }) : null;
         slider.Changed += _ =>
         {
             Prefs.SetFloat(key, (float)slider.Value);
+            percent.Text = $"{slider.Value:0}%";
             ApplyOptions();
             heard?.Invoke();
             sample?.Volume = slider.Value / 100;
@@ -115,7 +124,7 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
         loaders.Add(() =>
         {
             var stored = Prefs.GetFloat(key, (float)fallback);
-            slider.Value = stored;
+            (slider.Value, percent.Text) = (stored, $"{stored:0}%");
             return () => Prefs.SetFloat(key, stored);
         });
         return row;
