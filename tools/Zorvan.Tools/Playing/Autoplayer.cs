@@ -19,6 +19,7 @@ internal sealed partial class Autoplayer(TestGame game)
         new Ascending(),
         new ClaimingQuests(),
         new Shopping(),
+        new SpendingJewels(),
         new Travelling(),
         new UsingAbilities(),
     ];

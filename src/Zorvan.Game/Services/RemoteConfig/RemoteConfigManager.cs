@@ -6,7 +6,7 @@ public sealed class RemoteConfigManager(Catalog catalog) : Component
     /// <summary>Puts the skins on offer whose names are in a comma-separated list. An offer is never taken back.</summary>
     public static void CharactersCheck(string characters)
     {
-        var names = characters.Split(',', StringSplitOptions.TrimEntries);
+        var names = string.Concat(characters.Where(letter => !char.IsWhiteSpace(letter))).Split(',');
         foreach (var offer in JewelsOfSoulManager.instance.offers.OfType<JewelsOfSoulCharacterSkin>())
             offer.availableToBuy |= names.Contains(offer.unlock.name);
     }

@@ -45,4 +45,32 @@ public class MigrationTests
         game.Restart();
         Assert.Equal((7, 500), (Sheet.ultraAscensions, UltraZorvanPoints.points));
     }
+
+    [Theory]
+    [InlineData(2e7, false, BetaAnniversaryBreak.GrantedPoints)]
+    [InlineData(2e7, true, 2e7)]
+    [InlineData(1e7, false, 1e7)]
+    public void Only_a_rich_save_with_stones_but_no_ultra_ascension_is_repaired(double lifetime, bool canUltraAscend, double after)
+    {
+        using var game = TestGame.Running().Owning(AscensionSkills.list.StonesOfTime);
+        if (canUltraAscend)
+            game.Owning(AscensionSkills.list.UltraAscension);
+        SaveManager.SetDouble("Lifetime Zorvan Points", lifetime);
+        SaveManager.DeleteKey("Beta Anniversary Break Fix 2");
+
+        game.Restart();
+
+        Assert.Equal(after, ZorvanPoints.lifetime);
+    }
+
+    [Fact]
+    public void A_fix_that_fails_is_logged_and_tried_again_at_the_next_start()
+    {
+        using var game = new TestGame();
+
+        var logged = game.Logged(() => game.StartRunning(save: () => SaveManager.SetString("Started Date", "31/31/2020")));
+
+        Assert.Contains(logged, line => line.Contains(nameof(FixDates), StringComparison.Ordinal));
+        Assert.Equal((0, 1), (SaveManager.GetInt("Fixed Dates"), SaveManager.GetInt("Armory Equipment Bar Fix")));
+    }
 }

@@ -62,6 +62,44 @@ public sealed class InfoPanelTests
         Assert.True(Achievements.list.HiddenSong.unlocked);
     }
 
+    [Fact]
+    public void The_open_page_gains_a_section_once_its_feature_is_reached()
+    {
+        using var game = OnTheStatsPage();
+        string[] lines = ["ui_info_stat_bonus_stage_sections_completed", "ui_info_stat_bonus_stage_spirit_boosts"];
+        int Shown() => game.Seconds(0.6).Hover("Delete").Texts("Stats Page")
+            .Intersect(lines.Select(LocalizationSystem.GetLocalizedValue)).Count();
+
+        Assert.Equal(0, Shown());
+        PlayerInventory.instance.bonusStageSectionsCompleted = 1;
+        Assert.Equal(1, Shown());
+        PlayerInventory.instance.spiritBoosts = 1;
+        Assert.Equal(2, Shown());
+    }
+
+    [Fact]
+    public void The_grid_holds_the_bought_upgrades_and_tells_about_each()
+    {
+        using var game = OnTheStatsPage().Owning(Upgrades.list.SoulsFlask);
+
+        game.Click("Stats Page/Bought").Seconds(0.3).Click("Grid Popup/SoulsFlask").Seconds(0.3);
+
+        Assert.Contains(Upgrades.list.SoulsFlask.localizedName, game.Texts("Popup"));
+        Assert.Null(game.Find("Grid Popup/JewelsOfSoul"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("https://wiki.example/zorvan")]
+    public void The_wiki_has_a_button_only_when_it_has_an_address(string address)
+    {
+        using var game = TestGame.Running(coins: 10, adjust: host => host with { Settings = new() { WikiLink = address } });
+
+        game.Click("Shop").Seconds(0.4).Click("Stats Tab").Frames(2).TryClick("Wiki");
+
+        Assert.Equal(address == "" ? [] : [address], game.Device.OpenedLinks);
+    }
+
     private static TestGame OnTheStatsPage()
     {
         var game = TestGame.Running(coins: 10);

@@ -35,4 +35,54 @@ public class JewelsOfSoulTests
         Assert.False(Offer("HireKristof").IsOnOffer);
         Assert.True(Offer("HireAzure").IsOnOffer);
     }
+
+    [Fact]
+    public void A_running_bonus_is_replaced_only_after_a_warning()
+    {
+        using var game = TestGame.Running(coins: 1000)
+            .Owning(Upgrades.list.JewelsOfSoul, Upgrades.list.SoulGatherer, Upgrades.list.SoulsFlask);
+        game.OpenJewels();
+        Buy(game, "FourfoldSouls");
+        var purse = Sheet.jewelsOfSoul;
+
+        Buy(game, "DoubleSouls");
+        Assert.Equal((purse, 4), (Sheet.jewelsOfSoul, Sheet.paidSoulsMultiplier));
+
+        Buy(game, "DoubleSouls");
+        Assert.Equal((purse - Offer("DoubleSouls").cost, 2), (Sheet.jewelsOfSoul, Sheet.paidSoulsMultiplier));
+    }
+
+    [Theory]
+    [InlineData("PortalReset")]
+    [InlineData("HeirloomRing")]
+    [InlineData("HireKristof")]
+    public void What_is_bought_costs_jewels_alone_and_leaves_the_page_for_good(string key)
+    {
+        using var game = TestGame.Running(coins: 10).Owning(Upgrades.list.JewelsOfSoul, AscensionSkills.list.Portals);
+        (PortalButton.instance.currentCd, Sheet.jewelsOfSoul) = (600, Offer(key).cost);
+
+        Buy(game.OpenJewels(), key);
+        Assert.Null(game.Find($"{key}/Buy"));
+        game.Restart();
+
+        Assert.Equal((0, false), (Sheet.jewelsOfSoul, Offer(key).IsOnOffer));
+        Assert.True(Sheet.coins >= 10);
+    }
+
+    [Theory]
+    [InlineData(" skin_kristof ,skin_ azure", true)]
+    [InlineData("Skin_Azure, nobody", false)]
+    [InlineData("", false)]
+    public void A_skin_is_on_offer_only_when_the_remote_configuration_names_it(string listed, bool offered)
+    {
+        using var game = TestGame.Running();
+        var azure = (JewelsOfSoulCharacterSkin)Offer("HireAzure");
+        azure.availableToBuy = false;
+
+        RemoteConfigManager.CharactersCheck(listed);
+
+        Assert.Equal(offered, azure.IsOnOffer);
+    }
+
+    private static void Buy(TestEngine game, string key) => game.Click($"{key}/Buy").Seconds(0.4).Click("Popup/Confirm").Seconds(0.5);
 }
