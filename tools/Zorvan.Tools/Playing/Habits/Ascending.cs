@@ -33,10 +33,24 @@ internal sealed class Ascending() : Habit(everySeconds: 10)
     {
         while (GameState.IsRunner() && Affordable.MinBy(skill => skill.cost) is { } skill)
         {
-            if (!TryOpen(player, "Skills") || !player.TryConfirm($"Tree/{skill.Key}") || !skill.unlocked)
+            if (!TryOpen(player, "Skills") || !TryBuy(player, skill) || !skill.unlocked)
                 return;
             player.Note($"skill {skill} for {skill.cost:g3}");
         }
+    }
+
+    private static bool TryBuy(Autoplayer player, AscensionSkill skill)
+    {
+        var path = $"Tree/{skill.Key}";
+        if (player.TryConfirm(path))
+            return true;
+
+        // The node may lie under the buttons in a corner of the tree: pull it to the middle.
+        if (player.Game.Find(path) is not { } node || node.FindAbove<ScrollView>() is not { } view)
+            return false;
+        var middle = view.Entity.Get<Box>().Rect.Center;
+        player.Game.Drag(middle, middle - (node.Get<Box>().Rect.Center - middle));
+        return player.TryConfirm(path);
     }
 
     private static void InvestInStones(Autoplayer player)
