@@ -32,6 +32,7 @@ public sealed class TemporaryCraftableItem : CraftableItem
     public bool CanBeUsed() => (lootBoxOpen is null || GameState.current == GameStates.RunnerMode) && Key switch
     {
         nameof(CraftableItems.RagePill) => RageModeManager.instance.currentCd > 0,
+        nameof(CraftableItems.VillageKey) => PortalButton.instance.IsReady,
         nameof(CraftableItems.AscendantBadgeBoost) => !Sheet.ascendantBadgeBoost,
         nameof(CraftableItems.GiantDragonEgg) => WeaponsManager.instance.HasFreeSlot(),
         _ => true,

@@ -12,6 +12,9 @@ public sealed class PortalButton : Singleton<PortalButton>
 
     public double currentCd { get; set => field = Saved.Keep("Portal CD", value); } = Saved.Amount("Portal CD");
 
+    /// <summary>The button is shown, and its cooldown is over.</summary>
+    public bool IsReady => button.ActiveSelf && currentCd <= 0;
+
     private static AscensionSkills Skills => AscensionSkills.list;
 
     /// <summary>In seconds.</summary>

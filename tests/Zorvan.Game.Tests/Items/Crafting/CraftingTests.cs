@@ -104,6 +104,21 @@ public sealed class CraftingTests
         Assert.Equal((0, true, 2), (RageModeManager.instance.currentCd, Sheet.ascendantBadgeBoost, Sheet.temporaryItemsCrafted));
     }
 
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 60, false)]
+    [InlineData(true, 0, true)]
+    public void The_village_key_needs_a_portal_that_is_ready(bool hasPortals, double cooldown, bool usable)
+    {
+        using var game = TestGame.Running();
+        if (hasPortals)
+            game.Owning(AscensionSkills.list.Portals);
+        PortalButton.instance.currentCd = cooldown;
+        game.HoldingMaterialsFor(CraftableItems.list.VillageKey).Frames(2);
+
+        Assert.Equal(usable, CraftableItems.list.VillageKey.CanCraft());
+    }
+
     [Fact]
     public void A_new_recipe_is_news_once()
     {
