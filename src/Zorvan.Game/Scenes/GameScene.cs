@@ -66,6 +66,7 @@ public static class GameScene
             new AdsManager().Entity,
             new("Time Away", new DoubleOfflineEarnings()),
             new("Surprises", new EventEffects(), new EventSky(), new SilverRandomBoxManager(), new PortalButton()),
+            new ChestHuntManager().Entity,
             new DialogManager().Entity,
             new("Action Prompt", new ActionManager()),
         ];
@@ -76,6 +77,7 @@ public static class GameScene
         new(Arrow.PoolName, size: 12, Arrow.Create),
         new(Portal.PoolName, size: 1, () => Portal.Create().With(new AutoDisable())),
         new(ArmoryItemChest.PoolName, size: 1, ArmoryItemChest.Create),
+        new(ChestHuntKey.PoolName, size: 1, ChestHuntKey.Create),
         .. RandomBox.Pools(),
     ];
 }

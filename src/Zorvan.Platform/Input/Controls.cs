@@ -14,6 +14,8 @@ public static class Controls
     /// <summary>A key or a pointer button went down in this frame.</summary>
     public static bool AnyWentDown { get; private set; }
 
+    public static bool AnyHeld => (heldKeys | heldButtons) != 0;
+
     /// <summary>This frame's events in order, a held key's repeats included.</summary>
     internal static ReadOnlySpan<InputEvent> Events => CollectionsMarshal.AsSpan(ThisFrame);
 

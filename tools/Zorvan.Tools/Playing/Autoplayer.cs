@@ -13,6 +13,7 @@ internal sealed partial class Autoplayer(TestGame game)
     private readonly DateTime firstStart = game.Device.UtcNow;
     private readonly Habit[] habits =
     [
+        new Hunting(),
         new Employing(),
         new Crafting(),
         new Arming(),

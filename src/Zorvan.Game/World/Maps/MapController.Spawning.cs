@@ -63,7 +63,10 @@ public sealed partial class MapController
     private void SpawnWhatIsDue()
     {
         if (GameState.current != GameStates.RageMode)
+        {
             SpawnBoxIfDue();
+            SpawnKeyIfDue();
+        }
 
         var reached = SpawnX;
         if (nextSpawnCoinsDistance <= reached)

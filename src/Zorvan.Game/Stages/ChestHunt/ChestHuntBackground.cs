@@ -1,0 +1,26 @@
+namespace Zorvan.Stages;
+
+/// <summary>The vault's wall behind the board, which drifts past and brightens as the stakes rise.</summary>
+public sealed class ChestHuntBackground : Component
+{
+    private const double scrollSpeed = 24;
+    private const double alphaSpeed = 0.4;
+    private const double StartAlpha = 0.2;
+
+    private readonly Image image;
+
+    /// <summary>The tiles keep their size, so the wall looks the same in a window of any shape.</summary>
+    public ChestHuntBackground() => Ui.Image(out image, "hunt/wall", pixelScale: 4).Set<Image>(wall => wall.Mode = ImageMode.Tile).With(this);
+
+    /// <summary>The opacity that it moves towards.</summary>
+    public double alpha { get; set; }
+
+    public void Restart() => (alpha, image.Color, image.TileOffset) = (StartAlpha, Color.White.WithAlpha(StartAlpha), Vec2.Zero);
+
+    protected override void OnFrame()
+    {
+        var step = alphaSpeed * Time.Delta;
+        image.TileOffset += new Vec2(0, scrollSpeed * Time.Delta);
+        image.Color = Color.White.WithAlpha(Math.Clamp(alpha, image.Color.A - step, image.Color.A + step));
+    }
+}
