@@ -7,6 +7,7 @@ namespace Zorvan.Progression;
 public sealed class BuyPowerTab : Component
 {
     private const int GoldenLevel = 1000;
+    private const int LongestLargePrice = 7;
     private const double CostInterval = 0.1;
 
     private readonly Image powerImage;
@@ -29,7 +30,7 @@ public sealed class BuyPowerTab : Component
                     Ui.Row(
                         Ui.Stack(Theme.Well, Ui.Label(out powerLevelText, Theme.Strong).OneLine().Centered()).Padding(6, 4).Width(104),
                         Ui.Label(out baseBenefitText, Theme.Muted).Grow())).Gap(0).Grow(),
-                Ui.Button(out buyButton, Ui.Label(out buyButtonText, Theme.Strong).Shrinking()).Size(172, 84).Named("Buy"))
+                Ui.Button(out buyButton, Ui.Label(out buyButtonText, Theme.Strong).OneLine()).Size(172, 84).Named("Buy"))
             .Named(power.Key).OnClick(ShowInfo).With(this);
         buyButton.Clicked += () => ShopManager.instance.BuyPower(power);
         itemEquippedEffect = Entity.Add(new Animator()
@@ -83,8 +84,9 @@ public sealed class BuyPowerTab : Component
         if ((purchase, scientificNotation) == shown)
             return;
         shown = (purchase, scientificNotation);
+        var price = AbbreviateNumber(purchase.cost);
         buyButtonText.Text = $"<nobr>{Format("shop_equipment_buy", purchase.accumulated)}</nobr><br>"
-            + $"<size=150%>{AbbreviateNumber(purchase.cost)}</size><sprite index=0>";
+            + $"<size={(price.Length > LongestLargePrice ? 100 : 150)}%>{price}</size><sprite index=0>";
     }
 
     private void ShowInfo()
