@@ -14,6 +14,10 @@ internal static class PaintCommand
         ["marsh"] = Marsh.Paint,
         ["caldera"] = Caldera.Paint,
         ["ruins"] = Ruins.Paint,
+        ["skyway"] = BonusStages.PaintSkyway,
+        ["grotto"] = BonusStages.PaintGrotto,
+        ["clockwork"] = BonusStages.PaintClockwork,
+        ["lilypond"] = BonusStages.PaintLilypond,
     };
 
     public static Command Create()
