@@ -52,7 +52,7 @@ internal static class BonusStages
     {
         var sky = Sky("22221111", SkyCentre, 70, 24, .7);
         var far = new Canvas(600);
-        far.Band(-60, Bottom, (x, y) => y < -60 + Hash(x / 8, 1) * 30 ? None : Bricks("111", 16, 8)(x, y));
+        far.Band(-60, Bottom, (x, y) => y < -60 + Hash(x / 8, 1) * 30 ? None : Bricks("011", 16, 8)(x, y));
         foreach (var x in (int[])[40, 280, 400, 520])
         {
             far.Arch(x, 22, 17, 100, '2');
