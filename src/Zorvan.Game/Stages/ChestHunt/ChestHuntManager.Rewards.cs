@@ -10,8 +10,8 @@ public sealed partial class ChestHuntManager
     public const int lowestMultiplier = 2;
     public const int highestMultiplier = 4;
 
-    /// <summary>Enemies' worth of souls in a points chest. An average hunt pays about seven of those, multipliers included.</summary>
-    private const int baseSoulsMultiplier = 12;
+    /// <summary>Enemies' worth of souls in a points chest: an average hunt pays like two minutes of running.</summary>
+    private const int baseSoulsMultiplier = 72;
 
     private const double minCoinsRange = 15;
     private const double maxCoinsRange = 30;
