@@ -67,6 +67,8 @@ public static class GameScene
             new("Time Away", new DoubleOfflineEarnings()),
             new("Surprises", new EventEffects(), new EventSky(), new SilverRandomBoxManager(), new PortalButton()),
             new ChestHuntManager().Entity,
+            new PopupSlider().Entity,
+            new BonusMapController().Entity.With(new SecondWind()),
             new DialogManager().Entity,
             new("Action Prompt", new ActionManager()),
         ];

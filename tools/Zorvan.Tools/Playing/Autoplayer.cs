@@ -14,6 +14,7 @@ internal sealed partial class Autoplayer(TestGame game)
     private readonly Habit[] habits =
     [
         new Hunting(),
+        new StartingStages(),
         new Employing(),
         new Crafting(),
         new Arming(),

@@ -17,6 +17,7 @@ internal sealed record Milestone(string Name, Func<bool> IsReached, double Lates
         new("first-arrow", () => Sheet.enemiesSlayedWithArrows > 0, Latest: 2 * Hours),
         new("first-portal", () => Sheet.portals > 0, Latest: 2 * Hours),
         new("first-chest-hunt", () => Sheet.chestHunts > 0, Latest: 4 * Hours),
+        new("first-bonus-stage", () => Sheet.bonusStageCompleted > 0, Latest: 2 * Hours),
         new("first-minion", () => Array.Exists(Sheet.minions, minion => !minion.IsStandingBy()), Latest: 4 * Hours),
         new("first-craft", () => Array.Exists(Sheet.permanentCraftableItems, item => item.unlocked), Latest: 4 * Hours),
         new("first-rage", () => Sheet.rageModeAmount > 0, Latest: 8 * Hours),

@@ -37,6 +37,9 @@ internal sealed class Reflexes : Component
             case GameStates.BattleMode:
                 Press(0);
                 break;
+            case GameStates.BonusMode or GameStates.PreBonusMode when Hero.IsOnGround:
+                RunTheCourse();
+                break;
             case GameStates.RunnerMode when Hero.IsOnGround:
                 JumpForWhatIsInReach();
                 break;
@@ -45,6 +48,27 @@ internal sealed class Reflexes : Component
                 break;
         }
     }
+
+    /// <summary>Clears the pits, steps and spikes of a bonus stage, jumping as high as its spheres ask.</summary>
+    private void RunTheCourse()
+    {
+        var speed = Math.Max(6, Hero.rigidBody.Velocity.X);
+        var high = Look(0, speed * 0.45, 3.6, HighestReach, Layers.Pickup).Exists(IsSphere);
+        if (IsPitAt(0.8))
+            Press(holdSeconds: IsPitAt(6.5) ? 0.4 : 0);
+        else if (Space.TouchesSolid(new(Hero.Entity.X, Hero.Entity.Y + 0.3, speed * 0.25, 0.5)))
+            Press(holdSeconds: 0.2);
+        else if (IsPitAt(3) || IsPitAt(6) || IsPitAt(9))
+            return;
+        else if (Look(0, speed * 0.2, 0, 1, Layers.Pickup).Exists(thing => thing.Entity.Find<BonusStageSpike>() is not null))
+            Press(0);
+        else if (high || Look(0, speed * 0.12, StandingReach, 3, Layers.Pickup).Exists(IsSphere))
+            Press(holdSeconds: high ? 0.4 : 0);
+    }
+
+    private static bool IsPitAt(double ahead) => !Space.TouchesSolid(new(Hero.Entity.X + ahead, TileLayout.GroundLevel - 0.6, 0.1, 0.2));
+
+    private static bool IsSphere(Collider thing) => thing.Entity.Find<BonusSphere>() is not null;
 
     private void JumpForWhatIsInReach()
     {

@@ -19,15 +19,18 @@ public sealed class PickUpCounter : Component
         (text.Wraps, canvasGroup.Opacity) = (false, 0);
     }
 
+    public static string Describe(double coins, double souls, double zorvanPoints) =>
+        $"{PointsLine(zorvanPoints)}{SoulsLine(souls, zorvanPoints)}+{AbbreviateNumber(coins)}<sprite index=0>";
+
     public void AddPickUp(double coins, double souls, double zorvanPoints)
     {
-        if (GameState.IsBonus() || (coins <= 0 && souls <= 0 && zorvanPoints <= 0))
+        if (coins <= 0 && souls <= 0 && zorvanPoints <= 0)
             return;
         (canvasGroup.Opacity, fadeCountdown) = (1, secondsToFade);
         coinsCounter += coins;
         soulsCounter += souls;
         zorvanPointsCounter += zorvanPoints;
-        text.Text = $"{PointsLine()}{SoulsLine()}+{AbbreviateNumber(coinsCounter)}<sprite index=0>";
+        text.Text = Describe(coinsCounter, soulsCounter, zorvanPointsCounter);
         Entity.LocalScale = Vec2.One * pickUpScale;
     }
 
@@ -42,16 +45,16 @@ public sealed class PickUpCounter : Component
         coinsCounter = soulsCounter = zorvanPointsCounter = 0;
     }
 
-    private string PointsLine()
+    private static string PointsLine(double zorvanPoints)
     {
-        if (zorvanPointsCounter <= 0)
+        if (zorvanPoints <= 0)
             return "";
-        var points = AbbreviateNumber(zorvanPointsCounter, true, ZorvanPoints.AbbreviatedFrom);
+        var points = AbbreviateNumber(zorvanPoints, true, ZorvanPoints.AbbreviatedFrom);
         var name = LocalizationSystem.GetLocalizedValue("ui_pick_up_counter_zorvan_points");
         return Colors.zorvanPoints.Paint($"+{points}<sprite index=9> {name}\n");
     }
 
     // Beside several points at once, the souls that made them are no longer of interest.
-    private string SoulsLine() =>
-        soulsCounter > 0 && zorvanPointsCounter <= 1 ? Colors.skyBlue.Paint($"+{AbbreviateNumber(soulsCounter)}<sprite index=8>\n") : "";
+    private static string SoulsLine(double souls, double zorvanPoints) =>
+        souls > 0 && zorvanPoints <= 1 ? Colors.skyBlue.Paint($"+{AbbreviateNumber(souls)}<sprite index=8>\n") : "";
 }

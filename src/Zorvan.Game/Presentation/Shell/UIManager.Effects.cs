@@ -14,8 +14,14 @@ public sealed partial class UIManager
     public ShakeUI shakeSouls => soulsText.shake;
 
     /// <summary>Shows gains that have been paid; the souls are those before the general bonus.</summary>
-    public void AddPickUp(double coins, double souls, double zorvanPoints) =>
-        pickUpCounter.AddPickUp(coins, souls > 0 ? ZorvanPoints.SoulsBonus(souls) : 0, zorvanPoints);
+    public void AddPickUp(double coins, double souls, double zorvanPoints)
+    {
+        souls = souls > 0 ? ZorvanPoints.SoulsBonus(souls) : 0;
+        if (GameState.IsBonus())
+            BonusMapController.instance.pickUpCounter.AddPickUp(coins, souls, zorvanPoints);
+        else
+            pickUpCounter.AddPickUp(coins, souls, zorvanPoints);
+    }
 
     public void ZPReachedParticles() => soulsText.sparkles.Play();
 

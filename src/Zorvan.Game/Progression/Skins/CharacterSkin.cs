@@ -8,6 +8,7 @@ public sealed class CharacterSkin : NamedObject
 
     public bool unlockedByDefault;
     public Rarity rarity;
+    public BonusMap? unlockedWithBonusMap;
     public bool stepSound = true;
     public Sprite? customProjectile;
     public string customProjectileSound = "";

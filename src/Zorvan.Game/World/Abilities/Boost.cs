@@ -29,7 +29,7 @@ public sealed class Boost : Singleton<Boost>
             Achievements.list.BoostedBoost.Unlock();
         if (GameState.current == GameStates.RageMode)
             Achievements.list.ItDoesNothing.Unlock();
-        boostSpeed = maxSpeed;
+        boostSpeed = GameState.current == GameStates.BonusMode ? BonusMapController.instance.BoostSpeed : maxSpeed;
 
         sheet.boostsAmount++;
         AchievementManager.CheckUnlockByType(AchievementType.Boost, sheet.boostsAmount);

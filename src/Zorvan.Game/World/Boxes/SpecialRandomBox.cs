@@ -5,8 +5,7 @@ public sealed class SpecialRandomBox : WingedBox
 {
     public const string PoolName = "Special Random Box";
 
-    /// <summary>There is a place for its portal to lead to.</summary>
-    public static bool LeadsAnywhere => MapController.instance.GetAvailableMaps(includeCurrent: false).Count > 0;
+    private const double SkinStageChance = 7;
 
     protected override AscensionSkill Magnet => AscensionSkills.list.SpecialRandomBoxMagnet;
 
@@ -20,11 +19,14 @@ public sealed class SpecialRandomBox : WingedBox
 
     protected override RandomEvent? Open()
     {
-        if (ChooseDestination() is { } destination && MapController.instance.SpawnPortal(destination))
+        if (MapController.instance.SpawnPortal(ChooseDestination()))
             AudioManager.Play("Bonus Stage Portal Appeared");
         return null;
     }
 
-    /// <summary>None exactly when <see cref="LeadsAnywhere"/> is false.</summary>
-    private static BaseMap? ChooseDestination() => MapController.instance.NextPortalDestination();
+    private static BaseMap ChooseDestination()
+    {
+        var skins = Array.FindAll(PlayerInventory.instance.characterSkins, skin => skin is { unlocked: false, unlockedWithBonusMap.canSpawnRandomly: true });
+        return skins.Length > 0 && Rng.Game.Percent() <= SkinStageChance ? Rng.Game.Pick(skins).unlockedWithBonusMap! : MapController.CurrentBonusMap();
+    }
 }

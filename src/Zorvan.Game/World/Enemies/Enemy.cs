@@ -3,6 +3,8 @@ namespace Zorvan.World;
 /// <summary>One stage of a line of enemies. Each enemy on the track works on a copy of its own.</summary>
 public sealed class Enemy : NamedObject
 {
+    private const double GoldenInvasionChance = 80;
+
     private const double ShinySoulsFactor = 5;
 
     public string pluralName = "";
@@ -56,7 +58,8 @@ public sealed class Enemy : NamedObject
 
     public bool IsUnlocked => upgradeToUnlockIt is null or { bought: true };
 
-    public static bool ShinyRoll() => PlayerInventory.instance.shinyChance > Rng.Game.Percent();
+    public static bool ShinyRoll() => Rng.Game.Percent()
+        < (GameState.IsBonus() && BonusMapController.instance.goldenInvasionEnabled ? GoldenInvasionChance : PlayerInventory.instance.shinyChance);
 
     public override void Init()
     {

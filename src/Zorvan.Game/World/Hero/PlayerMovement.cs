@@ -142,6 +142,7 @@ public sealed partial class PlayerMovement : Singleton<PlayerMovement>
     {
         if (Entity.Y >= FallOffHeight)
             return;
+        BonusMapController.instance.CharacterFellOff();
         rigidBody.Velocity = Vec2.Zero;
         var place = Entity.Position + playerCollider.Offset + new Vec2(0, LeastLiftAfterFall);
         while (Space.TouchesSolid(Rect.Around(place, playerCollider.Size)))

@@ -65,11 +65,14 @@ public abstract partial class BaseMap : NamedObject
     protected IEnumerable<Func<Entity>> GroundTemplates(IEnumerable<string> tileMaps) =>
         tileMaps.Select<string, Func<Entity>>(key => () => GroundSegment(key));
 
+    /// <summary>What a marker of a ground segment stands for, if anything.</summary>
+    protected virtual Entity? CreateAt(TileMarker marker) => marker.Name == Bird.Marker ? Bird.Create(marker.Position) : null;
+
     private Entity GroundSegment(string key)
     {
         var tiles = new TileMap(key) { Color = tilesColor, Order = DrawOrder.Ground };
-        var birds = tiles.Layout.Markers.Where(marker => marker.Name == Bird.Marker).Select(marker => Bird.Create(marker.Position));
+        var pieces = tiles.Layout.Markers.Select(CreateAt).OfType<Entity>();
         return new Entity(key, new AutoDisable(disableThreshold: 2 * MapController.mapsSize))
-            .WithChildren(new Entity("Tiles", tiles) { Tag = "Ground" }.At(-tiles.Layout.Bounds.Center.X, 0).WithChildren(birds));
+            .WithChildren(new Entity("Tiles", tiles) { Tag = "Ground" }.At(-tiles.Layout.Bounds.Center.X, 0).WithChildren(pieces));
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class MapController
     public void SpawnRandomBox(Vec2 pos)
     {
         var running = GameState.current == GameStates.RunnerMode;
-        if (Sheet.specialRandomBoxChance > 0 && SpecialRandomBox.LeadsAnywhere
+        if (Sheet.specialRandomBoxChance > 0
             && (specialPromise || (running && IsSpecialBoxRested && Sheet.specialRandomBoxChance >= Rng.Game.Integer(0, 100))))
         {
             specialPromise = false;

@@ -20,6 +20,14 @@ public sealed partial class MapController
         GameState.current is not (GameStates.FreeRoam or GameStates.Cutscene)
         && player.X + Camera.VisibleWidth / 2 + mapsSize > mapsSize * spawnMapCounter;
 
-    private void LayGround() =>
-        MapPooler.instance.SpawnFromPool(Map.GroundPool, new(mapsSize * ++spawnMapCounter, 0), selectRandom: true);
+    private void LayGround()
+    {
+        var pool = GameState.current switch
+        {
+            GameStates.BonusMode => BonusMap.SectionPool(BonusMapController.instance.currentSectionIndex),
+            GameStates.PreBonusMode => BonusMap.WarmupPool,
+            _ => Map.GroundPool,
+        };
+        MapPooler.instance.SpawnFromPool(pool, new(mapsSize * ++spawnMapCounter, 0), selectRandom: GameState.current != GameStates.BonusMode);
+    }
 }

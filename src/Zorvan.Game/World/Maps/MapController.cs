@@ -71,6 +71,15 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
         UIManager.instance.FadeIn(() => Enter(newMap, callback, uncover: true), fadeInSpeed, fadeToBlack);
     }
 
+    /// <summary>The bonus stage that special boxes lead to.</summary>
+    public static BaseMap CurrentBonusMap()
+    {
+        var level = AscensionSkills.list.BonusStage3.IsActive() ? 3 : AscensionSkills.list.BonusStage2.IsActive() ? 2 : 1;
+        if (Divinities.CheckUnlocked(Divinities.list.Regret))
+            level--;
+        return level switch { 3 => Maps.list.BonusStage3, 2 => Maps.list.BonusStage2, _ => Maps.list.BonusStage };
+    }
+
     protected override void OnFrame()
     {
         if (GameState.IsRunner() && !Movement.forceIdle)
@@ -90,6 +99,8 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
         Movement.Enabled = true;
         if (newMap is StationaryMap && selectedMap is Map left)
             StationaryMapManager.instance.previousZone = left;
+        if (selectedMap is Map)
+            BonusMapController.instance.previousZone = selectedMap;
         RandomEventManager.instance.horde.End();
         selectedMap = newMap;
         SetupMap();

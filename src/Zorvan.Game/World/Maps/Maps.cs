@@ -6,4 +6,5 @@ namespace Zorvan.World;
 public sealed class Maps : Registry<Maps>
 {
     public BaseMap Hills, City;
+    public BaseMap BonusStage, BonusStage2, BonusStage3;
 }

@@ -70,14 +70,11 @@ public sealed class RandomBoxTests
     }
 
     [Fact]
-    public void A_special_box_needs_a_place_to_lead_to_and_then_rests()
+    public void A_special_box_rests_once_it_has_come()
     {
         using var game = TestGame.Running();
-        (SpecialBoxes.newBenefit.value, Maps.list.City.unlockedWith) = (100, AscensionSkills.list.Portals);
+        SpecialBoxes.newBenefit.value = 100;
         game.Owning(SpecialBoxes);
-        Assert.Equal(RandomBox.NormalPool, Spawn());
-
-        game.Owning(AscensionSkills.list.Portals);
         Assert.Equal([SpecialRandomBox.PoolName, RandomBox.NormalPool], [Spawn(), Spawn()]);
     }
 

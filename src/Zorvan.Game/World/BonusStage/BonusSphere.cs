@@ -1,0 +1,13 @@
+namespace Zorvan.World;
+
+/// <summary>What the hero gathers to complete a section.</summary>
+public sealed class BonusSphere : BonusPickUp
+{
+    protected override void Take()
+    {
+        AudioManager.Play("Bonus Sphere Pick Up");
+        BonusMapController.instance.AddBonusSphere();
+        if (AscensionSkills.list.BonusSphereControl.IsActive() && GameState.current == GameStates.PreBonusMode)
+            PlayerMovement.instance.TriggerBonusSphereControl();
+    }
+}

@@ -1,0 +1,37 @@
+using static Zorvan.Presentation.LocalizationSystem;
+
+namespace Zorvan.World;
+
+/// <summary>The offer, once a stage, to run a lost section again for a video.</summary>
+public sealed class SecondWind : RewardedAdUnit<SecondWind>
+{
+    public bool secondWindUsed;
+
+    private bool earned;
+
+    /// <summary>Anything short of a video watched to its end is a refusal.</summary>
+    public IEnumerable<Wait> SecondWindSuggest()
+    {
+        yield return Wait.Seconds(3);
+        (secondWindUsed, earned) = (true, false);
+        var offer = new PopupData
+        {
+            title = GetLocalizedValue("popup_second_wind_title"),
+            description = GetLocalizedValue("popup_second_wind_description"),
+            centeredDescription = true,
+            sprite = Art.Get("icons/hourglass"),
+        }.ConfirmWith("popup_second_wind_title", ShowAd);
+        var popup = UIManager.instance.popupComponent;
+        UIManager.instance.DisplayInfo(offer);
+        yield return Wait.Until(() => popup.current == offer);
+        yield return Wait.Until(() => (popup.current != offer || !popup.IsVisible()) && !AdsManager.instance.IsVisible());
+        yield return Wait.For(earned ? BonusMapController.instance.StartCountDown(isFirst: false) : BonusMapController.instance.EndBonus(2));
+    }
+
+    protected override void RewardForShowing()
+    {
+        earned = true;
+        AudioManager.Play("Second Wind");
+        SongManager.instance.PlayCurrentMapSong(0);
+    }
+}

@@ -1,0 +1,64 @@
+using Zorvan.Tools;
+
+namespace Zorvan.Game.Tests;
+
+public sealed class BonusStageTests
+{
+    private static BonusMapController Stage => BonusMapController.instance;
+
+    private static PlayerInventory Sheet => PlayerInventory.instance;
+
+    [Theory]
+    [InlineData("BonusStage", false)]
+    [InlineData("BonusStage", true)]
+    [InlineData("BonusStage2", true)]
+    [InlineData("BonusStage3", true)]
+    [InlineData("Lilypond", true)]
+    public void A_stage_can_be_finished_unhurt_by_input_alone(string key, bool hardest)
+    {
+        using var game = TestGame.Running().Owning(AscensionSkills.list.Divinities, CraftableItems.list.Armory);
+        Divinities.list.HardMode.Switch(hardest);
+        Divinities.list.SilverDeath.Switch(hardest);
+        Enter(game, key);
+        StartingStages.Slide(game);
+        Scene.Add(new("Autoplayer", new Reflexes()));
+        game.Until(() => Sheet.bonusStageCompleted == 1, withinSeconds: 180);
+        game.Until(GameState.IsRunner);
+
+        Assert.Equal((3d, false, false), (Sheet.bonusStageSectionsCompleted, Stage.characterFellOff, Stage.sawHitted));
+        Assert.Equal(Maps.list.City, MapController.instance.selectedMap);
+        Assert.Equal(1, Sheet.weaponsFound);
+        Assert.Equal(key == "Lilypond", Sheet.characterSkins.Single(skin => skin.Key == "Puddock").unlocked);
+        Assert.Equal(hardest && key != "Lilypond", CharacterSkins.list.Fayar.unlocked);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_wind_needs_the_whole_video_and_comes_once(bool watched)
+    {
+        using var game = TestGame.Running();
+        Enter(game, "BonusStage3");
+        StartingStages.Slide(game, share: 0.5);
+        Assert.True(PopupSlider.instance.IsVisible());
+        StartingStages.Slide(game);
+        game.Until(() => game.CanClick("Popup/Confirm"), withinSeconds: 45);
+        Assert.True(Stage.characterFellOff);
+        game.Seconds(0.5).Click("Popup/Confirm").Seconds(1);
+        if (watched)
+            game.Until(() => GameState.current == GameStates.BonusMode);
+        else
+            game.Press(Key.Escape);
+
+        game.Until(GameState.IsRunner, withinSeconds: watched ? 45 : 6);
+        Assert.Equal(0, Sheet.bonusStageCompleted);
+    }
+
+    private static void Enter(TestGame game, string key)
+    {
+        var track = MapController.instance;
+        track.ChangeMap(Maps.list.City);
+        track.ChangeMap(track.maps.Single(map => map.Key == key));
+        game.Seconds(1);
+    }
+}
