@@ -49,8 +49,8 @@ public sealed class BonusMap : BaseMap
 
     protected override Entity? CreateAt(TileMarker marker) => (marker.Name switch
     {
-        "sphere" => new BonusSphere().Build("Sphere", "icons/bonus_sphere"),
-        "spirit" when BonusMapController.instance.spiritBoostEnabled => new SpiritBoost().Build("Spirit Boost", "icons/spirit_boost"),
+        "sphere" => new BonusSphere().Build("Sphere", "bonus/sphere"),
+        "spirit" when BonusMapController.instance.spiritBoostEnabled => new SpiritBoost().Build("Spirit Boost", "bonus/spirit_boost"),
         "spike" when BonusStageSpike.AreOut => BonusStageSpike.Create(),
         "reward" => BonusRewardDetector.Create(),
         _ => null,

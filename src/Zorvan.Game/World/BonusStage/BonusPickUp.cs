@@ -6,13 +6,13 @@ public abstract class BonusPickUp : Component, IPooledObject, IOverlapListener
     private const double Radius = 0.6;
 
     private readonly SpriteRenderer picture = new() { Order = DrawOrder.Pickup };
-    private readonly CircleCollider trigger = new() { Radius = Radius, IsTrigger = true, Layer = Layers.Pickup, Meets = Layers.Player };
+    private readonly CircleCollider trigger = new() { Radius = Radius, Layer = Layers.Pickup, Meets = Layers.Player };
 
     /// <summary>The entity stands on the floor of its cell.</summary>
     public Entity Build(string name, string art)
     {
-        picture.Sprite = Art.Get(art);
-        return new Entity(name).WithChildren(new Entity("Orb", picture, trigger, this).At(0, 0.5));
+        var animator = new Animator().State("Idle", Clip.Sprites(art, 0.12).Looping());
+        return new Entity(name).WithChildren(new Entity("Orb", picture, animator, trigger, this).At(0, 0.5));
     }
 
     public void OnObjectSpawn() => picture.Enabled = true;

@@ -8,7 +8,7 @@ public sealed class BonusStageSpike : Component, IOverlapListener
 
     public static Entity Create() => new(
         "Spike",
-        new SpriteRenderer { Sprite = Art.Get("props/spikes"), Order = DrawOrder.Pickup },
+        new SpriteRenderer { Sprite = Art.Get("bonus/spikes"), Order = DrawOrder.Pickup },
         new BoxCollider { Size = new(0.6, 0.4), Offset = new(0, 0.2), IsTrigger = true, Layer = Layers.Pickup, Meets = Layers.Player },
         new BonusStageSpike());
 
