@@ -11,6 +11,7 @@ public sealed class BonusMap : BaseMap
     public required string[] warmupGround;
     public required BonusSection[] bonusSections;
     public required Enemy kingGoblin;
+    public required Sprite pitfallCover;
     public bool canSpawnRandomly;
     public bool canHaveSpiritBoost;
 
@@ -18,6 +19,9 @@ public sealed class BonusMap : BaseMap
     public double armoryItemDropModifier;
 
     public override bool IsMinigame => true;
+
+    private bool HasPitfallCovers => Array.Exists(PlayerInventory.instance.ascensionSkills,
+        skill => skill.newBenefit.benefit == Benefits.list.PitfallCovers && skill.newBenefit.map == this && skill.IsActive());
 
     public static string SectionPool(int index) => $"Bonus Map Level {index}";
 
@@ -52,7 +56,15 @@ public sealed class BonusMap : BaseMap
         "sphere" => new BonusSphere().Build("Sphere", "bonus/sphere"),
         "spirit" when BonusMapController.instance.spiritBoostEnabled => new SpiritBoost().Build("Spirit Boost", "bonus/spirit_boost"),
         "spike" when BonusStageSpike.AreOut => BonusStageSpike.Create(),
+        "cover" when HasPitfallCovers => PitfallCover(),
         "reward" => BonusRewardDetector.Create(),
         _ => null,
     })?.At(marker.Position.X, marker.Position.Y);
+
+    /// <summary>Its marker is in the cell over the pit.</summary>
+    private Entity PitfallCover() => new Entity("Cover").WithChildren(
+        new Entity("Plank", new SpriteRenderer { Sprite = pitfallCover, Order = DrawOrder.Ground + 1 }, new BoxCollider { Size = Vec2.One, Layer = Layers.Ground })
+        {
+            Tag = "Ground",
+        }.At(0, -0.5));
 }

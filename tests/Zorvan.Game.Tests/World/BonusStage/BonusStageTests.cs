@@ -54,6 +54,27 @@ public sealed class BonusStageTests
         Assert.Equal(0, Sheet.bonusStageCompleted);
     }
 
+    [Fact]
+    public void Covers_carry_an_idle_hero_over_the_pits_of_their_own_stage()
+    {
+        using var game = TestGame.Running();
+        game.Owning(Sheet.ascensionSkills.Single(skill => skill.Key == "SkywayPlanks"));
+        Enter(game, "BonusStage");
+        StartingStages.Slide(game);
+        game.Seconds(25);
+        Assert.False(Stage.characterFellOff);
+        Assert.True(PlayerMovement.instance.Entity.X > 200);
+    }
+
+    [Fact]
+    public void A_special_box_opens_a_portal_to_a_bonus_stage()
+    {
+        using var game = TestGame.Running();
+        game.HitBox(SpecialRandomBox.PoolName);
+        game.Until(PopupSlider.instance.IsVisible);
+        Assert.IsType<BonusMap>(MapController.instance.selectedMap);
+    }
+
     private static void Enter(TestGame game, string key)
     {
         var track = MapController.instance;
