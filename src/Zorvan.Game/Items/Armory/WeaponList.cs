@@ -46,7 +46,8 @@ public sealed class WeaponList(string saveKey, WeaponItem[] assets)
             return [];
         try
         {
-            return JsonSerializer.Deserialize<SerializableList<WeaponAdapter?>>(saved)?.list?.OfType<WeaponAdapter>() ?? [];
+            return JsonSerializer.Deserialize<SerializableList<WeaponAdapter?>>(saved)?.list?.OfType<WeaponAdapter>()
+                ?? throw new JsonException("It holds no list.");
         }
         catch (JsonException unreadable)
         {

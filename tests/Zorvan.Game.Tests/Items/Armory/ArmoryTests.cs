@@ -123,15 +123,17 @@ public class ArmoryTests
         Assert.Contains(Stranger, SaveManager.GetString(WeaponsManager.InventoryKey));
     }
 
-    [Fact]
-    public void An_unreadable_inventory_is_logged_and_kept_aside()
+    [Theory]
+    [InlineData("""{"list":[{"item""")]
+    [InlineData("""{"items":[1,2]}""")]
+    public void An_unreadable_inventory_is_logged_and_kept_aside(string damaged)
     {
         using var game = TestGame.Running();
-        SaveManager.SetString(WeaponsManager.InventoryKey, "{\"list\":[{\"item");
+        SaveManager.SetString(WeaponsManager.InventoryKey, damaged);
 
         Assert.Single(game.Logged(() => game.Restart()), line => line.Contains("can't be read"));
         TestGame.FindWeapon("Sunwall");
 
-        Assert.Equal("{\"list\":[{\"item", SaveManager.GetString("Weapon Inventory Unreadable"));
+        Assert.Equal(damaged, SaveManager.GetString("Weapon Inventory Unreadable"));
     }
 }
