@@ -68,6 +68,7 @@ public static class GameScene
             new("Surprises", new EventEffects(), new EventSky(), new SilverRandomBoxManager(), new PortalButton()),
             new ChestHuntManager().Entity,
             new PopupSlider().Entity,
+            new SlashEffect().Entity,
             new BonusMapController().Entity.With(new SecondWind()),
             new DialogManager().Entity,
             new("Action Prompt", new ActionManager()),

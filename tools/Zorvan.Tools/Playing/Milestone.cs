@@ -21,6 +21,7 @@ internal sealed record Milestone(string Name, Func<bool> IsReached, double Lates
         new("first-minion", () => Array.Exists(Sheet.minions, minion => !minion.IsStandingBy()), Latest: 4 * Hours),
         new("first-craft", () => Array.Exists(Sheet.permanentCraftableItems, item => item.unlocked), Latest: 4 * Hours),
         new("first-rage", () => Sheet.rageModeAmount > 0, Latest: 8 * Hours),
+        new("first-armory-item", () => Sheet.weaponsFound > 0, Latest: 8 * Hours),
         new("first-ultra-ascension", () => Sheet.ultraAscensions > 0, Earliest: 5, Latest: 14, InDays: true),
         new("all-skills", () => Array.TrueForAll(Sheet.ascensionSkills, skill => skill.unlocked), Earliest: 30, Latest: 60, InDays: true),
     ];

@@ -100,8 +100,10 @@ public sealed partial class BonusMapController
             yield return Wait.Seconds(3);
             AudioManager.Play("Skin Unlock");
             yield return Wait.Seconds(1.4);
-            var name = Colors.GetSkinRarityColor(skin.rarity).Paint(skin.localizedName);
-            yield return Announce($"{GetLocalizedValue("bonus_stage_character_unlocked")}<br><size=50%>{name}</size>", "Mimic Slash", seconds: 3.5);
+            var color = Colors.GetSkinRarityColor(skin.rarity);
+            SlashEffect.instance.ShowEffect(color);
+            bonusText.Text = $"{GetLocalizedValue("bonus_stage_character_unlocked")}<br><size=50%>{color.Paint(skin.localizedName)}</size>";
+            yield return Wait.Seconds(3.5);
         }
         yield return Wait.Seconds(1);
         if (CraftableItems.list.Armory.IsActive())

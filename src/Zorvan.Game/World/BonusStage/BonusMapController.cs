@@ -78,9 +78,9 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
         (showCurrentTime, bonusSpheresPickedUp, bonusText.Text) = (false, 0, "");
         yield return Wait.Seconds(2);
         if (isFirst && spiritBoostEnabled)
-            yield return Announce(Colors.skyBlue.Paint(GetLocalizedValue("bonus_stage_spirit_boost")), "Mimic Slash", seconds: 3);
+            yield return AnnounceSpecialRun("bonus_stage_spirit_boost", Colors.skyBlue);
         if (isFirst && goldenInvasionEnabled)
-            yield return Announce(Colors.yellow.Paint(GetLocalizedValue("bonus_stage_golden_invasion")), "Mimic Slash", seconds: 3);
+            yield return AnnounceSpecialRun("bonus_stage_golden_invasion", Colors.yellow);
         for (var count = 3; count > 0; count--)
             yield return Announce($"{count}...", "Beep 1", seconds: 1);
 
@@ -143,6 +143,13 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
         (bonusText.Text, bonusText.Entity.LocalScale) = (text, Vec2.One * 2);
         AudioManager.Play(sound);
         return Wait.Seconds(seconds);
+    }
+
+    private Wait AnnounceSpecialRun(string key, Color color)
+    {
+        bonusText.Text = color.Paint(GetLocalizedValue(key));
+        SlashEffect.instance.ShowEffect(color);
+        return Wait.Seconds(3);
     }
 
     private bool TryPenalise(double seconds)

@@ -75,6 +75,19 @@ public sealed class BonusStageTests
         Assert.IsType<BonusMap>(MapController.instance.selectedMap);
     }
 
+    [Fact]
+    public void A_spirit_boosted_run_counts_its_boosts_and_can_be_finished()
+    {
+        using var game = TestGame.Running();
+        Sheet.bonusStageCompleted = 50;
+        for (var tries = 0; tries < 100 && !Stage.spiritBoostEnabled; tries++)
+            Enter(game, "BonusStage");
+        StartingStages.Slide(game);
+        Scene.Add(new("Autoplayer", new Reflexes()));
+        game.Until(() => Sheet.bonusStageCompleted == 51, withinSeconds: 180);
+        Assert.True(Sheet.spiritBoosts > 0);
+    }
+
     private static void Enter(TestGame game, string key)
     {
         var track = MapController.instance;

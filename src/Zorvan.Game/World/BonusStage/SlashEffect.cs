@@ -1,0 +1,27 @@
+namespace Zorvan.World;
+
+/// <summary>A blade of colour across the whole screen, which announces something rare.</summary>
+public sealed class SlashEffect : Singleton<SlashEffect>
+{
+    private const double Seconds = 0.5, SweepShare = 0.25;
+
+    private readonly Image image;
+    private double progress = 1;
+
+    public SlashEffect() => Ui.Canvas("Slash", CanvasOrder.Stage,
+        Ui.Fill(Color.White).Out(out image).Height(72).Anchor(Anchor.Across).Inactive()).With(this);
+
+    public void ShowEffect(Color color)
+    {
+        (image.Color, progress) = (color, 0);
+        AudioManager.Play("Mimic Slash");
+    }
+
+    protected override void OnFrame()
+    {
+        progress += Time.Delta / Seconds;
+        image.Entity.SetActive(progress < 1);
+        if (progress < 1)
+            image.Entity.LocalScale = new(Math.Min(1, progress / SweepShare), 1 - progress);
+    }
+}
