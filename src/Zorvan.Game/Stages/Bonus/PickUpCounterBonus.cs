@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>Sums up all that a bonus stage has paid, and shows it while a reward falls.</summary>
 public sealed class PickUpCounterBonus : Component

@@ -1,6 +1,6 @@
 using static Zorvan.Presentation.LocalizationSystem;
 
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 public sealed partial class BonusMapController
 {

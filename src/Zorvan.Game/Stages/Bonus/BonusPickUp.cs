@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>Something that floats over a bonus ground, and is back whenever that ground is laid again.</summary>
 public abstract class BonusPickUp : Component, IPooledObject, IOverlapListener

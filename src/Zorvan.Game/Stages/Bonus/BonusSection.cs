@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>One timed stretch of a bonus stage, and what finishing it pays.</summary>
 public sealed class BonusSection

@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>Tells the stage that the hero is back on safe ground, where a reward may fall.</summary>
 public sealed class BonusRewardDetector : Component, IOverlapListener

@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>What the hero gathers to complete a section.</summary>
 public sealed class BonusSphere : BonusPickUp

@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>Introduces a special stage, which the player starts with a slide. It can't be cancelled.</summary>
 public sealed class PopupSlider : Singleton<PopupSlider>

@@ -1,6 +1,6 @@
 using static Zorvan.Presentation.LocalizationSystem;
 
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>The offer, once a stage, to run a lost section again for a video.</summary>
 public sealed class SecondWind : RewardedAdUnit<SecondWind>

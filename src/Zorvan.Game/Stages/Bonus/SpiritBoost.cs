@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>A burst of speed that lies on the grounds of a spirit-boosted run.</summary>
 public sealed class SpiritBoost : BonusPickUp

@@ -1,6 +1,6 @@
 using static Zorvan.Presentation.LocalizationSystem;
 
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>Runs a bonus stage: its start, countdowns, clock and spheres, and the way back.</summary>
 public sealed partial class BonusMapController : Singleton<BonusMapController>

@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>A blade of colour across the whole screen, which announces something rare.</summary>
 public sealed class SlashEffect : Singleton<SlashEffect>

@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>A bonus stage: a chain of sections in which the hero gathers spheres against the clock.</summary>
 public sealed class BonusMap : BaseMap

@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>Spikes that cost the hero seconds.</summary>
 public sealed class BonusStageSpike : Component, IOverlapListener

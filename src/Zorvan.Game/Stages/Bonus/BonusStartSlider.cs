@@ -1,4 +1,4 @@
-namespace Zorvan.World;
+namespace Zorvan.Stages;
 
 /// <summary>A slider that confirms once, when it is let go of near its end, and otherwise slides back.</summary>
 public sealed class BonusStartSlider : Slider
