@@ -70,6 +70,7 @@ public static class GameScene
             new PopupSlider().Entity,
             new SlashEffect().Entity,
             new BonusMapController().Entity.With(new SecondWind()),
+            new BossMapController().Entity,
             new DialogManager().Entity,
             new("Action Prompt", new ActionManager()),
         ];
@@ -82,5 +83,6 @@ public static class GameScene
         new(ArmoryItemChest.PoolName, size: 1, ArmoryItemChest.Create),
         new(ChestHuntKey.PoolName, size: 1, ChestHuntKey.Create),
         .. RandomBox.Pools(),
+        .. BossAttack.Pools(),
     ];
 }

@@ -14,7 +14,7 @@ internal sealed partial class Autoplayer(TestGame game)
     private readonly Habit[] habits =
     [
         new Hunting(),
-        new StartingStages(),
+        new StartingStages(), new FightingBosses(),
         new Employing(),
         new Crafting(),
         new Arming(),

@@ -40,6 +40,9 @@ internal sealed class Reflexes : Component
             case GameStates.BonusMode or GameStates.PreBonusMode when Hero.IsOnGround:
                 RunTheCourse();
                 break;
+            case GameStates.BossMode when Hero.IsOnGround && BossMapController.IsFighting:
+                DodgeTheBoss();
+                break;
             case GameStates.RunnerMode when Hero.IsOnGround:
                 JumpForWhatIsInReach();
                 break;
@@ -64,6 +67,17 @@ internal sealed class Reflexes : Component
             Press(0);
         else if (high || Look(0, speed * 0.12, StandingReach, 3, Layers.Pickup).Exists(IsSphere))
             Press(holdSeconds: high ? 0.4 : 0);
+    }
+
+    /// <summary>From close by there is no time to wait for the attack, so the jump starts during its charge.</summary>
+    private void DodgeTheBoss()
+    {
+        const double lead = 0.45;
+        var boss = BossMapController.instance.currentBossObject!;
+        var arrival = boss.launchAt - Time.Now + (boss.Entity.X - Hero.Entity.X - 0.5) / BossAttack.speed;
+        if ((boss.launchAt > Time.Now && arrival < lead)
+            || Look(0, BossAttack.speed * lead, 0, StandingReach, Layers.Pickup).Exists(thing => thing.Entity.Find<BossAttack>() is not null))
+            Press(holdSeconds: 0.4);
     }
 
     private static bool IsPitAt(double ahead) => !Space.TouchesSolid(new(Hero.Entity.X + ahead, TileLayout.GroundLevel - 0.6, 0.1, 0.2));

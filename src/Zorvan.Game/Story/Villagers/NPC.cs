@@ -30,6 +30,12 @@ public sealed partial class NPC : NamedObject
 
     public bool NameKnown() => knownByDefault || nameKnown;
 
+    public void SetDialog(int state)
+    {
+        dialogState = state;
+        SaveManager.SetString(id, $"{(nameKnown ? 1 : 0)}#{state}");
+    }
+
     /// <summary>An upgrade that the shop offers once the villager's story has come far enough.</summary>
     public sealed class UpgradeReward
     {

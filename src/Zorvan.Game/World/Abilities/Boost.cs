@@ -30,6 +30,8 @@ public sealed class Boost : Singleton<Boost>
         if (GameState.current == GameStates.RageMode)
             Achievements.list.ItDoesNothing.Unlock();
         boostSpeed = GameState.current == GameStates.BonusMode ? BonusMapController.instance.BoostSpeed : maxSpeed;
+        if (GameState.IsBossFight())
+            BossMapController.instance.BoostTrigger();
 
         sheet.boostsAmount++;
         AchievementManager.CheckUnlockByType(AchievementType.Boost, sheet.boostsAmount);

@@ -27,6 +27,18 @@ public sealed class SpecialRandomBox : WingedBox
     private static BaseMap ChooseDestination()
     {
         var skins = Array.FindAll(PlayerInventory.instance.characterSkins, skin => skin is { unlocked: false, unlockedWithBonusMap.canSpawnRandomly: true });
-        return skins.Length > 0 && Rng.Game.Percent() <= SkinStageChance ? Rng.Game.Pick(skins).unlockedWithBonusMap! : MapController.CurrentBonusMap();
+        return skins.Length > 0 && Rng.Game.Percent() <= SkinStageChance
+            ? Rng.Game.Pick(skins).unlockedWithBonusMap!
+            : RollBoss() ?? MapController.CurrentBonusMap();
+    }
+
+    /// <summary>A boss leaves an item, so none comes while the armory is full.</summary>
+    private static BaseMap? RollBoss()
+    {
+        var chances = PlayerInventory.instance.specialBossesChance;
+        if (chances.Count == 0 || !WeaponsManager.instance.HasFreeSlot())
+            return null;
+        var (map, chance) = chances.ElementAt(Rng.Game.Integer(0, chances.Count));
+        return chance >= Rng.Game.Percent() ? map : null;
     }
 }

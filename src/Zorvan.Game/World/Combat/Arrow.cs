@@ -62,6 +62,13 @@ public sealed class Arrow : Component, IPooledObject, IOverlapListener, ILeftScr
 
     public void OnOverlapBegin(Collider other)
     {
+        if (other.Entity.Tag == "Boss" && BossMapController.IsFighting)
+        {
+            BossMapController.instance.TakeDamage(PlayerInventory.instance.bowDamage, retreatDamage: false);
+            HitSparks.instance.Spark(Entity.Position);
+            AudioManager.Play("Arrow Impact");
+            PrepareToDestroy();
+        }
         if (other.Entity.Find<EnemyGameObject>() is not { enemy.dead: false } target)
             return;
         target.enemy.currentHealth -= PlayerInventory.instance.bowDamage;

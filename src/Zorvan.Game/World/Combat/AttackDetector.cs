@@ -4,12 +4,17 @@ namespace Zorvan.World;
 public sealed class AttackDetector(PlayerMovement hero, BoxCollider box) : Singleton<AttackDetector>, IOverlapListener
 {
     private const double DeadlyDamage = 999_999_999;
+    private const double BossDamage = 8, BossSwingInterval = 0.3;
 
     // From his feet. A little short of the arc that the swings draw, so that the blade bites instead of grazing.
     private static readonly Rect Reach = Rect.Between(new(-0.2, -0.3), new(1.6, 2.25));
 
     // Spans the lane from anywhere on the wave.
     private static readonly Rect ReachOnRageMode = Rect.Between(new(-1, -2.6), new(2.2, 4.6));
+
+    private static readonly Rect ReachOnBossMode = Rect.Between(new(-0.2, -0.3), new(2.6, 2.6));
+
+    private double nextBossSwingAt;
 
     public static Entity Create(PlayerMovement hero)
     {
@@ -33,9 +38,20 @@ public sealed class AttackDetector(PlayerMovement hero, BoxCollider box) : Singl
             Swing(target, damage, ethereal);
     }
 
+    public void OnOverlapStay(Collider other)
+    {
+        if (other.Entity.Tag != "Boss" || !BossMapController.IsFighting || Time.Now < nextBossSwingAt)
+            return;
+        nextBossSwingAt = Time.Now + BossSwingInterval;
+        hero.Attack();
+        AudioManager.Play("Sword");
+        HitSparks.instance.Spark(new(other.Bounds.X, box.Bounds.Center.Y));
+        BossMapController.instance.TakeDamage(BossDamage, retreatDamage: true);
+    }
+
     protected override void OnPhysicsStep()
     {
-        var reach = GameState.current == GameStates.RageMode ? ReachOnRageMode : Reach;
+        var reach = GameState.current switch { GameStates.RageMode => ReachOnRageMode, GameStates.BossMode => ReachOnBossMode, _ => Reach };
         (box.Size, box.Offset) = (reach.Size, reach.Center * new Vec2(hero.Facing, 1));
     }
 

@@ -39,6 +39,7 @@ public abstract partial class BaseMap : NamedObject
         SetCurrentStageEnemies();
         EnemyPooler.instance.SetupEnemies(currentStageEnemies);
         AdditionalSetupMap();
+        BossMapController.instance.BossReset();
     }
 
     public void SetCurrentStageEnemies()

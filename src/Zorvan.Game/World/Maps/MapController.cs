@@ -101,6 +101,7 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
             StationaryMapManager.instance.previousZone = left;
         if (selectedMap is Map)
             BonusMapController.instance.previousZone = selectedMap;
+        BossMapController.instance.previousMap = selectedMap as Map;
         RandomEventManager.instance.horde.End();
         selectedMap = newMap;
         SetupMap();
