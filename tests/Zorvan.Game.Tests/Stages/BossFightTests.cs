@@ -50,6 +50,24 @@ public sealed class BossFightTests
         Assert.Equal("3#30.5", SaveManager.GetString(map.id));
     }
 
+    [Fact]
+    public void A_special_box_leads_to_the_boss_that_a_skill_names_and_a_hero_with_every_skill_wins()
+    {
+        using var game = TestGame.Running().Owning(CraftableItems.list.Armory);
+        var sheet = PlayerInventory.instance;
+        var skill = sheet.ascensionSkills.Single(skill => skill.newBenefit.benefit == Benefits.list.BossFightFromSpecialRandomBox);
+        skill.newBenefit.value = 100;
+        foreach (var skin in sheet.characterSkins)
+            skin.unlockedWithBonusMap?.canSpawnRandomly = false;
+        game.Owning(skill).HitBox(SpecialRandomBox.PoolName);
+        game.Until(PopupSlider.instance.IsVisible);
+        Assert.Same(skill.newBenefit.map, MapController.instance.selectedMap);
+
+        game.Owning(sheet.ascensionSkills).Seconds(1);
+        FightingBosses.Play(game, until: GameState.IsRunner);
+        Assert.Equal(1, Fight.currentBossMap.timesDefeated);
+    }
+
     private static BossMap Enter(TestGame game, string key)
     {
         var map = PlayerInventory.instance.bossMaps.Single(boss => boss.Key == key);
