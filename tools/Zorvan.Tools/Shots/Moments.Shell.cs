@@ -4,6 +4,9 @@ internal static partial class Moments
 {
     private static Moment CrowdedHud => new("hud-crowded", game => Crowd(game).Seconds(1));
 
+    private static Moment CrowdedHudBesideTree =>
+        new("hud-crowded-tree", game => Crowd(game).Click("Ascension").Seconds(0.4).Click("Skills Tab").Seconds(1));
+
     private static Moment CrowdedHudBesideMenu => new("hud-crowded-menu", game => Crowd(game).Click("Shop").Seconds(1));
 
     private static Moment FirstSteps => new("first-steps", game => game.OpenTitle().Play().Seconds(2));

@@ -41,7 +41,7 @@ public sealed partial class UIManager
 
     private void CheckMenuButtons()
     {
-        settingsButton.SetActive(true);
+        settingsButton.SetActive(fitsFourButtons);
         toggleShopButton.Check(announce: true);
         toggleAscensionButton.Check(announce: true);
         bagButton.Check(announce: false);

@@ -22,6 +22,7 @@ public sealed partial class UIManager
     private readonly ActiveEffectsText activeEffects = new();
     private readonly ControlsHint controlsHint = new();
     private readonly Entity abilityButtons, menuButtons, offers, underCoins;
+    private bool fitsFourButtons;
 
     /// <summary>Builds the whole shell, under <see cref="Component.Entity"/>.</summary>
     public UIManager()
@@ -76,6 +77,7 @@ public sealed partial class UIManager
     private void ArrangeHud(Vec2 room)
     {
         PlaceFootnote(controlsHint.Entity, room);
+        fitsFourButtons = room.X >= 4 * ButtonsRow + 2 * HudMargin;
         pickUpCounter.Entity.SetActive(room.Y >= RoomForTexts);
         activeEffects.Entity.SetActive(room.Y >= RoomForTexts && room.X >= NarrowRoom);
         if (!Screen.IsLandscape)
