@@ -84,7 +84,7 @@ public sealed class ChestHuntTests
     [InlineData("**", 'M', 2, 22)]
     public void A_perfect_hunt_clears_the_rest_of_the_board(string board, char rest, int opened, int slain)
     {
-        using var game = TestGame.Running().Hunting(board.PadRight(ChestHuntManager.chestAmount, rest));
+        using var game = TestGame.Running().Hunting(board.PadRight(Hunt.settings.chestAmount, rest));
         game.OpenChest(1).OpenChest(2).Seconds(20).Click("Chest Hunt/Close");
         Assert.Equal((opened, slain, 1), (Hunt.chestsOpened, Sheet.mimicsSlayed, Sheet.perfectChestHunts));
 
@@ -130,5 +130,5 @@ public sealed class ChestHuntTests
         Assert.True(game.CanClick("Shop"));
     }
 
-    private static string Board(string firstChests) => firstChests.PadRight(ChestHuntManager.chestAmount, 'c');
+    private static string Board(string firstChests) => firstChests.PadRight(Hunt.settings.chestAmount, 'c');
 }
