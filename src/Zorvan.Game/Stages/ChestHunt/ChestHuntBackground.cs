@@ -10,7 +10,7 @@ public sealed class ChestHuntBackground : Component
     private readonly Image image;
 
     /// <summary>The tiles keep their size, so the wall looks the same in a window of any shape.</summary>
-    public ChestHuntBackground() => Ui.Image(out image, "hunt/wall", pixelScale: 4).Set<Image>(wall => wall.Mode = ImageMode.Tile).With(this);
+    public ChestHuntBackground() => Ui.Image(out image, "hunt/wall", pixelScale: 4).Set<Image>(wall => wall.Mode = ImageMode.Tile).Named("Wall").With(this);
 
     /// <summary>The opacity that it moves towards.</summary>
     public double alpha { get; set; }

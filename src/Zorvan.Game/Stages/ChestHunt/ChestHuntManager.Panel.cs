@@ -43,12 +43,12 @@ public sealed partial class ChestHuntManager
                         Ui.Fill(Art.Palette["ink"]),
                         background.Entity,
                         Ui.Column(
-                            Ui.Label(out gameStatusText, Theme.Outlined with { Scale = 4 }).Shrinking().Centered().Size(LineWidth, StatusHeight),
+                            Ui.Label(out gameStatusText, Theme.Outlined with { Scale = 4 }).Shrinking().Centered().Size(LineWidth, StatusHeight).Named("Status"),
                             Ui.Stack(Theme.Panel, Ui.Grid(6).Gap(0).Out(out chestsContainer))
                                 .Padding(BoardLeft, BoardTop, BoardRight, BoardBottom).Anchor(Anchor.Center),
-                            Ui.Label(out rewardsText, Theme.Outlined with { Scale = 3 }).OneLine().Centered().Size(LineWidth, RewardsHeight),
+                            Ui.Label(out rewardsText, Theme.Outlined with { Scale = 3 }).OneLine().Centered().Size(LineWidth, RewardsHeight).Named("Rewards"),
                             Ui.Stack(
-                                Ui.Label(out multiplierText, Theme.Heading).OneLine().Width(270).Anchor(Anchor.Left),
+                                Ui.Label(out multiplierText, Theme.Heading).OneLine().Width(270).Anchor(Anchor.Left).Named("Multiplier"),
                                 bottomIcons.Entity.Anchor(Anchor.Center),
                                 Ui.Button(LocalizationSystem.GetLocalizedValue("chest_hunt_collect"), Close, Theme.GoldButton)
                                     .Size(220, 64).Anchor(Anchor.Right).Named("Close").As(out closeButton)).Size(LineWidth, BarHeight))
