@@ -25,6 +25,11 @@ internal static partial class Moments
         game.StartRunning().Owning(AscensionSkills.list.ChestHuntSaver).Hunting().Seconds(1);
     });
 
+    private static Moment ChestHuntSpecial => new("chest-hunt-special", game =>
+    {
+        game.StartRunning().Hunting("*".PadRight(24, 'b')).OpenChest(1).Seconds(0.3);
+    });
+
     private static Moment ChestHuntLocator => new("chest-hunt-locator", game =>
     {
         game.StartRunning().Owning(AscensionSkills.list.ChestHuntSaver).Hunting().Click("Popup/Confirm").Seconds(11);

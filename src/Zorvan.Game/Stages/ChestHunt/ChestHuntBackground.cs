@@ -17,10 +17,16 @@ public sealed class ChestHuntBackground : Component
 
     public void Restart() => (alpha, image.Color, image.TileOffset) = (StartAlpha, Color.White.WithAlpha(StartAlpha), Vec2.Zero);
 
-    protected override void OnFrame()
+    /// <summary>Moves the opacity towards <see cref="alpha"/> without passing it.</summary>
+    public void UpdateAlpha()
     {
         var step = alphaSpeed * Time.Delta;
-        image.TileOffset += new Vec2(0, scrollSpeed * Time.Delta);
         image.Color = Color.White.WithAlpha(Math.Clamp(alpha, image.Color.A - step, image.Color.A + step));
+    }
+
+    protected override void OnFrame()
+    {
+        image.TileOffset += new Vec2(0, scrollSpeed * Time.Delta);
+        UpdateAlpha();
     }
 }

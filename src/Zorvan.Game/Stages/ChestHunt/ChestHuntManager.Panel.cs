@@ -35,7 +35,9 @@ public sealed partial class ChestHuntManager
 
     public ChestHuntManager(Catalog catalog)
     {
-        settings = catalog.All<ChestHuntSettings>().Single();
+        settings = catalog.All<ChestHuntSettings>() is [var only]
+            ? only
+            : throw new ContentException("The chest hunt takes its settings from one entry in the folder \"Chest Hunt\".");
         var locator = new SaverLocatorUI();
         Ui.Canvas("Chest Hunt", CanvasOrder.Stage,
                 Ui.Stack(
