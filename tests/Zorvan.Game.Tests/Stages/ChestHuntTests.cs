@@ -193,5 +193,18 @@ public sealed class ChestHuntTests
         Assert.True(game.CanClick("Shop"));
     }
 
+    [Theory]
+    [InlineData("chestAmount: 3\n  mimicsAmount: 3", "mimicsAmount")]
+    [InlineData("chestAmount: 40", "chestAmount")]
+    [InlineData("lowestMultiplier: 5", "lowestMultiplier")]
+    [InlineData("minCoinsRange: 40", "minCoinsRange")]
+    public void A_board_that_the_hunt_cannot_lay_out_is_reported_with_its_place(string fields, string blamed)
+    {
+        using var content = new ScratchContent(("Chest Hunt/hunt.yaml", $"# A hunt.\nChestHunt:\n  {fields}\n"));
+        var mistake = Assert.Throws<ContentException>(() => Catalog.Load<ChestHuntSettings>("Chest Hunt"));
+        Assert.Contains("hunt.yaml:2", mistake.Message);
+        Assert.Contains(blamed, mistake.Message);
+    }
+
     private static string Board(string firstChests) => firstChests.PadRight(Hunt.settings.chestAmount, 'c');
 }
