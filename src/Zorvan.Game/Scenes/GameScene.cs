@@ -66,7 +66,7 @@ public static class GameScene
             new AdsManager().Entity,
             new("Time Away", new DoubleOfflineEarnings()),
             new("Surprises", new EventEffects(), new EventSky(), new SilverRandomBoxManager(), new PortalButton()),
-            new ChestHuntManager().Entity,
+            new ChestHuntManager(catalog).Entity,
             new PopupSlider().Entity,
             new SlashEffect().Entity,
             new BonusMapController().Entity.With(new SecondWind()),

@@ -84,7 +84,7 @@ public sealed class ChestHuntTests
     [InlineData("**", 'M', 2, 22)]
     public void A_perfect_hunt_clears_the_rest_of_the_board(string board, char rest, int opened, int slain)
     {
-        using var game = TestGame.Running().Hunting(board.PadRight(ChestHuntManager.chestAmount, rest));
+        using var game = TestGame.Running().Hunting(board.PadRight(Hunt.settings.chestAmount, rest));
         game.OpenChest(1).OpenChest(2).Seconds(20).Click("Chest Hunt/Close");
         Assert.Equal((opened, slain, 1), (Hunt.chestsOpened, Sheet.mimicsSlayed, Sheet.perfectChestHunts));
 
@@ -109,15 +109,78 @@ public sealed class ChestHuntTests
         Assert.Null(game.Find("Chest Hunt/Marker"));
     }
 
-    [Fact]
-    public void Stats_are_worked_out_again_once_the_run_is_back()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Temporary_items_work_again_after_a_hunt_in_which_the_stats_were_worked_out(bool closed)
     {
-        using var game = TestGame.Running().Hunting(Board("MM")).OpenChest(1);
+        using var game = TestGame.Running().WithLevel(Powers.list.Sword, 10);
+        Sheet.temporaryCraftableItems.Single(item => item.Key == "JellyPolish").currentTime = 600;
+        Sheet.CalculateValues();
+        var polished = Sheet.coinsPerSecond;
+        game.Hunting(Board("MM")).OpenChest(1);
+
+        // Something bought or unlocked meanwhile works the stats out while the item rests.
+        Sheet.CalculateValues();
+        Assert.True(Sheet.coinsPerSecond < polished);
         game.Seconds(10);
-        GameStates? calculatedIn = null;
-        Sheet.ValuesCalculated += () => calculatedIn = GameState.current;
-        game.Click("Chest Hunt/Close");
-        Assert.Equal(GameStates.RunnerMode, calculatedIn);
+        if (closed)
+            game.Click("Chest Hunt/Close");
+        else
+            MapController.instance.ChangeMap(MapController.instance.selectedMap);
+        game.Seconds(2);
+        Assert.Equal(GameStates.RunnerMode, GameState.current);
+        Assert.Equal(polished, Sheet.coinsPerSecond);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_window_keeps_the_finds_and_pays_them_once(bool collected)
+    {
+        using var game = TestGame.Running().Hunting(Board("b3aM")).OpenChest(1).OpenChest(2).OpenChest(3);
+        var (coins, points) = (Sheet.coins + Hunt.CalculateCoinsReward(), ZorvanPoints.pre + Hunt.CalculateZorvanPointsReward());
+        Assert.True(Hunt.CalculateCoinsReward() > 0 && Hunt.CalculateZorvanPointsReward() > 0);
+        if (collected)
+            game.OpenChest(4).Seconds(10).Click("Chest Hunt/Close");
+
+        game.Restart();
+        Assert.Equal(coins, Sheet.coins, tolerance: 1);
+        Assert.Equal(points, ZorvanPoints.pre);
+
+        // A chest placed on the track is lost with the track; one found in a hunt left midway is in the armory.
+        var items = WeaponsManager.instance.currentItems.Select(owned => owned.item).ToList();
+        Assert.Equal(collected ? 0 : 1, items.Count);
+        Assert.All(items, item => Assert.Contains(item, Hunt.settings.itemDrops));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 24)]
+    [InlineData(720, 1280, 24)]
+    [InlineData(720, 720, 24)]
+    [InlineData(749, 720, 24)]
+    [InlineData(405, 720, 24)]
+    [InlineData(720, 720, ChestHuntSettings.MaxChests)]
+    [InlineData(1280, 720, ChestHuntSettings.MaxChests)]
+    public void The_board_and_its_lines_fit_a_window_of_any_shape(int width, int height, int chestAmount)
+    {
+        using var game = TestGame.Running();
+        game.Device.ViewSize = new(width, height);
+        Hunt.settings.chestAmount = chestAmount;
+        game.Hunting().Seconds(1);
+        var screen = Screen.Bounds;
+        var chests = Hunt.chests.Select(chest => chest.chestObject.Entity.Get<Box>().Rect).ToList();
+        Assert.All(chests, chest => Assert.Equal(screen, chest.Union(screen)));
+        Assert.All(chests, chest => Assert.Equal(chests[0].Size, chest.Size));
+        Assert.InRange(chests[0].Width, chestAmount == 24 ? ChestObject.Side : ChestObject.Side * 3 / 4, ChestObject.Side);
+
+        string[] lines = ["Status", "Rewards", "Multiplier"];
+        foreach (var line in lines.Select(name => game.Find($"Chest Hunt/{name}")!.Get<Box>().Rect))
+            Assert.DoesNotContain(chests, chest => chest.Overlaps(line));
+
+        // The wall behind keeps the size of its tiles, so a square window shows it as a nearly square one does.
+        var wall = game.Find("Chest Hunt/Wall")!.Get<Box>().Rect;
+        Assert.Equal(screen, wall.Intersect(screen));
     }
 
     [Fact]
@@ -130,5 +193,18 @@ public sealed class ChestHuntTests
         Assert.True(game.CanClick("Shop"));
     }
 
-    private static string Board(string firstChests) => firstChests.PadRight(ChestHuntManager.chestAmount, 'c');
+    [Theory]
+    [InlineData("chestAmount: 3\n  mimicsAmount: 3", "mimicsAmount")]
+    [InlineData("chestAmount: 40", "chestAmount")]
+    [InlineData("lowestMultiplier: 5", "lowestMultiplier")]
+    [InlineData("minCoinsRange: 40", "minCoinsRange")]
+    public void A_board_that_the_hunt_cannot_lay_out_is_reported_with_its_place(string fields, string blamed)
+    {
+        using var content = new ScratchContent(("Chest Hunt/hunt.yaml", $"# A hunt.\nChestHunt:\n  {fields}\n"));
+        var mistake = Assert.Throws<ContentException>(() => Catalog.Load<ChestHuntSettings>("Chest Hunt"));
+        Assert.Contains("hunt.yaml:2", mistake.Message);
+        Assert.Contains(blamed, mistake.Message);
+    }
+
+    private static string Board(string firstChests) => firstChests.PadRight(Hunt.settings.chestAmount, 'c');
 }

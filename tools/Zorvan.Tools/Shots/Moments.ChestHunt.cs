@@ -14,6 +14,22 @@ internal static partial class Moments
         OpenSomeChests(game).OpenChest(7).OpenChest(20).Seconds(12);
     });
 
+    private static Moment ChestHuntMimic => new("chest-hunt-mimic", game =>
+    {
+        game.StartRunning().Owning(CraftableItems.list.CrystalSaver).Hunting("Mcccc");
+        game.Click("Chest Hunt/Chest 1").Seconds(2.7);
+    });
+
+    private static Moment ChestHuntOffer => new("chest-hunt-offer", game =>
+    {
+        game.StartRunning().Owning(AscensionSkills.list.ChestHuntSaver).Hunting().Seconds(1);
+    });
+
+    private static Moment ChestHuntSpecial => new("chest-hunt-special", game =>
+    {
+        game.StartRunning().Hunting("*".PadRight(24, 'b')).OpenChest(1).Seconds(0.3);
+    });
+
     private static Moment ChestHuntLocator => new("chest-hunt-locator", game =>
     {
         game.StartRunning().Owning(AscensionSkills.list.ChestHuntSaver).Hunting().Click("Popup/Confirm").Seconds(11);

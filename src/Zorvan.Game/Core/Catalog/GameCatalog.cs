@@ -34,6 +34,7 @@ public static class GameCatalog
         AssetFolder.Of<JewelsOfSoulPurchaseHandler>("Jewel Offers"),
         AssetFolder.Of<RemoteValue>("Remote Config"),
         AssetFolder.Of<Collectable>("Collectable"),
+        AssetFolder.Of<ChestHuntSettings>("Chest Hunt"),
         AssetFolder.Of<CoinPattern>("Patterns/Coins"),
         AssetFolder.Of<EnemyPattern>("Patterns/Enemies"),
     ];

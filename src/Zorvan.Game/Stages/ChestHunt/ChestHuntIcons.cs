@@ -3,8 +3,6 @@ namespace Zorvan.Stages;
 /// <summary>The bar under the board that shows what still protects the player from a mimic.</summary>
 public sealed class ChestHuntIcons : Component
 {
-    private const double SpentSeconds = 2;
-
     private readonly BoardEffect sparkles = new("effects/sparkle_large", 0.12, pixelScale: 4);
 
     public ChestHuntIcons() => Ui.Row(crystalSaverIcon.Entity, saverIcon.Entity, sparkles.Entity).Named("Protections").With(this);
@@ -13,13 +11,18 @@ public sealed class ChestHuntIcons : Component
 
     public ProtectionIcon crystalSaverIcon { get; } = new("Crystal Saver", "icons/item_crystal_saver");
 
-    /// <summary>The icon sparkles, and leaves soon after if that was its last use.</summary>
-    public void Use(ProtectionIcon icon, bool spent)
+    public void ShowIcon(ProtectionIcon icon) => icon.Show();
+
+    /// <summary>Hides the icon at once, or after a delay in which it has its moment.</summary>
+    public void HideIcon(ProtectionIcon icon, double delay)
     {
-        sparkles.Play(icon.Entity.Get<Box>().Rect.Center);
-        if (spent)
-            After(SpentSeconds, icon.Hide);
+        if (delay > 0)
+            After(delay, icon.Hide);
+        else
+            icon.Hide();
     }
+
+    public void ShowSparklesOnIcon(ProtectionIcon icon) => sparkles.Play(icon.Entity.Get<Box>().Rect.Center);
 
     public void Reset()
     {

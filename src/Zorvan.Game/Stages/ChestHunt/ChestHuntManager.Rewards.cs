@@ -5,16 +5,6 @@ namespace Zorvan.Stages;
 
 public sealed partial class ChestHuntManager
 {
-    public const int chestAmount = 24;
-    public const int mimicsAmount = 3;
-    public const int lowestMultiplier = 2;
-    public const int highestMultiplier = 4;
-
-    /// <summary>Enemies' worth of souls in a points chest: an average hunt pays like two minutes of running.</summary>
-    private const int baseSoulsMultiplier = 72;
-
-    private const double minCoinsRange = 15;
-    private const double maxCoinsRange = 30;
     private const double ArmoryChestGap = 5;
     private const double AbbreviatedFrom = 10_000;
 
@@ -27,59 +17,97 @@ public sealed partial class ChestHuntManager
     /// <summary>The sum of the multipliers found; none counts as 1.</summary>
     public double currentMultiplier { get; private set; }
 
-    public static List<Chest> GenerateChests()
+    /// <summary>This hunt's copy of the range of a coin chest's rolls.</summary>
+    public double currentMinCoinsRange { get; private set; }
+
+    public double currentMaxCoinsRange { get; private set; }
+
+    /// <summary>The mimics and savers stand at distinct random places; every other chest is drawn by itself.</summary>
+    public List<Chest> GenerateChests()
     {
-        var board = new List<Chest>();
-        var saversAmount = AscensionSkills.list.ChestHuntSaver.IsActive() ? 1 : 0;
-        for (var i = 0; i < chestAmount; i++)
+        var size = settings.chestAmount;
+        HashSet<int> mimics = [], savers = [];
+        while (mimics.Count < Math.Min(settings.mimicsAmount, size))
+            mimics.Add(Rng.Game.Integer(0, size));
+        while (savers.Count < Math.Min(saversAmount, size - mimics.Count))
         {
-            var chest = i < mimicsAmount ? new(ChestType.Mimic) : i < mimicsAmount + saversAmount ? new(ChestType.Saver) : GenerateChest();
-            board.Insert(Rng.Game.Integer(0, i + 1), chest);
+            if (Rng.Game.Integer(0, size) is var place && !mimics.Contains(place))
+                savers.Add(place);
         }
-        return board;
+        chests = [.. Enumerable.Range(0, size).Select(place =>
+            GenerateChest(mimics.Contains(place) ? ChestType.Mimic : savers.Contains(place) ? ChestType.Saver : ChestType.None))];
+        return chests;
     }
 
-    public double CalculateCoinsReward() => coinsReward * Math.Max(1, currentMultiplier);
-
-    public double CalculateZorvanPointsReward() => zorvanPointsReward * Math.Max(1, currentMultiplier);
-
-    private static Chest GenerateChest()
+    /// <param name="force">The chest's type, or <see cref="ChestType.None"/> to draw one.</param>
+    public Chest GenerateChest(ChestType force)
     {
+        var roll = Rng.Game.Percent();
+        if (force != ChestType.None)
+            return new(force);
         var chestInAChest = AscensionSkills.list.ChestInAChest;
         if (chestInAChest.IsActive() && chestInAChest.newBenefit.value >= Rng.Game.Percent())
             return new(ChestType.ArmoryChest);
         var extra = (int)Sheet.additionalChestHuntMultiplier;
-        return Rng.Game.Percent() switch
+        var (lowest, highest) = (settings.lowestMultiplier, settings.highestMutliplier);
+        return roll switch
         {
-            <= 1 => new(ChestType.Special, 2 * highestMultiplier + extra),
-            <= 12 => new(ChestType.Multiplier, Rng.Game.Integer(lowestMultiplier, highestMultiplier + 1) + extra),
+            <= 1 => new(ChestType.Special, 2 * highest + extra),
+            <= 12 => new(ChestType.Multiplier, Rng.Game.Integer(lowest, highest + 1) + extra),
             <= 25 => new(ChestType.Both),
             <= 50 => new(ChestType.ZorvanPoints),
             _ => new(ChestType.CPS),
         };
     }
 
+    public double CalculateCoinsReward() => coinsReward * Math.Max(1, currentMultiplier);
+
+    public double CalculateZorvanPointsReward() => zorvanPointsReward * Math.Max(1, currentMultiplier);
+
+    /// <summary>Adds one points chest's worth to the reward.</summary>
+    public void AddSouls()
+    {
+        if (currentZorvanPointsRate <= 0)
+        {
+            var souls = ZorvanPoints.SoulsBonus(Utils.GetMultiplicativeValue(currentSoulsRate, Sheet.soulsBonusBowList, increase: true));
+            currentZorvanPointsRate = Math.Max(1, ZorvanPoints.AddSouls(souls, dontAdd: true));
+        }
+        zorvanPointsReward += currentZorvanPointsRate;
+    }
+
     private void ResetRewards()
     {
-        coinsReward = zorvanPointsReward = currentMultiplier = currentZorvanPointsRate = armoryChests = 0;
+        coinsReward = zorvanPointsReward = currentMultiplier = currentZorvanPointsRate = currentSavers = armoryChests = 0;
         var average = Utils.GetAverageSoulsFromEnemiesList(MapController.instance.selectedMap.currentStageEnemies);
-        currentSoulsRate = Utils.GetMultiplicativeValue(average * baseSoulsMultiplier, Sheet.chestHuntSoulsBonus, increase: true);
+        currentSoulsRate = Utils.GetMultiplicativeValue(average * settings.baseSoulsMultiplier, Sheet.chestHuntSoulsBonus, increase: true);
     }
 
     private void TakeTreasure(ChestObject view)
     {
-        var (chest, prize) = (view.chest, view.RewardText());
-        var color = chest.type switch { ChestType.Special => Colors.legendaryColor, ChestType.Multiplier => Colors.yellow, _ => Colors.white };
+        var chest = view.chest;
+        Color? color = chest.type switch
+        {
+            ChestType.Special => Colors.legendaryColor,
+            ChestType.Multiplier => Colors.yellow,
+            ChestType.Saver or ChestType.ArmoryChest => null,
+            _ => Colors.white,
+        };
         if (chest.type == ChestType.Special && SpecialSkin.unlocked)
             chest.type = ChestType.Multiplier;
-        var line = Collect(chest);
-        if (chestsOpened >= CrystalReach)
-            bottomIcons.crystalSaverIcon.Hide();
+        SetRewardText(view.RewardText(), Collect(chest));
+
+        var crystal = bottomIcons.crystalSaverIcon;
+        if ((HasCrystalSaver && chestsOpened >= 1 && !HasReinforcedCrystalSaver) || (chestsOpened >= 2 && HasReinforcedCrystalSaver))
+            bottomIcons.HideIcon(crystal, 0);
         openEffect.Play(view.Center);
-        FlyReward(prize, color, view, line);
+        FlyReward(view, color);
         AchievementManager.CheckUnlockByType(AchievementType.OpenChestsInARow, chestsOpened);
-        After(fastOpening ? 0.75 : 1.5, UpdateRewards);
+        Run(UpdateRewardsDelayed());
         isBeingOpened = false;
+        if (chest.type != ChestType.Multiplier)
+            return;
+        Sheet.maxMultiplierFound = Math.Max(Sheet.maxMultiplierFound, currentMultiplier);
+        AchievementManager.CheckUnlockByType(AchievementType.ChestHuntMultipliers, Sheet.maxMultiplierFound);
     }
 
     /// <returns>The line that tells of this kind of find.</returns>
@@ -94,13 +122,11 @@ public sealed partial class ChestHuntManager
                 return gameStatusText;
             case ChestType.Multiplier:
                 currentMultiplier += chest.multiplier;
-                Sheet.maxMultiplierFound = Math.Max(Sheet.maxMultiplierFound, currentMultiplier);
-                AchievementManager.CheckUnlockByType(AchievementType.ChestHuntMultipliers, Sheet.maxMultiplierFound);
                 ShowStatus("chest_hunt_multiplier_found");
                 return multiplierText;
             case ChestType.Saver:
                 currentSavers++;
-                bottomIcons.saverIcon.Show();
+                bottomIcons.ShowIcon(bottomIcons.saverIcon);
                 ShowStatus("chest_hunt_saver_found");
                 return gameStatusText;
             case ChestType.ArmoryChest:
@@ -125,23 +151,18 @@ public sealed partial class ChestHuntManager
 
     private void AddCoins()
     {
-        for (var rolls = Rng.Game.Between(minCoinsRange, maxCoinsRange); rolls > 0; rolls--)
-            coinsReward += CollectableRoll.Roll(forceCoin: false).rewardAmount * Sheet.GetCoinValue();
+        var sum = 0.0;
+        for (var rolls = Rng.Game.Between(currentMinCoinsRange, currentMaxCoinsRange); rolls > 0; rolls--)
+            sum += CollectableRoll.Roll(forceCoin: false).rewardAmount;
+        coinsReward += sum * Sheet.GetCoinValue();
     }
 
-    private void AddSouls()
+    /// <summary>Pays the finds once: armory chests go on the track ahead of the hero, or straight to the armory when he is leaving.</summary>
+    /// <returns>Whether anything was found.</returns>
+    private bool Pay(bool onTrack)
     {
-        if (currentZorvanPointsRate == 0)
-        {
-            var souls = ZorvanPoints.SoulsBonus(Utils.GetMultiplicativeValue(currentSoulsRate, Sheet.soulsBonusBowList, increase: true));
-            currentZorvanPointsRate = Math.Max(1, ZorvanPoints.AddSouls(souls, dontAdd: true));
-        }
-        zorvanPointsReward += currentZorvanPointsRate;
-    }
-
-    private void Pay()
-    {
-        var (coins, points) = (CalculateCoinsReward(), CalculateZorvanPointsReward());
+        var (coins, points, found) = (CalculateCoinsReward(), CalculateZorvanPointsReward(), armoryChests);
+        coinsReward = zorvanPointsReward = armoryChests = 0;
         List<string> gains = [];
         if (coins > 0)
         {
@@ -155,8 +176,14 @@ public sealed partial class ChestHuntManager
         }
         if (gains.Count > 0)
             NotificationText.instance.Show(string.Join("<br>", gains));
-        for (var i = 0; i < armoryChests; i++)
-            MapController.instance.SpawnArmoryChest(new(ArmoryChestGap * i, 0));
+        for (var i = 0; i < found; i++)
+        {
+            if (onTrack)
+                MapController.instance.SpawnArmoryChest(new(ArmoryChestGap * i, 0)).mayContain = settings.itemDrops;
+            else
+                WeaponsManager.instance.GenerateRandomWeapon(settings.itemDrops, forceExcellent: false);
+        }
+        return coins > 0 || points > 0 || found > 0;
     }
 
     private void UpdateRewards()
@@ -167,6 +194,7 @@ public sealed partial class ChestHuntManager
         if (zorvanPointsReward > 0)
             found.Add($"{AbbreviateNumber(CalculateZorvanPointsReward(), false, AbbreviatedFrom)}<sprite=1>");
         rewardsText.Text = found.Count > 0 ? $"<nobr>{GetLocalizedValue("chest_hunt_rewards")} {string.Join(" & ", found)}</nobr>" : "";
-        multiplierText.Text = currentMultiplier > 0 ? Format("chest_hunt_multiplier", currentMultiplier) : "";
+        if (currentMultiplier > 0)
+            multiplierText.Text = Format("chest_hunt_multiplier", currentMultiplier);
     }
 }

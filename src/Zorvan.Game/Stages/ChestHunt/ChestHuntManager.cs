@@ -3,6 +3,7 @@ namespace Zorvan.Stages;
 /// <summary>The chest hunt: the player opens chests until a mimic bites, or until nothing is left to fear.</summary>
 public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
 {
+    /// <summary>Seconds that a chest rattles before it shows what it holds.</summary>
     public const double openChestDelay = 0.6;
 
     private GameStates previousGameState;
@@ -19,9 +20,15 @@ public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
 
     public static CharacterSkin SpecialSkin => CharacterSkins.list.Skar;
 
+    /// <summary>The board and its rewards, as the designer set them.</summary>
+    public ChestHuntSettings settings { get; }
+
     public List<Chest> chests { get; private set; } = [];
 
     public int chestsOpened { get; private set; }
+
+    /// <summary>Savers hidden on this hunt's board.</summary>
+    public int saversAmount { get; private set; }
 
     public int currentSavers { get; private set; }
 
@@ -32,13 +39,15 @@ public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
 
     public bool fastOpening { get; private set; }
 
+    public double currentOpenChestDelay { get; private set; } = openChestDelay;
+
     public bool AcceptsChoice => eventInProgress && !isBeingOpened && !SaverLocator.instance.saverLocatorActive;
 
     private static PlayerInventory Sheet => PlayerInventory.instance;
 
-    /// <summary>How many of the first chests the crafted crystals guard.</summary>
-    private static int CrystalReach =>
-        CraftableItems.list.ReinforcedCrystalSaver.IsActive() ? 2 : CraftableItems.list.CrystalSaver.IsActive() ? 1 : 0;
+    private static bool HasCrystalSaver => CraftableItems.list.CrystalSaver.IsActive();
+
+    private static bool HasReinforcedCrystalSaver => CraftableItems.list.ReinforcedCrystalSaver.IsActive();
 
     public bool IsVisible() => shown;
 
@@ -64,6 +73,7 @@ public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
     public void ChestOpened(ChestObject view)
     {
         chestsOpened++;
+        gameStatusText.Color = Colors.white;
         QuestManager.AddProgress(QuestType.ChestHuntChests, 1);
         if (view.chest.type != ChestType.Mimic)
         {
@@ -71,13 +81,14 @@ public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
         }
         else if (!FightMimic(view))
         {
+            SongManager.instance.StopSong(0);
             Run(FinishEvent(perfect: false));
             return;
         }
         if (!eventInProgress)
             return;
         RaiseTension();
-        if (ChestsRemainingWithNoMimics() == 0 || MimicsRemaining() == 0)
+        if (ChestsRemainingWithNoMimics() <= 0 || MimicsRemaining() <= 0)
             Run(FinishEvent(perfect: true));
     }
 
@@ -88,33 +99,55 @@ public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
         AudioManager.Play("Popup Close");
         GameState.current = previousGameState;
         Leave();
-        Pay();
+        Pay(onTrack: true);
     }
 
     protected override void OnFrame()
     {
-        // A popup that was open as the key was caught can still take the hero elsewhere.
+        // A popup that was open as the key was caught can still take the hero elsewhere: the finds go with him.
         if (underWay && !GameState.IsChestHunt())
+        {
             Leave();
+            Pay(onTrack: false);
+        }
         if (!cover.ActiveSelf)
             return;
         skipReveal |= revealing && Controls.AnyHeld;
         AnimatePanel();
     }
 
+    /// <summary>Closing the window in the middle of a hunt keeps what was found, as the close button would have.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!underWay || !Pay(onTrack: false))
+            return;
+
+        // The save manager has written its last save already.
+        SaveManager.instance.SaveGame(isAutomatic: false, createBackup: false);
+    }
+
     private IEnumerable<Wait> StartEventDelayed()
     {
         fastOpening = Divinities.CheckUnlocked(Divinities.list.LockPicking100);
         yield return Pause(2);
-        chestsOpened = currentSavers = 0;
-        isBeingOpened = revealing = skipReveal = false;
-        ResetRewards();
-        chests = GenerateChests();
-        ShowBoard();
+        shown = true;
+        panel.SetActive(true);
         AudioManager.Play("Chest Hunt Slide In");
+        chestsOpened = 0;
+        ResetRewards();
+        saversAmount = AscensionSkills.list.ChestHuntSaver.IsActive() ? 1 : 0;
+        (currentMinCoinsRange, currentMaxCoinsRange) = (settings.minCoinsRange, settings.maxCoinsRange);
+        currentOpenChestDelay = fastOpening ? openChestDelay / 2 : openChestDelay;
+        chests = GenerateChests();
         SongManager.instance.Play("Chest Hunt 1", true);
+        ShowBoard();
         eventInProgress = true;
+        isBeingOpened = revealing = skipReveal = false;
+        SaverLocator.instance.Reset();
         SaverLocator.instance.Check();
+        bottomIcons.Reset();
+        if (HasCrystalSaver)
+            bottomIcons.ShowIcon(bottomIcons.crystalSaverIcon);
     }
 
     private void Leave()
@@ -139,50 +172,67 @@ public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
     /// <returns>Whether the hunt goes on.</returns>
     private bool FightMimic(ChestObject mimic)
     {
+        var (crystal, saver) = (bottomIcons.crystalSaverIcon, bottomIcons.saverIcon);
         if (chestsOpened == 1)
             Achievements.list.ThatWasFun.Unlock();
         ShowStatus("chest_hunt_oh_no_mimic", Colors.red);
-        if (ChooseProtection() is not { } reason)
-            return false;
-        if (reason == MimicDeathReason.Saver)
+        if (HasCrystalSaver && chestsOpened == 1)
+        {
+            Run(MimicSlash(mimic, MimicDeathReason.CrystalSaver));
+            bottomIcons.ShowSparklesOnIcon(crystal);
+            if (!HasReinforcedCrystalSaver)
+                bottomIcons.HideIcon(crystal, SpentIconSeconds);
+        }
+        else if (HasReinforcedCrystalSaver && chestsOpened == 2)
+        {
+            Run(MimicSlash(mimic, MimicDeathReason.CrystalSaver));
+            bottomIcons.ShowSparklesOnIcon(crystal);
+            bottomIcons.HideIcon(crystal, SpentIconSeconds);
+        }
+        else if (currentSavers > 0)
         {
             currentSavers--;
-            bottomIcons.Use(bottomIcons.saverIcon, spent: true);
+            Run(MimicSlash(mimic, MimicDeathReason.Saver));
+            bottomIcons.ShowSparklesOnIcon(saver);
+            if (currentSavers == 0)
+                bottomIcons.HideIcon(saver, SpentIconSeconds);
         }
-        else if (reason == MimicDeathReason.CrystalSaver)
+        else if (Sheet.mimicSlayChance > Rng.Game.Percent())
         {
-            bottomIcons.Use(bottomIcons.crystalSaverIcon, spent: chestsOpened == CrystalReach);
+            Run(MimicSlash(mimic, MimicDeathReason.SuckerPunch));
         }
-        Run(MimicSlash(mimic, reason));
+        else
+        {
+            return false;
+        }
         return true;
     }
 
-    private MimicDeathReason? ChooseProtection() =>
-        chestsOpened <= CrystalReach ? MimicDeathReason.CrystalSaver
-        : currentSavers > 0 ? MimicDeathReason.Saver
-        : Sheet.mimicSlayChance > Rng.Game.Percent() ? MimicDeathReason.SuckerPunch
-        : null;
-
     private IEnumerable<Wait> MimicSlash(ChestObject mimic, MimicDeathReason reason)
     {
-        yield return Pause(2);
-        Slay(mimic);
-        ShowStatus(reason switch
-        {
-            MimicDeathReason.Saver => "chest_hunt_saver_used",
-            MimicDeathReason.CrystalSaver => "chest_hunt_crystal_saver_used",
-            _ => "chest_hunt_sucker_punch",
-        });
-        Run(SaverFlashGameStatus());
-        yield return Pause(1);
-        isBeingOpened = false;
-    }
-
-    private void Slay(ChestObject mimic)
-    {
+        var perfect = reason == MimicDeathReason.PerfectChestHunt;
+        if (!perfect)
+            yield return Pause(2);
         mimicSlash.Play(mimic.Center, Rng.Effects.Between(0, 360));
         AudioManager.Play("Mimic Slash");
+        if (perfect)
+        {
+            gameStatusText.Text = "";
+        }
+        else
+        {
+            ShowStatus(reason switch
+            {
+                MimicDeathReason.Saver => "chest_hunt_saver_used",
+                MimicDeathReason.CrystalSaver => "chest_hunt_crystal_saver_used",
+                _ => "chest_hunt_sucker_punch",
+            });
+            Run(SaverFlashGameStatus());
+        }
         mimic.MimicSlayed();
+        if (!perfect)
+            yield return Pause(1);
+        isBeingOpened = false;
     }
 
     private IEnumerable<Wait> FinishEvent(bool perfect)
@@ -194,10 +244,15 @@ public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
         if (perfect)
         {
             yield return Wait.For(ClearBoard());
+            SongManager.instance.Play("Chest Event Perfect", true);
             AchievementManager.CheckUnlockByType(AchievementType.PerfectChestHunts, ++Sheet.perfectChestHunts);
+            ShowStatus("chest_hunt_perfect", Colors.yellow);
         }
-        SongManager.instance.Play(perfect ? "Chest Event Perfect" : "Chest Event End", true);
-        ShowStatus(perfect ? "chest_hunt_perfect" : "chest_hunt_ended", perfect ? Colors.yellow : Colors.white);
+        else
+        {
+            ShowStatus("chest_hunt_ended");
+            SongManager.instance.Play("Chest Event End", true);
+        }
         yield return Pause(2);
 
         revealing = true;
@@ -212,20 +267,21 @@ public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
         AudioManager.Play("Button Show Up");
     }
 
+    /// <summary>A perfect hunt opens what is left and slays the mimics that were passed over, one after the other.</summary>
     private IEnumerable<Wait> ClearBoard()
     {
         foreach (var chest in chests.Where(chest => !chest.opened))
         {
             if (chest.type == ChestType.Mimic)
             {
-                gameStatusText.Text = "";
-                Slay(chest.chestObject);
+                yield return Wait.For(MimicSlash(chest.chestObject, MimicDeathReason.PerfectChestHunt));
                 yield return Wait.Seconds(0.2);
             }
             else
             {
                 chest.chestObject.Open(force: true);
                 yield return Wait.Seconds(0.3);
+                yield return Wait.Until(() => chest.opened);
             }
         }
         yield return Pause(1);

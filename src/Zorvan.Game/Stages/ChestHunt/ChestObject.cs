@@ -5,6 +5,7 @@ namespace Zorvan.Stages;
 /// <summary>A chest on the board: it rattles, opens or bites, and a slain mimic is sent flying.</summary>
 public sealed class ChestObject : Component
 {
+    /// <summary>The largest that a chest is drawn: four canvas units to a pixel.</summary>
     public const double Side = 112;
 
     private const double EmptiedSeconds = 0.8;
@@ -30,7 +31,7 @@ public sealed class ChestObject : Component
         Ui.Stack(
                 Ui.Image(out image, "hunt/closed", pixelScale: 4).With(animator),
                 Ui.Label(out revealText, Theme.Outlined with { Scale = 3 }).OneLine().Centered())
-            .Size(Side).Named($"Chest {number}").OnClick(() => Open()).With(this);
+            .Named($"Chest {number}").OnClick(() => Open()).With(this);
     }
 
     /// <summary>Raised as the lid goes up.</summary>
@@ -86,7 +87,7 @@ public sealed class ChestObject : Component
     private IEnumerable<Wait> OpenChest()
     {
         animator.Play("Unlocking");
-        yield return Hunt.Pause(ChestHuntManager.openChestDelay);
+        yield return Wait.Seconds(Hunt.currentOpenChestDelay);
         additionalOpenAction?.Invoke();
         animator.Play(chest.type == ChestType.Mimic ? "Mimic" : "Open");
         AudioManager.Play(chest.type switch

@@ -27,7 +27,7 @@ public sealed class SaverLocator(SaverLocatorUI locator) : RewardedAdUnit<SaverL
     {
         // The offer may have waited behind other messages while the hunt went on.
         if (Hunt.eventInProgress && Hunt.chests.Exists(chest => chest is { type: ChestType.Saver, opened: false }))
-            Run(SaverLocatorAnimation());
+            Run(SaverLocatorAnimation(1));
     }
 
     private void SaverLocatorPopup() => UIManager.instance.DisplayInfo(new PopupData
@@ -39,11 +39,11 @@ public sealed class SaverLocator(SaverLocatorUI locator) : RewardedAdUnit<SaverL
         centeredDescription = true,
     }.ConfirmWith("popup_double_coins_confirm", ShowAd));
 
-    private IEnumerable<Wait> SaverLocatorAnimation()
+    private IEnumerable<Wait> SaverLocatorAnimation(double delay)
     {
         saverLocatorActive = true;
         Hunt.ShowStatus("chest_hunt_locating_saver");
-        yield return Hunt.Pause(1);
+        yield return Hunt.Pause(delay);
         foreach (var chest in Hunt.chests)
         {
             var found = chest.type == ChestType.Saver;
