@@ -36,7 +36,8 @@ public sealed class AchievementToast : Component
     {
         var waiting = AchievementManager.instance.unlockedToShow;
         animator.Speed = waiting.Count >= LongQueue ? 2.5 : 1;
-        if (!animator.IsIn("Hidden") || !waiting.TryDequeue(out currentAchievementDisplayed))
+        // The hunt's board fills the screen, and a toast would cover its buttons: the news waits until it is over.
+        if (!animator.IsIn("Hidden") || GameState.IsChestHunt() || !waiting.TryDequeue(out currentAchievementDisplayed))
             return;
         (achievementIcon.Sprite, achievementName.Text) = (currentAchievementDisplayed.icon, currentAchievementDisplayed.localizedName);
         animator.Play("Shown");

@@ -1,0 +1,18 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class AchievementToastTests
+{
+    [Fact]
+    public void News_of_an_achievement_waits_until_the_hunt_is_over()
+    {
+        using var game = TestGame.Running().Hunting("M".PadRight(24, 'c'));
+        var waiting = AchievementManager.instance.unlockedToShow;
+        Achievements.list.ItDoesNothing.Unlock();
+        game.Seconds(5);
+        Assert.Single(waiting);
+
+        game.OpenChest(1).Seconds(10).Click("Chest Hunt/Close");
+        game.Seconds(1);
+        Assert.DoesNotContain(Achievements.list.ItDoesNothing, waiting);
+    }
+}
