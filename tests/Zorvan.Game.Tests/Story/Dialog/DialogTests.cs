@@ -79,6 +79,8 @@ public partial class DialogTests
         Assert.Equal(["Bye"], game.Seconds(0.5).Texts("Dialog"));
         game.Press(Key.Space);
         Assert.False(Box.isVisible);
+        game.Seconds(0.2);
+        Assert.True(PlayerMovement.instance.IsOnGround, "The press that closed the box made him jump.");
     }
 
     [Fact]
