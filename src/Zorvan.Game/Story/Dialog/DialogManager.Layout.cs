@@ -53,7 +53,7 @@ public sealed partial class DialogManager
     private Entity Answer(DialogOption option, int index) =>
         Ui.Button(out _, index == 0 ? Theme.GreenButton : Theme.VioletButton,
                 Ui.Label(out var label, option.actionText).Set<Label>(text => text.VisibleCharacters = 0),
-                Ui.Image("ui/pointer", 2).Floating(Anchor.Left).Offset(-16, 0).Named("Pointer").Inactive().As(out var pointer))
+                Ui.Image("ui/pointer", 2).Floating(Anchor.Left).Offset(-14, 0).Named("Pointer").Inactive().As(out var pointer))
             .Named("Answer").MinHeight(48).With(new DialogOptionBehaviour(label, pointer)).OnClick(() => Choose(option));
 
     private void OfferAnswers(bool offered)
