@@ -68,7 +68,7 @@ public partial class DialogTests
         Assert.True(Box.typing);
         game.Press(Key.Space);
         Assert.Contains("ADA", game.Seconds(0.1).Texts("Dialog"));
-        Assert.Equal((false, true), (Box.typing, PlayerMovement.instance.IsOnGround));
+        Assert.Equal((false, true, true), (Box.typing, PlayerMovement.instance.IsOnGround, game.Speakers.Heard("sounds/Dialog Beep")));
 
         Box.cantShowNextDialog = true;
         game.Press(Key.Space);
