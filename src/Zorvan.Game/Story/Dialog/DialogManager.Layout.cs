@@ -2,9 +2,12 @@ namespace Zorvan.Story;
 
 public sealed partial class DialogManager
 {
-    private const double LineHeight = 40, AnswerWidth = 300, SlideDistance = 60;
+    /// <summary>Room for the longest page, so that the box keeps its height from page to page.</summary>
+    public const int TextLines = 3;
 
-    private static readonly TextStyle Speech = Theme.Body with { Scale = 3 };
+    private const double WidestBox = 1040, AnswerWidth = 300, SlideDistance = 60;
+
+    private static readonly TextStyle Speech = Theme.PaperBody;
 
     private readonly Label textField, headerField;
     private readonly Entity headerPlate, optionsBox, moreMark;
@@ -12,15 +15,21 @@ public sealed partial class DialogManager
 
     public DialogManager()
     {
-        // Wide and low in a wide window, to fit under the ground and leave the speakers in view.
-        var panel = Ui.Column(Theme.Panel,
-                Ui.Label(out textField, Speech).Align(Anchor.TopLeft).Named("Text")
-                    .Oriented(portrait: text => text.MinHeight(4 * LineHeight).Grow(0), landscape: text => text.MinHeight(2 * LineHeight).Grow()),
-                Ui.Column().MinWidth(AnswerWidth).Named("Answers").As(out optionsBox),
-                Ui.Image("text/arrow", 3).Floating(Anchor.BottomRight).As(out moreMark))
-            .Padding(24, 18).Oriented(portrait: frame => frame.Flow(Flow.Column), landscape: frame => frame.Flow(Flow.Row));
-        var name = Ui.Stack(Theme.Plate, Ui.Label(out headerField, Theme.Strong with { Color = Colors.yellow })).Padding(18, 8).As(out headerPlate);
-        var box = Ui.Column(Ui.Row(name), panel).Gap(2).Margin(10).Anchor(Anchor.BottomEdge).Fading(out var group).Inactive();
+        var lineHeight = 12 * Speech.Scale;
+        var text = Ui.Label(out textField, Speech).Align(Anchor.TopLeft).Named("Text").MinHeight(TextLines * lineHeight)
+            .Oriented(portrait: text => text.Grow(0), landscape: text => text.Grow());
+
+        // The speaker's name sits on the top edge of the paper, as a tab.
+        var name = Ui.Stack(Theme.RedButton, Ui.Label(out headerField, Theme.ButtonText)).Padding(18, 6, 18, 9).Named("Header")
+            .Floating(Anchor.TopLeft).Offset(28, -24).As(out headerPlate);
+
+        // Answers stand beside the text where the screen is wide, under it where it is tall.
+        var box = Ui.Row(Theme.Paper, text, Ui.Column().Gap(10).Named("Answers").As(out optionsBox),
+                Ui.Image("text/arrow", 2).Floating(Anchor.BottomRight).Offset(-24, -20).As(out moreMark), name)
+            .Gap(24).Padding(30, 28, 30, 24).MaxWidth(WidestBox).Margin(10).Anchor(Anchor.BottomEdge)
+            .Oriented(portrait: frame => frame.Flow(Flow.Column), landscape: frame => frame.Flow(Flow.Row))
+            .Fading(out var group).Inactive();
+        optionsBox.Oriented(portrait: answers => answers.MinWidth(0), landscape: answers => answers.MinWidth(AnswerWidth));
         dialogAnimator = Animators.ShowHide(
             share =>
             {
@@ -40,9 +49,12 @@ public sealed partial class DialogManager
         OfferAnswers(false);
     }
 
-    private Entity Answer(DialogOption option) =>
-        Ui.Button(out _, Theme.BlueButton, Ui.Label(out var label, option.actionText, Theme.Strong).Centered().Set<Label>(text => text.VisibleCharacters = 0))
-            .MinHeight(52).With(new DialogOptionBehaviour(label)).OnClick(() => Choose(option));
+    // The first answer is the one that takes the story on, as it says "yes".
+    private Entity Answer(DialogOption option, int index) =>
+        Ui.Button(out _, index == 0 ? Theme.GreenButton : Theme.VioletButton,
+                Ui.Label(out var label, option.actionText).Set<Label>(text => text.VisibleCharacters = 0),
+                Ui.Image("ui/pointer", 2).Floating(Anchor.Left).Offset(-14, 0).Named("Pointer").Inactive().As(out var pointer))
+            .Named("Answer").MinHeight(48).With(new DialogOptionBehaviour(label, pointer)).OnClick(() => Choose(option));
 
     private void OfferAnswers(bool offered)
     {
@@ -59,6 +71,6 @@ public sealed partial class DialogManager
         dialogAnimator.SetBool("Show", isVisible);
         moreMark.SetActive(isVisible && !typing && !waitingForOptionSelection && !cantShowNextDialog);
         if (moreMark.ActiveSelf)
-            moreMark.LocalPosition = new(Math.Round(Math.Sin(Time.Now * 6)) * 3, 0);
+            moreMark.LocalPosition = new(Math.Round(Math.Sin(Time.RealNow * 6)) * 3, 0);
     }
 }

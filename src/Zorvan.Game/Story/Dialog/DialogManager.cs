@@ -13,11 +13,14 @@ public sealed partial class DialogManager : Singleton<DialogManager>
     /// <summary>So that the press that began a conversation doesn't also skip its first page.</summary>
     private const double firstOpenSkipCooldown = 0.3;
 
+    // The longest run that ends before a white space or at the end of a line; or else, in a word too long for a page, a pageful of it.
     private static readonly Regex Page = new($@".{{1,{maxCharactersPerText}}}(?:\s|$)|\S{{{maxCharactersPerText}}}");
 
     private readonly Queue<DialogMessage> dialogsQueue = [];
     private bool fastForward;
-    private double takesPressesFrom;
+
+    /// <summary>Seconds left of <see cref="firstOpenSkipCooldown"/>.</summary>
+    private double currentFirstOpenSkipCooldown;
 
     public bool isVisible { get; private set; }
 
@@ -31,8 +34,10 @@ public sealed partial class DialogManager : Singleton<DialogManager>
     /// <summary>A cutscene is holding the page.</summary>
     public bool cantShowNextDialog { get; set; }
 
-    /// <summary>Pages end at a line break or between words; only a word longer than a page is cut.</summary>
-    public static string[] SplitToLines(string stringToSplit) => [.. Page.Matches(stringToSplit).Select(match => match.Value)];
+    /// <summary>Pages end at a line break or between words; a word longer than a page is cut, and nothing of it lost.</summary>
+    /// <remarks>A page with nothing to read would only leave an empty box to be clicked away.</remarks>
+    public static string[] SplitToLines(string stringToSplit) =>
+        [.. Page.Matches(stringToSplit).Select(match => match.Value).Where(page => !string.IsNullOrWhiteSpace(page))];
 
     /// <param name="next">The null character at the end of the text.</param>
     public static bool EndsClause(char character, char next) => next != '\0' && (character == ',' || (character is '.' or '?' && next != character));
@@ -67,9 +72,10 @@ public sealed partial class DialogManager : Singleton<DialogManager>
 
     protected override void OnFrame()
     {
-        if (isVisible && !waitingForOptionSelection && Time.Now >= takesPressesFrom
+        if (isVisible && !waitingForOptionSelection && currentFirstOpenSkipCooldown <= 0
             && (Controls.WentDown(PointerButton.Left) || Controls.WentDown(Key.Space)))
             ShowNextDialog();
+        currentFirstOpenSkipCooldown -= Time.Delta;
         ShowState();
     }
 
@@ -85,7 +91,7 @@ public sealed partial class DialogManager : Singleton<DialogManager>
     {
         UIManager.instance.CloseMenus();
         if (!isVisible)
-            takesPressesFrom = Time.Now + firstOpenSkipCooldown;
+            currentFirstOpenSkipCooldown = firstOpenSkipCooldown;
         (isVisible, typing, fastForward, waitingForOptionSelection) = (true, true, false, page.options.Length > 0);
         if (page.soundEffectName.Trim() is { Length: > 0 } sound)
             AudioManager.Play(sound);
@@ -93,33 +99,43 @@ public sealed partial class DialogManager : Singleton<DialogManager>
 
         var characters = textField.PlainText;
         for (var i = 0; i < characters.Length && !fastForward; i++)
-        {
-            textField.VisibleCharacters = i + 1;
-            yield return PrintCharacter(characters[i], i + 1 < characters.Length ? characters[i + 1] : '\0', page);
-        }
+            yield return Wait.For(PrintCharacter(characters[i], i + 1 < characters.Length ? characters[i + 1] : '\0', page.customVoice, page.characterSpeed));
         textField.VisibleCharacters = int.MaxValue;
         OfferAnswers(true);
         typing = false;
     }
 
-    private static Wait PrintCharacter(char character, char next, DialogMessage page)
+    private IEnumerable<Wait> PrintCharacter(char character, char nextCharacter, string customVoice, double characterDelay)
     {
-        if (character == ' ')
-            return Wait.NextFrame;
-        if (page.customVoice == "")
+        textField.VisibleCharacters++;
+
+        // Spaces and line breaks make no sound and take a frame.
+        if (char.IsWhiteSpace(character))
+        {
+            yield return Wait.NextFrame;
+            yield break;
+        }
+        if (customVoice == "")
             AudioManager.Play("Dialog Beep");
         else
-            AudioManager.PlayIfNotPlaying(page.customVoice);
-        return Wait.Seconds(EndsClause(character, next) ? delayPerComma : page.characterSpeed);
+            AudioManager.PlayIfNotPlaying(customVoice);
+
+        // A press cuts the pause short, so that the page is complete the moment it asks.
+        var due = Time.Now + (EndsClause(character, nextCharacter) ? delayPerComma : characterDelay);
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => fastForward || Time.Now >= due - 1e-9);
     }
 
     private void Choose(DialogOption answer)
     {
-        // They linger while the box slides away, where a double click would reach them again.
+        // They linger while the box slides away, where a second click would reach them again.
         OfferAnswers(false);
         answer.action?.Invoke();
         AudioManager.Play("Dialog Option Selected");
         waitingForOptionSelection = false;
+
+        // The press that chose, and the second half of a double click, are the answer's and not the next page's.
+        currentFirstOpenSkipCooldown = firstOpenSkipCooldown;
         ShowNextDialog();
     }
 }

@@ -29,9 +29,11 @@ public sealed record DialogMessage(string text, string header = "")
     /// <summary>Seconds for each character.</summary>
     public double characterSpeed { get; init; } = DialogManager.delayPerCharacter;
 
+    /// <summary>The answers wait for the last page: on an earlier one they would cut the text short, and could be given twice.</summary>
     public IEnumerable<DialogMessage> Pages()
     {
         var whole = localizedText == "" ? LocalizationSystem.GetLocalizedValue(text) : localizedText;
-        return (dontSplitDialog ? [whole] : DialogManager.SplitToLines(whole)).Select(page => this with { localizedText = page });
+        var pages = dontSplitDialog ? [whole] : DialogManager.SplitToLines(whole);
+        return pages.Select((page, index) => this with { localizedText = page, options = index == pages.Length - 1 ? options : [] });
     }
 }
