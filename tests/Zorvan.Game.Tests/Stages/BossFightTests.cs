@@ -116,9 +116,9 @@ public sealed class BossFightTests
     {
         using var game = TestGame.Running();
         StartFight(game, key);
-        if (enraged)
-            Boss.SetBool(BossObject.Enraged, true);
-        game.Until(() => Boss.IsIn("Charge Attack 1"), withinSeconds: 10);
+        Boss.SetBool(BossObject.Enraged, enraged);
+        Boss.SetBool(BossObject.EnrageAnimationPlayed, enraged);
+        game.Until(() => !Boss.IsIn("Idle"), withinSeconds: 10);
         game.Until(() => Boss.IsIn("Idle"), withinSeconds: 10);
         var rest = game.Until(() => !Boss.IsIn("Idle"), withinSeconds: 10);
 
