@@ -81,6 +81,9 @@ public sealed partial class BossObject : Component
             alphaParticles.Play();
     }
 
+    /// <summary>An enraged boss smoulders, so that his quicker pace is no surprise.</summary>
+    protected override void OnFrame() => spriteRenderer.Glow = enraged ? Art.Palette["red"] : default;
+
     protected override void OnPhysicsStep()
     {
         if (Fight.currentBossHealth <= 0)

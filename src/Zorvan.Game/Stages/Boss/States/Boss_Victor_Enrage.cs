@@ -8,6 +8,6 @@ public sealed class Boss_Victor_Enrage : StateBehaviour
         animator.SetBool(BossObject.EnrageAnimationPlayed, true);
         AudioManager.Play("Boss Enrage");
         CameraManager.instance.Shake(10, 3);
-        animator.Entity.AddChild(BossExplosion.Create().At(0, 1.8));
+        animator.Entity.AddChild(BossExplosion.Create());
     }
 }
