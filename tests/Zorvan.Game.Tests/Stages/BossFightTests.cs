@@ -134,7 +134,8 @@ public sealed class BossFightTests
         game.Until(() => GameState.current == GameStates.BossMode, withinSeconds: 10);
         Assert.True(Boss.IsIn("Idle"));
 
-        game.Until(() => Boss.IsIn("Charge Attack 1"), withinSeconds: 10);
+        // Had the rest run down during the countdown, the first charge would come at once.
+        Assert.Equal(3, game.Until(() => Boss.IsIn("Charge Attack 1"), withinSeconds: 10), 0.05);
         var boss = Fight.currentBossObject!;
         Assert.True(boss.warning.Entity.ActiveSelf);
         Assert.Equal(BossObject.ChargeSeconds, boss.launchAt - Time.Now, 0.05);
