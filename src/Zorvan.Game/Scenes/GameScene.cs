@@ -83,6 +83,5 @@ public static class GameScene
         new(ArmoryItemChest.PoolName, size: 1, ArmoryItemChest.Create),
         new(ChestHuntKey.PoolName, size: 1, ChestHuntKey.Create),
         .. RandomBox.Pools(),
-        .. BossAttack.Pools(),
     ];
 }

@@ -74,9 +74,13 @@ internal sealed class Reflexes : Component
     {
         const double lead = 0.45;
         var boss = BossMapController.instance.currentBossObject!;
-        var arrival = boss.launchAt - Time.Now + (boss.Entity.X - Hero.Entity.X - 0.5) / BossAttack.speed;
+        var column = boss.animator.IsIn("Charge Attack 2");
+        var running = Math.Max(1, Hero.rigidBody.Velocity.X);
+        var closing = running + BossProjectile.speed;
+        var arrival = boss.launchAt - Time.Now + (column ? (boss.Entity.X - 1.6 - Hero.Entity.X) / running : (boss.Entity.X - Hero.Entity.X - 0.5) / closing);
         if ((boss.launchAt > Time.Now && arrival < lead)
-            || Look(0, BossAttack.speed * lead, 0, StandingReach, Layers.Pickup).Exists(thing => thing.Entity.Find<BossAttack>() is not null))
+            || Look(0, closing * lead, 0, StandingReach, Layers.Pickup).Exists(thing => thing.Entity.Find<BossProjectile>() is not null)
+            || Look(0, running * lead + 0.5, 0, StandingReach, Layers.Pickup).Exists(thing => thing.Entity.Find<BossColumn>() is not null))
             Press(holdSeconds: 0.4);
     }
 

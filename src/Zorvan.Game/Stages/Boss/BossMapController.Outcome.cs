@@ -2,15 +2,25 @@ namespace Zorvan.Stages;
 
 public sealed partial class BossMapController
 {
-    private const double SlowMotion = 0.3;
+    private const double SlowMotion = 0.3, SlowMotionSeconds = 0.5;
 
-    private IEnumerable<Wait> PlayerDead()
+    /// <summary>The length of the victory jingle, after which its loop takes over.</summary>
+    private const double JingleSeconds = 3.69;
+
+    private void PlayerDead()
+    {
+        SongManager.instance.StopWithoutFade();
+        Movement.animator.Play("Portal Crossed");
+        Movement.Enabled = false;
+        GameState.current = GameStates.Cutscene;
+        AudioManager.Play("Portal");
+        currentBossObject!.PlayerDead();
+        Run(PlayerDeadTooTired());
+    }
+
+    private IEnumerable<Wait> PlayerDeadTooTired()
     {
         var map = currentBossMap;
-        EndFight("Portal");
-        Movement.animator.Play("Portal Crossed");
-        (Movement.Enabled, Movement.rigidBody.Velocity) = (false, Vec2.Zero);
-        currentBossObject!.PlayerDead();
         yield return Wait.Seconds(1);
         DialogManager.instance.ShowDialog(new DialogMessage("dialog_boss_over", ""));
         yield return Wait.Until(() => !DialogManager.instance.isVisible);
@@ -20,48 +30,59 @@ public sealed partial class BossMapController
 
     private IEnumerable<Wait> BossKilled()
     {
-        var (map, oldBest) = (currentBossMap, currentBossMap.bestTime);
-        var goodTime = timeToKill <= map.maxTimeToStar;
-        EndFight("Mimic Slash");
-        HideWidgets();
-        map.BossDefeated(timeToKill);
+        var map = currentBossMap;
+        countTime = false;
+        GameState.current = GameStates.Cutscene;
+        SongManager.instance.StopWithoutFade();
+        AudioManager.Play("Mimic Slash");
+        bossHealthUI.Hide();
+        Run(HideHearts());
+
+        var (oldBest, goodTime) = (map.bestTime, timeToKill <= map.maxTimeToStar);
+        map.BossDefeated(timeToKill, isFirstTime: map.timesDefeated == 0);
         currentBossObject!.BossDefeated();
 
+        // Game time, so the slow motion lasts longer than it says.
         Time.Scale = SlowMotion;
-        yield return Wait.Seconds(0.5);
+        yield return Wait.Seconds(SlowMotionSeconds);
         Movement.animator.Play("Battle Mode Start");
         Time.Scale = 1;
         yield return Wait.Seconds(3);
 
         SongManager.instance.Play("Boss Defeated", resetVolume: true);
+        var resultScreen = new BossResultScreen();
+        Entity.AddChild(resultScreen.Entity);
         resultScreen.Setup(map.localizedBossName, goodTime, timeToKill, hits, HeartsLeft, oldBest);
-        yield return Wait.Until(() => !resultScreen.IsVisible());
+        yield return Wait.Seconds(JingleSeconds);
+        SongManager.instance.Play("Boss Defeated Loop", resetVolume: false);
+        yield return Wait.Until(() => resultScreen.goingToDestroy);
+
         AnnounceUpgrade(map.upgradeUnlocks);
         yield return Wait.Until(() => !DialogManager.instance.isVisible);
         yield return Wait.Seconds(2);
         Leave(map.returnMapIfWin ?? previousMap, () => ArriveVictorious(map, goodTime));
     }
 
-    private static void EndFight(string sound)
+    private IEnumerable<Wait> HideHearts()
     {
-        GameState.current = GameStates.Cutscene;
-        SongManager.instance.StopWithoutFade();
-        AudioManager.Play(sound);
-        ObjectPooler.instance.SetActiveFalse(BossAttack.ProjectilePool);
-        ObjectPooler.instance.SetActiveFalse(BossAttack.ColumnPool);
+        foreach (var life in lives)
+        {
+            life.Hide();
+            yield return Wait.Seconds(HeartInterval);
+        }
     }
 
     private static void AnnounceUpgrade(Upgrade? upgrade)
     {
         if (upgrade is not { specialUnlocked: false })
             return;
-        upgrade.specialUnlocked = true;
         DialogManager.instance.ShowDialog(new DialogMessage("dialog_upgrade_unlock", "")
         {
             localizedText = LocalizationSystem.Format("dialog_upgrade_unlock", upgrade.localizedName),
             dontSplitDialog = true,
             soundEffectName = "Upgrade Reward",
         });
+        upgrade.specialUnlocked = true;
     }
 
     private static void Leave(BaseMap? map, Action onArrival) =>

@@ -15,13 +15,14 @@ public sealed partial class BossMapController : Singleton<BossMapController>
     public bool bossRetreat;
 
     private readonly BossHealthUI bossHealthUI = new();
-    private readonly BossResultScreen resultScreen = new();
-    private readonly BossPlayerLives[] lives = [.. Enumerable.Range(0, playerLivesAmount).Select(_ => new BossPlayerLives())];
-    private double currentRetreatHealth, lastRetreatHealth, boostWindowLeft;
+    private readonly Entity livesContainer;
+    private readonly Stack<BossPlayerLives> lives = [];
+    private double currentRetreatHealth, lastRetreatHealth;
+    private bool countTime, boostIncrease;
+    private Routine? boostIncreaseRoutine;
 
     public BossMapController() => Ui.Canvas("Boss Fight", CanvasOrder.Stage,
-        Ui.Column(bossHealthUI.Entity, Ui.Row([.. lives.Select(life => life.Entity)]).Centered()).Anchor(Anchor.Span(0.28, 0.13, 0.72, 0.4)),
-        resultScreen.Entity).With(this);
+        Ui.Column(bossHealthUI.Entity, Ui.Row().Gap(6).As(out livesContainer).Centered()).Gap(8).Anchor(Anchor.Span(0.28, 0.13, 0.72, 0.4))).With(this);
 
     public BossMap currentBossMap { get; private set; } = null!;
 
@@ -45,7 +46,7 @@ public sealed partial class BossMapController : Singleton<BossMapController>
 
     public void ShowPreModal(BossMap map)
     {
-        (currentBossMap, Movement.forceIdle) = (map, true);
+        currentBossMap = map;
         UIManager.instance.CloseMenus();
         PopupSlider.instance.Show(new()
         {
@@ -54,12 +55,38 @@ public sealed partial class BossMapController : Singleton<BossMapController>
             description = GetLocalizedValue("popup_boss_description"),
             confirmActionText = GetLocalizedValue("popup_boss_confirm"),
             confirmAction = StartBossFight,
-            sprite = Art.Get("boss/head"),
+            sprite = Art.Get("boss/head" + map.look),
         });
+        Movement.forceIdle = true;
+    }
+
+    public void StartBossFight()
+    {
+        BonusMapController.instance.pickUpCounter.ResetAllCounters();
+        Run(CountDown());
+        PopupSlider.instance.Close();
+        SongManager.instance.PlayCurrentMapSong(0);
+        Movement.forceIdle = false;
+
+        distanceCloseToTheBoss = 0;
+        currentBossObject = new(currentBossMap);
+        Scene.Add(currentBossObject.Entity.At(Movement.Entity.X + currentBossMap.baseDistanceFromPlayer, BossObject.StartHeight));
+
+        currentBossHealth = currentBossMap.health;
+        lives.Clear();
+        currentRetreatHealth = lastRetreatHealth = 0;
+
+        // Cleared at the first step, the boss being at its full distance.
+        bossRetreat = true;
+        CameraManager.instance.Enable(CameraManager.Boss);
     }
 
     /// <summary>Each boost draws the boss closer for a second.</summary>
-    public void BoostTrigger() => boostWindowLeft = 1;
+    public void BoostTrigger()
+    {
+        boostIncreaseRoutine?.Stop();
+        boostIncreaseRoutine = Run(BoostWindow());
+    }
 
     /// <param name="retreatDamage">Counts towards sending the boss back, as the sword's blows do.</param>
     public void TakeDamage(double damage, bool retreatDamage)
@@ -70,81 +97,84 @@ public sealed partial class BossMapController : Singleton<BossMapController>
         hits++;
         if (retreatDamage && (currentRetreatHealth += damage) > lastRetreatHealth + RetreatDamage)
             (lastRetreatHealth, bossRetreat) = (lastRetreatHealth + RetreatDamage, true);
-        currentBossHealth = Math.Max(0, currentBossHealth - damage);
-        if (currentBossHealth == 0)
-            Run(BossKilled());
+        currentBossHealth -= damage;
+        if (currentBossHealth > 0)
+            return;
+        currentBossHealth = 0;
+        Run(BossKilled());
     }
 
     public void PlayerHit()
     {
         if (!IsFighting || PlayerBehaviour.instance.invinsible)
             return;
-        lives[HeartsLeft - 1].LifeLost();
+        lives.First(life => !life.lost).LifeLost();
         AudioManager.Play("Fell Off");
         PlayerBehaviour.instance.DamageTakenEffect(SafeSeconds);
         bossRetreat = true;
         if (HeartsLeft == 0)
-            Run(PlayerDead());
+            PlayerDead();
     }
 
     public void BossReset()
     {
-        HideWidgets();
+        bossHealthUI.Hide();
+        livesContainer.DestroyChildren();
+        lives.Clear();
         currentBossObject?.Entity.Destroy();
         currentBossObject = null;
     }
 
     protected override void OnPhysicsStep()
     {
-        if (currentBossObject is null)
-            return;
-        if (boostWindowLeft > 0 && !bossRetreat)
+        if (boostIncrease && !bossRetreat)
         {
-            var closest = currentBossMap.baseDistanceFromPlayer - ClosestDistance;
-            distanceCloseToTheBoss = Math.Min(closest, distanceCloseToTheBoss + distanceCloseToTheBossIncreaseSpeed * Time.Step);
+            if (distanceCloseToTheBoss < currentBossMap.baseDistanceFromPlayer - ClosestDistance)
+                distanceCloseToTheBoss += distanceCloseToTheBossIncreaseSpeed * Time.Step;
         }
         else if (!DialogManager.instance.isVisible)
         {
-            var speed = distanceCloseToTheBossDecreaseSpeed * (bossRetreat ? RetreatFactor : 1);
-            distanceCloseToTheBoss = Math.Max(0, distanceCloseToTheBoss - speed * Time.Step);
-            bossRetreat &= distanceCloseToTheBoss > 0;
+            if (distanceCloseToTheBoss > 0)
+                distanceCloseToTheBoss -= distanceCloseToTheBossDecreaseSpeed * (bossRetreat ? RetreatFactor : 1) * Time.Step;
+            if (distanceCloseToTheBoss <= 0)
+                (distanceCloseToTheBoss, bossRetreat) = (0, false);
         }
-        boostWindowLeft -= Time.Step;
-        if (IsFighting)
+        if (countTime && !DialogManager.instance.isVisible)
             timeToKill += Time.Step;
-    }
-
-    private void StartBossFight()
-    {
-        PopupSlider.instance.Close();
-        SongManager.instance.PlayCurrentMapSong(0);
-        Movement.forceIdle = bossRetreat = false;
-        distanceCloseToTheBoss = currentRetreatHealth = lastRetreatHealth = boostWindowLeft = timeToKill = hits = 0;
-        currentBossHealth = currentBossMap.health;
-        currentBossObject = new(currentBossMap);
-        Scene.Add(currentBossObject.Entity.At(Movement.Entity.X + currentBossMap.baseDistanceFromPlayer, BossObject.HoverHeight));
-        CameraManager.instance.Enable(CameraManager.Boss);
-        Run(CountDown());
     }
 
     private IEnumerable<Wait> CountDown()
     {
+        GameState.current = GameStates.PreBossMode;
         bossHealthUI.Show(currentBossMap.localizedBossName);
         yield return Wait.Seconds(1);
+        yield return Wait.For(HeartsAppear());
+        yield return Wait.Seconds(3);
+        GameState.current = GameStates.BossMode;
+        Movement.forceIdle = false;
+        Boost.instance.Activate(force: true);
+        (timeToKill, hits, countTime) = (0, 0, true);
+    }
+
+    private IEnumerable<Wait> HeartsAppear()
+    {
+        for (var i = 0; i < playerLivesAmount; i++)
+        {
+            var life = new BossPlayerLives();
+            livesContainer.AddChild(life.Entity);
+            lives.Push(life);
+        }
         foreach (var life in lives)
         {
             life.Appear();
             yield return Wait.Seconds(HeartInterval);
         }
-        yield return Wait.Seconds(3);
-        GameState.current = GameStates.BossMode;
-        Boost.instance.Activate(force: true);
     }
 
-    private void HideWidgets()
+    private IEnumerable<Wait> BoostWindow()
     {
-        bossHealthUI.Hide();
-        foreach (var life in lives)
-            life.Hide();
+        boostIncrease = true;
+        yield return Wait.Seconds(1);
+        boostIncrease = false;
     }
 }

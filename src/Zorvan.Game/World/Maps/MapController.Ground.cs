@@ -26,6 +26,7 @@ public sealed partial class MapController
         {
             GameStates.BonusMode => BonusMap.SectionPool(BonusMapController.instance.currentSectionIndex),
             GameStates.PreBonusMode => BonusMap.WarmupPool,
+            GameStates.PreBossMode => BossMap.WarmupPool,
             _ => Map.GroundPool,
         };
         MapPooler.instance.SpawnFromPool(pool, new(mapsSize * ++spawnMapCounter, 0), selectRandom: GameState.current != GameStates.BonusMode);
