@@ -55,19 +55,19 @@ internal static class Ashfall
     {
         const int X = 200, Chin = Horizon + 6;
         var statue = new Canvas(700);
-        statue.Hill(x => Horizon + 2 - statue.Bump(x, X, 60, 8) + 2 * statue.Wave(x, 20, 2), "21", 1, 4);
+        statue.Hill(x => Horizon + 2 - statue.Bump(x, X, 60, 8) + 2 * statue.Wave(x, 20, 2), "1a", 1, 4);
         statue.Oval(X, Chin - 20, 30, 24, (x, y, reach) =>
-            y > Chin ? None : Pick("1223", 2.6 - reach * 1.4 + (x - X) / 40.0 - (y - Chin + 20) / 30.0));
-        new Curve(X - 20, Chin - 34, X - 46, Chin - 50, X - 40, Chin - 84).Paint(statue, 7, 2, "123");
-        new Curve(X + 22, Chin - 36, X + 40, Chin - 46, X + 42, Chin - 58).Paint(statue, 7, 5, "123");
-        statue.Rect(X + 36, Chin - 62, 12, 5, (x, y) => Hash(x, y) < .5 ? 'q' : '2');
-        statue.Rect(X - 31, Chin - 30, 62, 7, (x, y) => y == Chin - 30 ? '3' : Math.Abs(x - X) % 12 < 2 ? '1' : '2');
+            y > Chin ? None : Pick("1ap", 2.2 - reach * 1.4 + (x - X) / 40.0 - (y - Chin + 20) / 30.0));
+        new Curve(X - 20, Chin - 34, X - 46, Chin - 50, X - 40, Chin - 84).Paint(statue, 7, 2, "1ap");
+        new Curve(X + 22, Chin - 36, X + 40, Chin - 46, X + 42, Chin - 58).Paint(statue, 7, 5, "1ap");
+        statue.Rect(X + 36, Chin - 62, 12, 5, (x, y) => Hash(x, y) < .5 ? 'q' : 'a');
+        statue.Rect(X - 31, Chin - 30, 62, 7, (x, y) => y == Chin - 30 ? 'p' : Math.Abs(x - X) % 12 < 2 ? '1' : 'a');
         foreach (var side in (int[])[-1, 1])
             statue.Oval(X + side * 11, Chin - 17, 6, 3.5, (_, _, reach) => reach < .5 ? 'r' : 'q');
         statue.Line(X - 6, Chin - 6, X + 8, Chin - 6, '1');
         statue.Line(X - 14, Chin - 26, X - 8, Chin - 14, 'q');
         statue.Line(X - 8, Chin - 14, X - 11, Chin - 6, 'q');
-        statue.Glow(X, Chin - 17, 22, 10, "12", "pp");
+        statue.Glow(X, Chin - 17, 22, 10, "1a", "ap");
         Hut(statue, 520, Horizon + 4);
         return statue;
     }
@@ -91,8 +91,12 @@ internal static class Ashfall
         foreach (var x in (int[])[150, 380, 600])
         {
             woods.Rect(x - 5, Ground - 10, 10, 12, (i, y) => y == Ground - 10 ? 'q' : i < x ? '0' : '1');
-            for (var i = 0; i < 4; i++)
-                woods.Puff(x + i * 3 + 2, Ground - 18 - i * 12, 4 + i * 1.5, Ground - 12 - i * 12, "1223");
+            for (var y = Ground - 11; y > Ground - 70; y--)
+            {
+                var drift = x + Math.Sin(y / 7.0 + x) * 3 + (Ground - y) * .25;
+                var width = 1 + (Ground - y) / 22;
+                woods.Rect(drift - width / 2, y, width, 1, (i, row) => Checker(i, row) || row > Ground - 30 ? '2' : None);
+            }
         }
         return woods;
     }

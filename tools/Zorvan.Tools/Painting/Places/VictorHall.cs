@@ -53,7 +53,7 @@ internal static class VictorHall
     // The landmark: a standing stone carved with a ring of runes, on three steps, between two violet flames.
     private static Canvas Stone()
     {
-        const int X = 170, Foot = FarFloor + 4, Crown = 22;
+        const int X = 20, Foot = FarFloor + 4, Crown = 22;
         var stone = new Canvas(640);
         stone.Oval(X, 70, 46, 56, (x, y, reach) => reach > .78 && !Checker(x, y) ? None : reach < .55 ? 'A' : 'N');
         stone.Rect(X - 22, Crown, 44, Foot - Crown, (x, y) =>
@@ -132,9 +132,9 @@ internal static class VictorHall
         foreach (var x in (int[])[40, 300, 560])
         {
             pillars.Rect(x - 14, Top, 28, Ground + 1 - Top, (i, y) =>
-                y % 24 == 0 ? '1' : Pick("1223", (i - x + 14) / 28.0 * 4 + (Mod(y, 24) < 2 ? .8 : 0)));
-            pillars.Rect(x - 18, 20, 36, 4, (i, y) => y == 20 ? '3' : i < x ? '1' : '2');
-            pillars.Rect(x - 18, 108, 36, 4, (i, y) => y == 108 ? '3' : i < x ? '1' : '2');
+                y % 24 == 0 ? '0' : Pick("0112", (i - x + 14) / 28.0 * 4 + (Mod(y, 24) < 2 ? .8 : 0)));
+            pillars.Rect(x - 18, 20, 36, 4, (i, y) => y == 20 ? '2' : i < x ? '0' : '1');
+            pillars.Rect(x - 18, 108, 36, 4, (i, y) => y == 108 ? '2' : i < x ? '0' : '1');
             Candles(pillars, x - 12, 20);
             Chain(pillars, x + 22, 24, 90);
         }
