@@ -135,6 +135,7 @@ internal static class VictorHall
                 y % 24 == 0 ? '0' : Pick("0112", (i - x + 14) / 28.0 * 4 + (Mod(y, 24) < 2 ? .8 : 0)));
             pillars.Rect(x - 18, 20, 36, 4, (i, y) => y == 20 ? '2' : i < x ? '0' : '1');
             pillars.Rect(x - 18, 108, 36, 4, (i, y) => y == 108 ? '2' : i < x ? '0' : '1');
+            pillars.Glow(x - 4, 14, 20, 16, "0123", "abcd");
             Candles(pillars, x - 12, 20);
             Chain(pillars, x + 22, 24, 90);
         }
