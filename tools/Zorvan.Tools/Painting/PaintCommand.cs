@@ -14,6 +14,8 @@ internal static class PaintCommand
         ["marsh"] = Marsh.Paint,
         ["caldera"] = Caldera.Paint,
         ["ruins"] = Ruins.Paint,
+        ["victor_hall"] = VictorHall.Paint,
+        ["ashfall"] = Ashfall.Paint,
         ["skyway"] = BonusStages.PaintSkyway,
         ["grotto"] = BonusStages.PaintGrotto,
         ["clockwork"] = BonusStages.PaintClockwork,

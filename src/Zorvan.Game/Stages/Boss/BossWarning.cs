@@ -20,7 +20,7 @@ public sealed class BossWarning : Component
     {
         var look = BossMapController.instance.currentBossMap.look;
         (this.column, from, until) = (column, Time.Now, Time.Now + seconds);
-        frames = Art.Frames((column ? "boss/column" : "boss/fireball") + look);
+        frames = column ? Art.Frames("boss/column_warning") : Art.Frames("boss/fireball" + look);
         glow.Color = (column ? Art.Palette["red"] : Art.Palette["amber"]).WithAlpha(0.8);
         Entity.SetActive(true);
         Show();
@@ -41,7 +41,7 @@ public sealed class BossWarning : Component
         glow.Entity.LocalScale = column ? new(0.5 + 0.3 * share, 0.18 + 0.1 * share) : Vec2.One * (0.25 + 0.35 * share);
         glow.Color = glow.Color.WithAlpha(lit ? 0.9 : 0.4);
         sign.Sprite = frames[(int)(Time.Now / FrameSeconds) % frames.Length];
-        sign.Entity.LocalScale = column ? new(1, 0.12 + 0.18 * share) : Vec2.One * (0.3 + 0.7 * share);
+        sign.Entity.LocalScale = Vec2.One * (column ? 0.7 + 0.3 * share : 0.3 + 0.7 * share);
         sign.Flash = lit ? 0 : 0.4;
     }
 }
