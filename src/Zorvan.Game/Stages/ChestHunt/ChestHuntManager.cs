@@ -197,7 +197,7 @@ public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
             if (currentSavers == 0)
                 bottomIcons.HideIcon(saver, SpentIconSeconds);
         }
-        else if (Sheet.mimicSlayChance > Rng.Game.Percent())
+        else if (Sheet.mimicSlayChance >= Rng.Game.Percent())
         {
             Run(MimicSlash(mimic, MimicDeathReason.SuckerPunch));
         }
