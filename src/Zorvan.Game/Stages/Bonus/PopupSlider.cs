@@ -26,8 +26,9 @@ public sealed class PopupSlider : Singleton<PopupSlider>
         (title.Text, subtitle.Text, description.Text) = (data.title, data.subtitle, data.description);
         (confirmActionText.Text, icon.Sprite) = (data.confirmActionText, data.sprite);
         modal.SetActive(true);
-        slider.SetRandomPuzzle(data.confirmAction ?? Close);
         AudioManager.Play("Popup Open");
+        slider.confirmAction = data.confirmAction;
+        slider.SetRandomPuzzle();
     }
 
     public void Close()
