@@ -11,7 +11,7 @@ public sealed class PickUpCounterBonus : Component
 
     private readonly Label text;
     private readonly OpacityGroup canvasGroup;
-    private string ZPSoulsAndCoinsText = "", ZPAndCoinsText = "";
+    private readonly string ZPSoulsAndCoinsText, ZPAndCoinsText;
     private double coinsCounter, soulsCounter, zorvanPointsCounter;
     private double timerTohide;
     private bool visible;
@@ -20,6 +20,9 @@ public sealed class PickUpCounterBonus : Component
     {
         Ui.Label(out text, Theme.Outlined with { Scale = 3, Color = Theme.Gold }).Named("Stage Gains").Centered().Fading(out canvasGroup).With(this);
         canvasGroup.Opacity = 0;
+        var points = $"<color=#{Colors.zorvanPoints.ToHex()}>+{{0}}<sprite index=9> {LocalizationSystem.GetLocalizedValue("ui_pick_up_counter_zorvan_points")}";
+        ZPSoulsAndCoinsText = points + "</color>\n+{1}<sprite index=8>\n+{2}<sprite index=0>";
+        ZPAndCoinsText = points + "</color>\n+{1}<sprite index=0>";
     }
 
     /// <summary>What it reads now.</summary>
@@ -47,17 +50,10 @@ public sealed class PickUpCounterBonus : Component
 
     public void Hide() => (visible, timerTohide) = (false, hideAfter);
 
+    /// <summary>Also puts away what is left of the last stage's counter, which the change of map froze mid-fade.</summary>
     public void ResetAllCounters()
     {
-        coinsCounter = soulsCounter = zorvanPointsCounter = 0;
-        Redraw();
-    }
-
-    protected override void OnCreate()
-    {
-        var points = $"<color=#{Colors.zorvanPoints.ToHex()}>+{{0}}<sprite index=9> {LocalizationSystem.GetLocalizedValue("ui_pick_up_counter_zorvan_points")}";
-        ZPSoulsAndCoinsText = points + "</color>\n+{1}<sprite index=8>\n+{2}<sprite index=0>";
-        ZPAndCoinsText = points + "</color>\n+{1}<sprite index=0>";
+        (coinsCounter, soulsCounter, zorvanPointsCounter, visible, canvasGroup.Opacity) = (0, 0, 0, false, 0);
         Redraw();
     }
 
