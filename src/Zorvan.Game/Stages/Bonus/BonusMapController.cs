@@ -6,8 +6,8 @@ namespace Zorvan.Stages;
 public sealed partial class BonusMapController : Singleton<BonusMapController>
 {
     private const double maxTime = 30, FallPenalty = 2, SafeSeconds = 2, LowTime = 5;
-    private const double textZoomSpeed = 5, blinkSpeed = 0.12, FlashSeconds = 1, FlashStep = 0.03;
-    private const int StagesBeforeSpiritBoost = 50, RedPhases = 5, SectionSparkles = 24;
+    private const double textZoomSpeed = 3, blinkSpeed = 0.12, FlashSeconds = 1, FlashStep = 0.03;
+    private const int StagesBeforeSpiritBoost = 50, RedPhases = 5, SectionSparkles = 40;
     private const string textFormat = "{1}<color=#0a98ac>/{2}</color>\n<size=50%>{0}</size>";
 
     private static readonly Color spiritBoostColor = Colors.skyBlue, shinyGoblinsColor = Colors.yellow;
@@ -29,6 +29,7 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
     {
         Sprites = [.. Art.Frames("effects/sparkle_large"), .. Art.Frames("effects/sparkle_medium")],
         Animates = true,
+        Area = new(7, 1.2),
         Lifetime = (0.5, 0.9),
         Speed = (4, 9),
         Drag = 2.5,

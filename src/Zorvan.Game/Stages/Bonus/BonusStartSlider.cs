@@ -20,7 +20,7 @@ public sealed class BonusStartSlider : Slider
         var entity = Ui.Slider(this).Height(56);
 
         // A sweep along the track shows which way to slide.
-        var sweep = Ui.Fill(Colors.yellow).Height(10).Anchor(Anchor.Across).Margin(12, 0).With(new BonusConfirmIndicator());
+        var sweep = Ui.Fill(Art.Palette["gold-pale"]).Height(8).Anchor(Anchor.Across).Margin(12, 0).With(new BonusConfirmIndicator());
         entity.AddChild(sweep).SiblingIndex = 1;
         Handle!.Entity.With(new BonusHandleEffect());
         return entity;

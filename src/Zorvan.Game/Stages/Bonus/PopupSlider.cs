@@ -17,7 +17,7 @@ public sealed class PopupSlider : Singleton<PopupSlider>
                     Ui.Column(Ui.Label(out title, Theme.Heading), Ui.Label(out subtitle, Theme.Accent)).Grow()).Gap(14),
                 Ui.Label(out description, Theme.Body),
                 Ui.Label(out confirmActionText, Theme.Title).Centered(),
-                Ui.Stack(slider.Layout()).Height(96)).Gap(14).Width(620)).As(out modal).Inactive()).With(this);
+                Ui.Stack(slider.Layout()).Height(80)).Gap(14).Width(620)).As(out modal).Inactive()).With(this);
 
     public bool IsVisible() => modal.ActiveSelf;
 
