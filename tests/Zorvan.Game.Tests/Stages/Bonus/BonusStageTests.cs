@@ -238,16 +238,20 @@ public sealed class BonusStageTests
         Assert.InRange(shiny.Count(one => one) / (double)shiny.Count, invasion ? 0.6 : 0, invasion ? 1 : 0.2);
     }
 
-    [Fact]
-    public void Covers_carry_an_idle_hero_over_the_pits_of_their_own_stage()
+    [Theory]
+    [InlineData("SkywayPlanks", "BonusStage", false)]
+    [InlineData("SkywayPlanks", "BonusStage2", true)]
+    [InlineData(null, "BonusStage", true)]
+    public void Covers_carry_an_idle_hero_over_the_pits_of_their_own_stage(string? skill, string stage, bool falls)
     {
         using var game = TestGame.Running();
-        game.Owning(Sheet.ascensionSkills.Single(skill => skill.Key == "SkywayPlanks"));
-        Enter(game, "BonusStage");
+        if (skill is not null)
+            game.Owning(Sheet.ascensionSkills.Single(one => one.Key == skill));
+        Enter(game, stage);
         StartingStages.Slide(game);
         game.Seconds(25);
-        Assert.False(Stage.characterFellOff);
-        Assert.True(PlayerMovement.instance.Entity.X > 200);
+        Assert.Equal((!falls, falls), (Stage.pitfallCoversEnabled, Stage.characterFellOff));
+        Assert.True(falls || PlayerMovement.instance.Entity.X > 200);
     }
 
     [Fact]
