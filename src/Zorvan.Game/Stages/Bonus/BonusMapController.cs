@@ -165,15 +165,16 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
         blinkingRoutine = Run(BlinkMaterials());
     }
 
-    /// <summary>Makes the status text flicker between white and the colour.</summary>
+    /// <summary>Makes the status text flicker between its own white and the colour.</summary>
     public IEnumerable<Wait> FlashGameStatus(Color colorToFlash)
     {
+        var white = bonusText.Style.Color;
         for (var end = Time.Now + FlashSeconds; Time.Now < end;)
         {
-            bonusText.Color = bonusText.Color == colorToFlash ? Color.White : colorToFlash;
+            bonusText.Color = bonusText.Color == colorToFlash ? white : colorToFlash;
             yield return Wait.Seconds(FlashStep);
         }
-        bonusText.Color = Color.White;
+        bonusText.Color = white;
     }
 
     /// <summary>The text swells, and shrinks back by itself.</summary>

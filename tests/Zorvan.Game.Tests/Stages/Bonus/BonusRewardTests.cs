@@ -131,8 +131,8 @@ public sealed class BonusRewardTests
     }
 
     private static IEnumerable<Entity> Boxes() =>
-        Scene.Active.AllBelow<WingedBox>().Select(box => box.Entity).Where(box => box.ActiveSelf && box.Name is RandomBox.NormalPool or RandomBox.SilverPool);
+        ObjectPooler.instance.Entity.AllBelow<WingedBox>().Select(box => box.Entity).Where(box => box.ActiveSelf && box.Name is RandomBox.NormalPool or RandomBox.SilverPool);
 
     private static IEnumerable<Entity> Collectables() =>
-        Scene.Active.AllBelow<CollectableGameObject>().Select(one => one.Entity).Where(one => one.ActiveSelf);
+        CollectablePooler.instance.Entity.AllBelow<CollectableGameObject>().Select(one => one.Entity).Where(one => one.ActiveSelf);
 }

@@ -221,7 +221,9 @@ public sealed class BonusStageTests
             HashSet<Color> colors = [];
             for (var frame = 0; frame < 60; frame++, game.Frames())
                 colors.Add(status.Color);
-            Assert.True(colors.SetEquals([Colors.yellow, Color.White]));
+            Assert.True(colors.SetEquals([Colors.yellow, status.Style.Color]));
+            game.Seconds(1);
+            Assert.Equal(status.Style.Color, status.Color);
         }
 
         // Each enemy of the rain, as it comes.
@@ -230,7 +232,7 @@ public sealed class BonusStageTests
         for (var frame = 0; Sheet.bonusStageCompleted == 0; frame++, game.Frames())
         {
             Assert.True(frame < 180 * 60);
-            var now = Scene.Active.AllBelow<EnemyGameObject>().Where(enemy => enemy.Entity.IsActive).ToHashSet();
+            var now = EnemyPooler.instance.Entity.AllBelow<EnemyGameObject>().Where(enemy => enemy.Entity.IsActive).ToHashSet();
             shiny.AddRange(now.Except(seen).Select(enemy => enemy.enemy.isShiny));
             seen = now;
         }
