@@ -10,7 +10,7 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
     private const int StagesBeforeSpiritBoost = 50, RedPhases = 5, SectionSparkles = 40;
     private const string textFormat = "{1}<color=#0a98ac>/{2}</color>\n<size=50%>{0}</size>";
 
-    private static readonly Color spiritBoostColor = Colors.skyBlue, shinyGoblinsColor = Colors.yellow;
+    private static readonly Color spiritBoostColor = Colors.purple, shinyGoblinsColor = Colors.yellow;
 
     public readonly PickUpCounterBonus pickUpCounter = new();
 
