@@ -9,15 +9,16 @@ public sealed class BonusRewardTests
     private static PlayerInventory Sheet => PlayerInventory.instance;
 
     [Theory]
-    [InlineData(false, false, false, false, "", "", "")]
-    [InlineData(true, false, false, false, "N", "N", "N")]
-    [InlineData(true, false, true, false, "S", "S", "S")]
-    [InlineData(false, true, false, false, "", "", "NN")]
-    [InlineData(true, true, false, false, "N", "N", "NNN")]
-    [InlineData(true, true, true, false, "S", "S", "SSS")]
-    [InlineData(true, true, false, true, "N", "N", "N")]
+    [InlineData(false, false, false, "", "", "", "")]
+    [InlineData(true, false, false, "", "N", "N", "N")]
+    [InlineData(true, false, true, "", "S", "S", "S")]
+    [InlineData(false, true, false, "", "", "", "NN")]
+    [InlineData(true, true, false, "", "N", "N", "NNN")]
+    [InlineData(true, true, true, "", "S", "S", "SSS")]
+    [InlineData(true, true, false, "fall", "N", "N", "N")]
+    [InlineData(false, true, true, "spike", "", "", "SS")]
     public void Free_boxes_fall_with_the_rain_by_skill_and_the_flawless_ones_only_at_the_end(
-        bool rewardsPlus, bool flawless, bool silverDeath, bool fall, string first, string second, string last)
+        bool rewardsPlus, bool flawless, bool silverDeath, string mishap, string first, string second, string last)
     {
         using var game = TestGame.Running().Owning(AscensionSkills.list.Divinities);
         if (rewardsPlus)
@@ -28,13 +29,14 @@ public sealed class BonusRewardTests
         BonusStageTests.Enter(game, "BonusStage");
         StartingStages.Slide(game);
         Scene.Add(new("Autoplayer", new Reflexes()));
-        if (fall)
-        {
-            game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
+        game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
+        if (mishap == "fall")
             Stage.CharacterFellOff();
-        }
+        else if (mishap == "spike")
+            Stage.SawHitted();
+        Assert.Equal((mishap == "fall", mishap == "spike"), (Stage.characterFellOff, Stage.sawHitted));
 
-        var boxes = new[] { first, second, last }.Select(_ => BoxesOfTheNextReward(game)).ToArray();
+        var boxes = Enumerable.Range(0, 3).Select(_ => BoxesOfTheNextReward(game)).ToArray();
 
         Assert.Equal([first, second, last], boxes.Select(found => string.Concat(found.Select(box => box.Kind))));
         Assert.All(boxes[2].Zip(boxes[2].Skip(1)), pair => Assert.Equal(4, pair.Second.X - pair.First.X, 3));

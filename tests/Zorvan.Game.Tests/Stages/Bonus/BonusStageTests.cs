@@ -75,7 +75,7 @@ public sealed class BonusStageTests
         Enter(game, "BonusStage");
         StartingStages.Slide(game);
         game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
-        Assert.DoesNotContain("0.0", Stage.Status);
+        Assert.Equal(GetLocalizedValue("bonus_stage_start"), Stage.Status);
         Stage.CharacterFellOff();
         Assert.Equal(30 - 2, Stage.currentTime, 0.01);
         game.Seconds(2.1);
@@ -209,7 +209,8 @@ public sealed class BonusStageTests
         using var game = TestGame.Running();
         if (invasion)
             game.Owning(AscensionSkills.list.GoldenInvasion);
-        for (var tries = 0; tries < 100 && Stage.goldenInvasionEnabled != invasion || tries == 0; tries++)
+        Enter(game, "BonusStage2");
+        for (var tries = 0; tries < 100 && Stage.goldenInvasionEnabled != invasion; tries++)
             Enter(game, "BonusStage2");
         StartingStages.Slide(game);
         Scene.Add(new("Autoplayer", new Reflexes()));
