@@ -119,6 +119,33 @@ public sealed class BonusStageTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_spheres_bag_asks_fewer_spheres_and_hard_mode_gives_less_time(bool bag, bool hardMode)
+    {
+        using var game = TestGame.Running().Owning(AscensionSkills.list.Divinities);
+        if (bag)
+            game.Owning(CraftableItems.list.BonusSpheresBag);
+        Divinities.list.HardMode.Switch(hardMode);
+        Enter(game, "BonusStage");
+        StartingStages.Slide(game);
+        game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
+
+        var required = 18 - (bag ? CraftableItems.list.BonusSpheresBag.newBenefit.value : 0);
+        Assert.Equal(30 - (hardMode ? Divinities.list.HardMode.newBenefit.value : 0), Stage.currentTime, 0.05);
+        game.Seconds(2.1);
+        Assert.Contains($"<color=#0a98ac>/{required}</color>", Stage.Status);
+        while (Stage.bonusSpheresPickedUp < required - 1)
+            Stage.AddBonusSphere();
+        Assert.Equal(GameStates.BonusMode, GameState.current);
+        Stage.AddBonusSphere();
+        Assert.Equal((GameStates.PreBonusMode, 1, 1d), (GameState.current, Stage.currentSectionIndex, Sheet.bonusStageSectionsCompleted));
+        Stage.AddBonusSphere();
+        Assert.Equal(required, Stage.bonusSpheresPickedUp);
+    }
+
+    [Theory]
     [InlineData(0.8, false)]
     [InlineData(0.81, true)]
     public void Only_a_slide_past_four_fifths_starts_the_stage_and_only_once(double share, bool starts)
