@@ -18,6 +18,9 @@ public sealed class BonusMap : BaseMap
     /// <summary>The chance of an armory chest at the end, in per cent.</summary>
     public double armoryItemDropModifier;
 
+    /// <summary>What that chest may hold; any armory item when empty.</summary>
+    public WeaponItem[] itemDrops = [];
+
     public override bool IsMinigame => true;
 
     private bool HasPitfallCovers => Array.Exists(PlayerInventory.instance.ascensionSkills,
@@ -41,7 +44,7 @@ public sealed class BonusMap : BaseMap
         MapPooler.instance.AddGrounds(GroundTemplates(warmupGround), WarmupPool);
 
         // The pieces on the grounds depend on these rolls.
-        BonusMapController.instance.RollSpecialRuns(this);
+        BonusMapController.instance.RollSpecialRuns(this, HasPitfallCovers);
         foreach (var (index, section) in bonusSections.Index())
         {
             var grounds = section.grounds.Length <= FewGrounds ? [.. section.grounds, .. section.grounds] : section.grounds;
@@ -56,15 +59,8 @@ public sealed class BonusMap : BaseMap
         "sphere" => new BonusSphere().Build("Sphere", "bonus/sphere"),
         "spirit" when BonusMapController.instance.spiritBoostEnabled => new SpiritBoost().Build("Spirit Boost", "bonus/spirit_boost"),
         "spike" when BonusStageSpike.AreOut => BonusStageSpike.Create(),
-        "cover" when HasPitfallCovers => PitfallCover(),
+        "cover" => ExtraPlatforms.Create(pitfallCover),
         "reward" => BonusRewardDetector.Create(),
         _ => null,
     })?.At(marker.Position.X, marker.Position.Y);
-
-    /// <summary>Its marker is in the cell over the pit.</summary>
-    private Entity PitfallCover() => new Entity("Cover").WithChildren(
-        new Entity("Plank", new SpriteRenderer { Sprite = pitfallCover, Order = DrawOrder.Ground + 1 }, new BoxCollider { Size = Vec2.One, Layer = Layers.Ground })
-        {
-            Tag = "Ground",
-        }.At(0, -0.5));
 }

@@ -13,33 +13,34 @@ public sealed partial class BonusMapController
 
     private string RewardLine()
     {
-        List<string> prizes = [];
-        if (currentSection.secondsOfCoins > 0)
-            prizes.Add(Colors.yellow.Paint(GetLocalizedValue("bonus_stage_coins_reward")));
-        if (currentSection.secondsOfEnemies > 0)
-            prizes.Add(Colors.zorvanPoints.Paint(GetLocalizedValue("bonus_stage_enemies_reward")));
-        if (currentSection.kingGoblinsReward)
-            prizes.Add(Colors.green.Paint(currentBonusMap.kingGoblin.localizedPluralName));
-        return prizes.Count == 0 ? "" : $"\n<size=50%>{GetLocalizedValue("bonus_stage_reward")} {string.Join(" & ", prizes)}</size>";
+        var (coins, enemies) = (currentSection.GetSecondsOfCoins(), currentSection.GetSecondsOfEnemies());
+        var line = coins > 0 ? $"<color=#F3E81F>{GetLocalizedValue("bonus_stage_coins_reward")}</color>" : "";
+        if (enemies > 0)
+        {
+            line += (coins > 0 ? " & " : "") + Colors.zorvanPoints.Paint(GetLocalizedValue("bonus_stage_enemies_reward"));
+            if (currentSection.kingGoblinsReward)
+                line += $" & <color=#6abe30>{GetLocalizedValue("enemy_king_goblin_p")}</color>";
+        }
+        return coins > 0 || enemies > 0 ? $"\n<size=50%>{GetLocalizedValue("bonus_stage_reward")} {line}</size>" : "";
     }
 
     private IEnumerable<Wait> Reward()
     {
         waitForRewardZone = true;
-        yield return Wait.Until(() => !waitForRewardZone);
+        yield return Wait.Until(() => rewardZone);
         pickUpCounter.Show();
+        (rewardZone, waitForRewardZone) = (false, false);
         SpawnBoxes();
         yield return Wait.For(Rain());
-        if (IsLastSectionDone)
-        {
-            yield return Wait.For(CompleteStage());
-            Run(EndBonus(2));
-        }
-        else
+        if (!IsLastSectionDone)
         {
             currentSection = currentBonusMap.bonusSections[currentSectionIndex];
             Run(StartCountDown(isFirst: false));
+            pickUpCounter.Hide();
+            yield break;
         }
+        yield return Wait.For(CompleteStage());
+        Run(EndBonus(2));
         pickUpCounter.Hide();
     }
 
@@ -59,25 +60,27 @@ public sealed partial class BonusMapController
         var (coinSeconds, enemySeconds) = (currentSection.GetSecondsOfCoins(), currentSection.GetSecondsOfEnemies());
         var enemies = Array.FindAll(currentBonusMap.enemies, enemy => enemy is { isGiant: false, IsUnlocked: true });
         var rows = AscensionSkills.list.ThreeRows.IsActive() ? 3 : 2;
-        var kingIsOwed = currentSection.kingGoblinsReward;
-        for (double timer = 0, nextCoins = 0, nextEnemy = 0; timer < Math.Max(coinSeconds, enemySeconds); timer += Time.Delta)
+        var kingGoblinSpawned = false;
+        var (timer, coinSpawnCD, enemySpawnCD) = (0d, 0d, 0d);
+        while (timer < Math.Max(coinSeconds, enemySeconds))
         {
-            if (timer >= nextCoins && timer < coinSeconds)
+            (timer, coinSpawnCD, enemySpawnCD) = (timer + Time.Delta, coinSpawnCD - Time.Delta, enemySpawnCD - Time.Delta);
+            if (coinSpawnCD <= 0 && coinSeconds >= timer)
             {
-                nextCoins = timer + CoinInterval;
+                coinSpawnCD = CoinInterval;
                 for (var row = 0; row < rows; row++)
                     Track.SpawnCoin(new(0, row));
             }
-            if (timer >= nextEnemy && timer < enemySeconds)
+            if (enemySeconds >= timer && enemySpawnCD <= 0)
             {
-                nextEnemy = timer + EnemyInterval;
+                enemySpawnCD = EnemyInterval;
                 var king = currentSection.kingGoblinsReward && Rng.Game.Percent() <= KingGoblinChance;
-                kingIsOwed &= !king;
+                kingGoblinSpawned |= king;
                 Spawn(king ? currentBonusMap.kingGoblin : Rng.Game.Pick(enemies));
             }
             yield return Wait.NextFrame;
         }
-        if (kingIsOwed)
+        if (currentSection.kingGoblinsReward && !kingGoblinSpawned)
             Spawn(currentBonusMap.kingGoblin);
     }
 
@@ -101,8 +104,9 @@ public sealed partial class BonusMapController
             AudioManager.Play("Skin Unlock");
             yield return Wait.Seconds(1.4);
             var color = Colors.GetSkinRarityColor(skin.rarity);
-            SlashEffect.instance.ShowEffect(color);
-            bonusText.Text = $"{GetLocalizedValue("bonus_stage_character_unlocked")}<br><size=50%>{color.Paint(skin.localizedName)}</size>";
+            SlashEffect.instance.ShowEffect(color, 0);
+            var unlocked = GetLocalizedValue("bonus_stage_character_unlocked");
+            bonusText.Text = $"{unlocked}<br><size=50%><color=#{color.ToHex()}>{skin.localizedName}</color></size>";
             yield return Wait.Seconds(3.5);
         }
         yield return Wait.Seconds(1);
@@ -133,11 +137,13 @@ public sealed partial class BonusMapController
         {
             chance += CraftableItems.list.AscendantBadgeBoost.newBenefit.value;
             Sheet.ascendantBadgeBoost = false;
+            SaveManager.DeleteKey("Ascendant Badge Boost");
             AudioManager.Play("Item Broke");
         }
         if (chance < Rng.Game.Percent() && Sheet.weaponsFound > 0)
             yield break;
         var chest = Track.SpawnArmoryChest();
+        chest.mayContain = currentBonusMap.itemDrops;
         yield return Wait.Until(() => !chest.Entity.ActiveSelf);
         yield return Wait.Seconds(1);
     }

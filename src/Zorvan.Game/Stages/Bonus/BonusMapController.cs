@@ -6,8 +6,11 @@ namespace Zorvan.Stages;
 public sealed partial class BonusMapController : Singleton<BonusMapController>
 {
     private const double maxTime = 30, FallPenalty = 2, SafeSeconds = 2, LowTime = 5;
-    private const double textZoomSpeed = 5, blinkSpeed = 0.12;
-    private const int StagesBeforeSpiritBoost = 50;
+    private const double textZoomSpeed = 3, blinkSpeed = 0.12, FlashSeconds = 1, FlashStep = 0.03;
+    private const int StagesBeforeSpiritBoost = 50, RedPhases = 5, SectionSparkles = 40;
+    private const string textFormat = "{1}<color=#0a98ac>/{2}</color>\n<size=50%>{0}</size>";
+
+    private static readonly Color spiritBoostColor = Colors.purple, shinyGoblinsColor = Colors.yellow;
 
     public readonly PickUpCounterBonus pickUpCounter = new();
 
@@ -17,17 +20,34 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
     /// <summary>A section is complete, and the hero has yet to reach the ground where its reward falls.</summary>
     public bool waitForRewardZone;
 
+    /// <summary>The hero has reached that ground.</summary>
+    public bool rewardZone;
+
     private readonly Entity display;
     private readonly Label bonusText;
+    private readonly Particles sectionCompleteParticles = new()
+    {
+        Sprites = [.. Art.Frames("effects/sparkle_large"), .. Art.Frames("effects/sparkle_medium")],
+        Animates = true,
+        Area = new(7, 1.2),
+        Lifetime = (0.5, 0.9),
+        Speed = (4, 9),
+        Drag = 2.5,
+        Gravity = 4,
+        ColorOverLife = [Color.White, Colors.yellow, Colors.yellow.WithAlpha(0)],
+        Order = DrawOrder.Effect,
+    };
+
     private BonusMap currentBonusMap = null!;
     private BonusSection currentSection = null!;
     private bool showCurrentTime;
-    private double blinkLeft;
+    private Routine? blinkingRoutine;
     private (int Spheres, double Time, bool Red) shown;
 
     public BonusMapController() => Ui.Canvas("Bonus Stage", CanvasOrder.Stage,
         Ui.Column(Ui.Label(out bonusText, Theme.Outlined with { Scale = 6 }).Named("Status").Centered(), pickUpCounter.Entity)
-            .Anchor(Anchor.Span(0.05, 0.1, 0.95, 0.6)).As(out display).Inactive()).With(this);
+            .Anchor(Anchor.Span(0.05, 0.1, 0.95, 0.6)).As(out display).Inactive(),
+        new Entity("Section Sparkles", sectionCompleteParticles)).With(this);
 
     public double currentTime { get; private set; }
 
@@ -44,15 +64,26 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
 
     public bool goldenInvasionEnabled { get; private set; }
 
+    /// <summary>A skill lays planks over the pits of this stage.</summary>
+    public bool pitfallCoversEnabled { get; private set; }
+
+    /// <summary>Set while the clock blinks red after a penalty.</summary>
+    public bool timerRed { get; private set; }
+
     public double BoostSpeed => 275 + 125 * currentSectionIndex;
+
+    /// <summary>The status text, as the player reads it.</summary>
+    public string Status => bonusText.Text;
 
     private static PlayerInventory Sheet => PlayerInventory.instance;
 
-    public void RollSpecialRuns(BonusMap map)
+    /// <summary>What the pieces on the grounds depend on; rolled before they are made.</summary>
+    public void RollSpecialRuns(BonusMap map, bool pitfallCovers)
     {
+        pitfallCoversEnabled = pitfallCovers;
+        spiritBoostEnabled = Sheet.spiritBoostBonusStageChance >= Rng.Game.Percent()
+            && Sheet.bonusStageCompleted >= StagesBeforeSpiritBoost && map.canHaveSpiritBoost;
         var invasion = AscensionSkills.list.GoldenInvasion;
-        spiritBoostEnabled = map.canHaveSpiritBoost && Sheet.bonusStageCompleted >= StagesBeforeSpiritBoost
-            && Sheet.spiritBoostBonusStageChance >= Rng.Game.Percent();
         goldenInvasionEnabled = invasion.IsActive() && invasion.newBenefit.value >= Rng.Game.Percent();
     }
 
@@ -60,7 +91,6 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
     {
         (currentBonusMap, bonusText.Text, showCurrentTime) = (map, "", false);
         PlayerMovement.instance.forceIdle = true;
-        pickUpCounter.ResetAllCounters();
         UIManager.instance.CloseMenus();
         PopupSlider.instance.Show(new()
         {
@@ -75,21 +105,30 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
 
     public IEnumerable<Wait> StartCountDown(bool isFirst)
     {
-        (showCurrentTime, bonusSpheresPickedUp, bonusText.Text) = (false, 0, "");
+        (showCurrentTime, bonusSpheresPickedUp, GameState.current) = (false, 0, GameStates.PreBonusMode);
         yield return Wait.Seconds(2);
         if (isFirst && spiritBoostEnabled)
-            yield return AnnounceSpecialRun("bonus_stage_spirit_boost", Colors.skyBlue);
+            yield return Wait.For(AnnounceSpecialRun("bonus_stage_spirit_boost", spiritBoostColor));
         if (isFirst && goldenInvasionEnabled)
-            yield return AnnounceSpecialRun("bonus_stage_golden_invasion", Colors.yellow);
+            yield return Wait.For(AnnounceSpecialRun("bonus_stage_golden_invasion", shinyGoblinsColor));
         for (var count = 3; count > 0; count--)
-            yield return Announce($"{count}...", "Beep 1", seconds: 1);
+        {
+            AddScaleToText(1);
+            AudioManager.Play("Beep 1");
+            bonusText.Text = $"{count}...";
+            yield return Wait.Seconds(1);
+        }
 
+        AddScaleToText(2);
+        AudioManager.Play("Beep 2");
+        bonusText.Text = GetLocalizedValue("bonus_stage_start");
         var hardMode = Divinities.list.HardMode;
         currentTime = maxTime - (hardMode.unlocked ? hardMode.newBenefit.value : 0);
         GameState.current = GameStates.BonusMode;
+        PlayerMovement.instance.forceIdle = false;
         Boost.instance.Activate(force: true);
-        yield return Announce(GetLocalizedValue("bonus_stage_start"), "Beep 2", seconds: 2);
-        (showCurrentTime, shown) = (GameState.current == GameStates.BonusMode, default);
+        yield return Wait.Seconds(2);
+        (showCurrentTime, shown) = (true, default);
     }
 
     public IEnumerable<Wait> EndBonus(double delay)
@@ -101,13 +140,16 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
 
     public void AddBonusSphere()
     {
-        if (GameState.current != GameStates.BonusMode || ++bonusSpheresPickedUp < currentSection.GetRequiredSpheres())
+        if (GameState.current != GameStates.BonusMode || currentSection.GetRequiredSpheres() <= bonusSpheresPickedUp)
+            return;
+        if (++bonusSpheresPickedUp < currentSection.GetRequiredSpheres() || currentSectionIndex > currentBonusMap.bonusSections.Length - 1)
             return;
         (GameState.current, showCurrentTime) = (GameStates.PreBonusMode, false);
+        AudioManager.Play("Section Completed");
         currentSectionIndex++;
         Run(Reward());
-        AudioManager.Play("Section Completed");
         bonusText.Text = GetLocalizedValue("bonus_stage_section_completed") + RewardLine();
+        sectionCompleteParticles.Emit(SectionSparkles, Camera.ScreenToWorld(bonusText.Box.Rect.Center));
         QuestManager.AddProgress(QuestType.BonusStageSections, 1);
         AchievementManager.CheckUnlockByType(AchievementType.BonusStageSections, ++Sheet.bonusStageSectionsCompleted);
     }
@@ -116,13 +158,35 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
 
     public void SawHitted() => sawHitted |= TryPenalise(Divinities.list.SilverDeath.newBenefit.value);
 
+    /// <summary>The clock blinks red five times.</summary>
+    public void BlinkRedTimer()
+    {
+        blinkingRoutine?.Stop();
+        blinkingRoutine = Run(BlinkMaterials());
+    }
+
+    /// <summary>Makes the status text flicker between its own white and the colour.</summary>
+    public IEnumerable<Wait> FlashGameStatus(Color colorToFlash)
+    {
+        var white = bonusText.Style.Color;
+        for (var end = Time.Now + FlashSeconds; Time.Now < end;)
+        {
+            bonusText.Color = bonusText.Color == colorToFlash ? white : colorToFlash;
+            yield return Wait.Seconds(FlashStep);
+        }
+        bonusText.Color = white;
+    }
+
+    /// <summary>The text swells, and shrinks back by itself.</summary>
+    public void AddScaleToText(double zoom) => bonusText.Entity.LocalScale += Vec2.One * zoom;
+
     protected override void OnFrame()
     {
         display.SetActive(GameState.IsBonus());
         if (!GameState.IsBonus())
             return;
-        bonusText.Entity.LocalScale = Vec2.One * Maths.MoveTowards(bonusText.Entity.LocalScale.X, 1, textZoomSpeed * Time.Delta);
-        blinkLeft -= Time.Delta;
+        var scale = bonusText.Entity.LocalScale;
+        bonusText.Entity.LocalScale = scale.X > 1 || scale.Y > 1 ? scale - Vec2.One * (textZoomSpeed * Time.Delta) : Vec2.One;
         if (GameState.current == GameStates.BonusMode && (currentTime -= Time.Delta) <= 0)
             TimeOut();
         if (showCurrentTime)
@@ -131,25 +195,30 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
 
     private void StartBonus()
     {
+        pickUpCounter.ResetAllCounters();
+        Run(StartCountDown(isFirst: true));
         PopupSlider.instance.Close();
         (currentSectionIndex, currentSection) = (0, currentBonusMap.bonusSections[0]);
-        PlayerMovement.instance.forceIdle = SecondWind.instance.secondWindUsed = characterFellOff = sawHitted = false;
         SongManager.instance.PlayCurrentMapSong(0);
-        Run(StartCountDown(isFirst: true));
+        PlayerMovement.instance.forceIdle = SecondWind.instance.secondWindUsed = characterFellOff = sawHitted = false;
     }
 
-    private Wait Announce(string text, string sound, double seconds)
+    private IEnumerable<Wait> AnnounceSpecialRun(string key, Color color)
     {
-        (bonusText.Text, bonusText.Entity.LocalScale) = (text, Vec2.One * 2);
-        AudioManager.Play(sound);
-        return Wait.Seconds(seconds);
+        bonusText.Text = GetLocalizedValue(key);
+        SlashEffect.instance.ShowEffect(color, 0);
+        yield return Wait.For(FlashGameStatus(color));
+        yield return Wait.Seconds(2);
     }
 
-    private Wait AnnounceSpecialRun(string key, Color color)
+    private IEnumerable<Wait> BlinkMaterials()
     {
-        bonusText.Text = color.Paint(GetLocalizedValue(key));
-        SlashEffect.instance.ShowEffect(color);
-        return Wait.Seconds(3);
+        for (var phase = 0; phase < 2 * RedPhases - 1; phase++)
+        {
+            timerRed = phase % 2 == 0;
+            yield return Wait.Seconds(blinkSpeed);
+        }
+        (timerRed, blinkingRoutine) = (false, null);
     }
 
     private bool TryPenalise(double seconds)
@@ -157,7 +226,7 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
         if (GameState.current != GameStates.BonusMode || PlayerBehaviour.instance.invinsible)
             return false;
         currentTime -= seconds;
-        blinkLeft = 9 * blinkSpeed;
+        BlinkRedTimer();
         PlayerBehaviour.instance.DamageTakenEffect(SafeSeconds);
         AudioManager.Play("Fell Off");
         return true;
@@ -172,12 +241,12 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
 
     private void ShowStatus()
     {
-        var red = currentTime <= LowTime || (blinkLeft > 0 && (int)(blinkLeft / blinkSpeed) % 2 == 0);
+        var red = currentTime <= LowTime || timerRed;
         var status = (bonusSpheresPickedUp, Math.Round(currentTime, 1), red);
         if (status == shown)
             return;
         shown = status;
-        var time = (red ? Colors.red : Colors.white).Paint($"{shown.Time:0.0}");
-        bonusText.Text = $"{shown.Spheres}<color=#0a98ac>/{currentSection.GetRequiredSpheres()}</color>\n<size=50%>{time}</size>";
+        var time = $"{shown.Time:0.0}";
+        bonusText.Text = string.Format(textFormat, red ? $"<color=#ff0000>{time}</color>" : time, shown.Spheres, currentSection.GetRequiredSpheres());
     }
 }

@@ -10,7 +10,8 @@ public sealed class BonusRewardDetector : Component, IOverlapListener
 
     public void OnOverlapBegin(Collider other)
     {
-        if (other.Entity == PlayerMovement.instance.Entity)
-            BonusMapController.instance.waitForRewardZone = false;
+        var stage = BonusMapController.instance;
+        if (other.Entity == PlayerMovement.instance.Entity && stage.waitForRewardZone)
+            stage.rewardZone = true;
     }
 }

@@ -4,10 +4,14 @@ namespace Zorvan.Stages;
 public sealed class BonusStartSlider : Slider
 {
     private const double Threshold = 0.8, retractSpeed = 8;
-    private const double SweepSeconds = 1.2, PulseSpeed = 5;
 
-    private Image indicator = null!;
-    private Action? confirmAction;
+    /// <summary>What a completed slide runs.</summary>
+    public Action? confirmAction;
+
+    /// <summary>A slide may still confirm.</summary>
+    public bool sliderReady { get; private set; }
+
+    public bool pointerDown { get; private set; }
 
     public bool IsMirrored => Entity.LocalScale.X < 0;
 
@@ -16,33 +20,39 @@ public sealed class BonusStartSlider : Slider
         var entity = Ui.Slider(this).Height(56);
 
         // A sweep along the track shows which way to slide.
-        entity.AddChild(Ui.Fill(Colors.yellow).Out(out indicator).Height(10).Anchor(Anchor.Across).Margin(12, 0)).SiblingIndex = 1;
+        var sweep = Ui.Fill(Art.Palette["gold-pale"]).Height(8).Anchor(Anchor.Across).Margin(12, 0).With(new BonusConfirmIndicator());
+        entity.AddChild(sweep).SiblingIndex = 1;
+        Handle!.Entity.With(new BonusHandleEffect());
         return entity;
     }
 
     /// <summary>Arms it, mirrored or not and high or low.</summary>
-    public void SetRandomPuzzle(Action confirm)
+    public void SetRandomPuzzle()
     {
-        (confirmAction, Value) = (confirm, 0);
-        Entity.LocalScale = new(Rng.Game.Percent() <= 50 ? -1 : 1, 1);
+        (sliderReady, Value) = (true, 0);
+        Entity.LocalScale = new(Rng.Game.Percent() <= 50 ? -1 : 1, Entity.LocalScale.Y);
         Entity.Anchor(Rng.Game.Percent() <= 50 ? Anchor.TopEdge : Anchor.BottomEdge);
+    }
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        base.OnPointerDown(pointer);
+        pointerDown = true;
     }
 
     public override void OnPointerUp(PointerEvent pointer)
     {
         base.OnPointerUp(pointer);
-        if (Value <= Threshold || confirmAction is not { } confirm)
+        pointerDown = false;
+        if (Value <= Threshold || !sliderReady)
             return;
-        confirmAction = null;
-        confirm();
+        sliderReady = false;
+        confirmAction?.Invoke();
     }
 
     protected override void OnFrame()
     {
-        if (!IsPressed && Value > 0)
-            Value *= Math.Max(0, 1 - retractSpeed * Time.Delta);
-        var sweep = Time.RealNow % SweepSeconds / SweepSeconds;
-        (indicator.Fill, indicator.Color) = (Ease.Out(sweep), Colors.yellow.WithAlpha(1 - sweep));
-        Handle!.Color = Color.Lerp(Colors.grey, Color.White, 0.5 + 0.5 * Math.Sin(Time.RealNow * PulseSpeed));
+        if (!pointerDown && Value > 0)
+            Value = double.Lerp(Value, 0, Math.Min(1, Time.Delta * retractSpeed));
     }
 }

@@ -17,7 +17,7 @@ public sealed class PopupSlider : Singleton<PopupSlider>
                     Ui.Column(Ui.Label(out title, Theme.Heading), Ui.Label(out subtitle, Theme.Accent)).Grow()).Gap(14),
                 Ui.Label(out description, Theme.Body),
                 Ui.Label(out confirmActionText, Theme.Title).Centered(),
-                Ui.Stack(slider.Layout()).Height(96)).Gap(14).Width(620)).As(out modal).Inactive()).With(this);
+                Ui.Stack(slider.Layout()).Height(80)).Gap(14).Width(620)).As(out modal).Inactive()).With(this);
 
     public bool IsVisible() => modal.ActiveSelf;
 
@@ -26,8 +26,9 @@ public sealed class PopupSlider : Singleton<PopupSlider>
         (title.Text, subtitle.Text, description.Text) = (data.title, data.subtitle, data.description);
         (confirmActionText.Text, icon.Sprite) = (data.confirmActionText, data.sprite);
         modal.SetActive(true);
-        slider.SetRandomPuzzle(data.confirmAction ?? Close);
         AudioManager.Play("Popup Open");
+        slider.confirmAction = data.confirmAction;
+        slider.SetRandomPuzzle();
     }
 
     public void Close()

@@ -9,18 +9,22 @@ public sealed class SecondWind : RewardedAdUnit<SecondWind>
 
     private bool earned;
 
-    /// <summary>Anything short of a video watched to its end is a refusal.</summary>
+    /// <summary>Anything short of a video watched to its end is a refusal, so that the stage never waits for nothing.</summary>
     public IEnumerable<Wait> SecondWindSuggest()
     {
         yield return Wait.Seconds(3);
-        (secondWindUsed, earned) = (true, false);
+        earned = false;
         var offer = new PopupData
         {
             title = GetLocalizedValue("popup_second_wind_title"),
             description = GetLocalizedValue("popup_second_wind_description"),
             centeredDescription = true,
             sprite = Art.Get("icons/hourglass"),
-        }.ConfirmWith("popup_second_wind_title", ShowAd);
+        }.ConfirmWith("popup_second_wind_title", () =>
+        {
+            secondWindUsed = true;
+            ShowAd();
+        });
         var popup = UIManager.instance.popupComponent;
         UIManager.instance.DisplayInfo(offer);
         yield return Wait.Until(() => popup.current == offer);
