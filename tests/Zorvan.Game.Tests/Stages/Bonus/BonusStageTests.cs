@@ -245,7 +245,7 @@ public sealed class BonusStageTests
         if (invasion)
         {
             game.Until(() => Stage.Status == announced, withinSeconds: 4);
-            var status = Scene.Active.AllBelow<Label>().Single(label => label.Entity.Name == "Status");
+            var status = Stage.Entity.AllBelow<Label>().Single(label => label.Entity.Name == "Status");
             HashSet<Color> colors = [];
             for (var frame = 0; frame < 60; frame++, game.Frames())
                 colors.Add(status.Color);
