@@ -18,9 +18,9 @@ public partial class DialogTests
         { "One\n \n\ntwo", ["One\n", "two"] },
 
         // A word longer than a page fills pages of its own, and keeps its head.
-        { "{b145}", ["{b140}", "bbbbb"] },
-        { "{b280}", ["{b140}", "{b140}"] },
-        { "One\n{a137} word {b145} end", ["One\n", "{a137} ", "word ", "{b140}", "bbbbb end"] },
+        { "{b145}", ["{b100}", "{b45}"] },
+        { "{b280}", ["{b100}", "{b100}", "{b80}"] },
+        { "One\n{a137} word {b145} end", ["One\n", "{a137} ", "word ", "{b100}", "{b45} end"] },
     };
 
     [Theory]
@@ -45,6 +45,9 @@ public partial class DialogTests
         var story = string.Join(" ", CSVLoader.GetDictionaryValues(CSVLoader.SourceTable).Where(text => text.Key.StartsWith("dialog_")).Select(text => text.Value));
         var longest = DialogManager.SplitToLines(story).Where(page => page.Length >= Page - 20).ToList();
         Assert.NotEmpty(longest);
+
+        // A word too long for a page is cut into pieces, which have no spaces to waste and so are the densest pages; W and m are the widest letters.
+        longest.AddRange("Wm".Select(letter => DialogManager.SplitToLines(new string(letter, Page + 1))[0]));
         foreach (var page in longest)
         {
             Box.ShowDialog(new DialogMessage("") { localizedText = page, options = [new("popup_generic_yes"), new("popup_generic_no")] });
