@@ -139,7 +139,8 @@ public partial class DialogTests
         // Two clicks within one frame, as a slow frame may bring them, and another in the next, while the box slides away.
         game.Post(InputEvent.PointerDown(yes), InputEvent.PointerUp(yes), InputEvent.PointerDown(yes), InputEvent.PointerUp(yes));
         game.ClickAt(yes);
-        Assert.Equal((1, followed, followed), (agreed, Box.isVisible, Box.typing));
+        var chimes = game.Speakers.Played.Count(playback => playback.Clip.Key == "sounds/Dialog Option Selected");
+        Assert.Equal((1, 1, followed, followed), (agreed, chimes, Box.isVisible, Box.typing));
         if (followed)
         {
             game.Until(() => !Box.typing);
@@ -160,6 +161,24 @@ public partial class DialogTests
         game.Until(() => !Box.typing);
         game.Click("Answers/Yes");
         Assert.Equal((1, false), (chosen, Box.isVisible));
+    }
+
+    [Fact]
+    public void A_message_kept_whole_is_one_page_however_long_and_sounds_as_it_opens_over_the_closed_menus()
+    {
+        using var game = TestGame.Running();
+        UIManager.instance.ToggleShop(true, sound: false);
+        game.Seconds(0.5);
+        Assert.True(UIManager.instance.ShopVisible());
+
+        var whole = Expand("{a137} {b40} {c90}");
+        Box.ShowDialog(new DialogMessage("") { localizedText = whole, dontSplitDialog = true, soundEffectName = " Upgrade Reward " });
+        Assert.True(game.Speakers.Heard("sounds/Upgrade Reward"));
+        game.Until(() => !Box.typing);
+        Assert.Equal([whole], game.Texts("Dialog"));
+        Assert.False(UIManager.instance.ShopVisible());
+        game.Press(Key.Space);
+        Assert.False(Box.isVisible);
     }
 
     /// <summary>Writes "{a140}" for 140 letters a.</summary>
