@@ -13,8 +13,12 @@ public sealed partial class DialogManager : Singleton<DialogManager>
     /// <summary>So that the press that began a conversation doesn't also skip its first page.</summary>
     private const double firstOpenSkipCooldown = 0.3;
 
-    // The longest run that ends before a white space or at the end of a line; or else, in a word too long for a page, a pageful of it.
-    private static readonly Regex Page = new($@".{{1,{maxCharactersPerText}}}(?:\s|$)|\S{{{maxCharactersPerText}}}");
+    /// <summary>How much of a word too long for a page goes on each page.</summary>
+    /// <remarks>Less than a page: a piece is letters only, with no narrow spaces, and the widest letters fill the box at about 120.</remarks>
+    private const int longWordPiece = 100;
+
+    // The longest run that ends before a white space or at the end of a line; or else, in a word too long for a page, a piece of it.
+    private static readonly Regex Page = new($@".{{1,{maxCharactersPerText}}}(?:\s|$)|\S{{{longWordPiece}}}");
 
     private readonly Queue<DialogMessage> dialogsQueue = [];
     private bool fastForward;

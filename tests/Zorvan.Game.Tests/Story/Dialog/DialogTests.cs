@@ -18,9 +18,9 @@ public partial class DialogTests
         { "One\n \n\ntwo", ["One\n", "two"] },
 
         // A word longer than a page fills pages of its own, and keeps its head.
-        { "{b145}", ["{b140}", "bbbbb"] },
-        { "{b280}", ["{b140}", "{b140}"] },
-        { "One\n{a137} word {b145} end", ["One\n", "{a137} ", "word ", "{b140}", "bbbbb end"] },
+        { "{b145}", ["{b100}", "{b45}"] },
+        { "{b280}", ["{b100}", "{b100}", "{b80}"] },
+        { "One\n{a137} word {b145} end", ["One\n", "{a137} ", "word ", "{b100}", "{b45} end"] },
     };
 
     [Theory]
@@ -45,6 +45,9 @@ public partial class DialogTests
         var story = string.Join(" ", CSVLoader.GetDictionaryValues(CSVLoader.SourceTable).Where(text => text.Key.StartsWith("dialog_")).Select(text => text.Value));
         var longest = DialogManager.SplitToLines(story).Where(page => page.Length >= Page - 20).ToList();
         Assert.NotEmpty(longest);
+
+        // A word too long for a page is cut into pieces, which have no spaces to waste and so are the densest pages; W and m are the widest letters.
+        longest.AddRange("Wm".Select(letter => DialogManager.SplitToLines(new string(letter, Page + 1))[0]));
         foreach (var page in longest)
         {
             Box.ShowDialog(new DialogMessage("") { localizedText = page, options = [new("popup_generic_yes"), new("popup_generic_no")] });
@@ -136,7 +139,8 @@ public partial class DialogTests
         // Two clicks within one frame, as a slow frame may bring them, and another in the next, while the box slides away.
         game.Post(InputEvent.PointerDown(yes), InputEvent.PointerUp(yes), InputEvent.PointerDown(yes), InputEvent.PointerUp(yes));
         game.ClickAt(yes);
-        Assert.Equal((1, followed, followed), (agreed, Box.isVisible, Box.typing));
+        var chimes = game.Speakers.Played.Count(playback => playback.Clip.Key == "sounds/Dialog Option Selected");
+        Assert.Equal((1, 1, followed, followed), (agreed, chimes, Box.isVisible, Box.typing));
         if (followed)
         {
             game.Until(() => !Box.typing);
@@ -157,6 +161,24 @@ public partial class DialogTests
         game.Until(() => !Box.typing);
         game.Click("Answers/Yes");
         Assert.Equal((1, false), (chosen, Box.isVisible));
+    }
+
+    [Fact]
+    public void A_message_kept_whole_is_one_page_however_long_and_sounds_as_it_opens_over_the_closed_menus()
+    {
+        using var game = TestGame.Running();
+        UIManager.instance.ToggleShop(true, sound: false);
+        game.Seconds(0.5);
+        Assert.True(UIManager.instance.ShopVisible());
+
+        var whole = Expand("{a137} {b40} {c90}");
+        Box.ShowDialog(new DialogMessage("") { localizedText = whole, dontSplitDialog = true, soundEffectName = " Upgrade Reward " });
+        Assert.True(game.Speakers.Heard("sounds/Upgrade Reward"));
+        game.Until(() => !Box.typing);
+        Assert.Equal([whole], game.Texts("Dialog"));
+        Assert.False(UIManager.instance.ShopVisible());
+        game.Press(Key.Space);
+        Assert.False(Box.isVisible);
     }
 
     /// <summary>Writes "{a140}" for 140 letters a.</summary>
