@@ -64,6 +64,22 @@ public sealed class BossFightTests
     }
 
     [Fact]
+    public void A_win_sends_the_hero_to_the_place_that_the_boss_names_for_it_and_not_back_to_the_run()
+    {
+        using var game = TestGame.Running();
+        var place = new StationaryMap { wholeMap = "boss/hall/warmup", boundsMin = new(-10, -5), boundsMax = new(10, 5) };
+        (Maps.list.VictorBossFight.returnMapIfWin, Maps.list.VictorBossFight.returnPositionIfWin) = (place, new(4, TileLayout.GroundLevel));
+        StartFight(game, "VictorBossFight");
+        Fight.TakeDamage(Fight.currentBossMap.health, retreatDamage: false);
+        game.Until(() => game.CanClick("Boss Result/Close"), withinSeconds: 15);
+        game.Click("Boss Result/Close");
+        game.Until(() => GameState.current == GameStates.FreeRoam, withinSeconds: 10);
+
+        Assert.Same(place, MapController.instance.selectedMap);
+        Assert.Equal((4, TileLayout.GroundLevel), (Math.Round(PlayerMovement.instance.Entity.X, 1), Math.Round(PlayerMovement.instance.Entity.Y, 1)));
+    }
+
+    [Fact]
     public void The_saved_record_counts_wins_keeps_the_best_time_and_is_read_back()
     {
         using var game = TestGame.Running();
