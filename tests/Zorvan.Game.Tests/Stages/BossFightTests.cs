@@ -28,24 +28,55 @@ public sealed class BossFightTests
         Assert.Equal(map.upgradeUnlocks is not null, Echo.upgradeUnlocks!.specialUnlocked);
     }
 
+    [Theory]
+    [InlineData("VictorBossFight", 9, 10)]
+    [InlineData("VictorBossFight", 11, 11)]
+    [InlineData("AshenEcho", 9, 9)]
+    public void Only_beating_the_story_boss_moves_Victor_on_and_never_back(string key, int before, int after)
+    {
+        using var game = TestGame.Running();
+        StartFight(game, key);
+        NPCs.list.Victor.SetDialog(before);
+        Fight.TakeDamage(Fight.currentBossMap.health, retreatDamage: false);
+        game.Until(() => Boss.IsIn("Defeated Ground"), withinSeconds: 10);
+
+        Assert.Equal(after, NPCs.list.Victor.dialogState);
+    }
+
     [Fact]
-    public void A_hero_who_never_dodges_loses_and_is_sent_back()
+    public void A_hero_who_never_dodges_loses_and_is_sent_back_to_the_run_that_he_left()
     {
         using var game = TestGame.Running();
         var map = Enter(game, "AshenEcho");
+        (map.returnMapIfLoss, map.returnPositionIfLoss) = (new() { wholeMap = "boss/hall/warmup", boundsMin = new(-10, -5), boundsMax = new(10, 5) }, new(5, TileLayout.GroundLevel));
         StartingStages.Slide(game);
         game.Until(() => DialogManager.instance.isVisible, withinSeconds: 40);
         Assert.Equal(0, Fight.HeartsLeft);
         Assert.True(Boss.IsIn("Gloat"));
-        for (var i = 0; i < 20 && !GameState.IsRunner(); i++)
-        {
-            FightingBosses.Act(game);
-            game.Seconds(1);
-        }
+        for (var i = 0; i < 20 && DialogManager.instance.isVisible; i++)
+            game.Seconds(0.5).Press(Key.Space);
+        game.Until(GameState.IsRunner, withinSeconds: 10);
 
         Assert.Equal((Maps.list.City, 0d), (MapController.instance.selectedMap, map.timesDefeated));
+        Assert.Equal(5, PlayerMovement.instance.Entity.X, 0.5);
         Assert.Null(Fight.currentBossObject);
         Assert.Null(game.Find("Boss Fight/Heart"));
+    }
+
+    [Fact]
+    public void A_win_sends_the_hero_to_the_place_that_the_boss_names_for_it_and_not_back_to_the_run()
+    {
+        using var game = TestGame.Running();
+        var place = new StationaryMap { wholeMap = "boss/hall/warmup", boundsMin = new(-10, -5), boundsMax = new(10, 5) };
+        (Maps.list.VictorBossFight.returnMapIfWin, Maps.list.VictorBossFight.returnPositionIfWin) = (place, new(4, TileLayout.GroundLevel));
+        StartFight(game, "VictorBossFight");
+        Fight.TakeDamage(Fight.currentBossMap.health, retreatDamage: false);
+        game.Until(() => game.CanClick("Boss Result/Close"), withinSeconds: 15);
+        game.Click("Boss Result/Close");
+        game.Until(() => GameState.current == GameStates.FreeRoam, withinSeconds: 10);
+
+        Assert.Same(place, MapController.instance.selectedMap);
+        Assert.Equal((4, TileLayout.GroundLevel), (Math.Round(PlayerMovement.instance.Entity.X, 1), Math.Round(PlayerMovement.instance.Entity.Y, 1)));
     }
 
     [Fact]

@@ -62,7 +62,8 @@ public sealed class Arrow : Component, IPooledObject, IOverlapListener, ILeftScr
 
     public void OnOverlapBegin(Collider other)
     {
-        if (other.Entity.Tag == "Boss" && BossMapController.IsFighting)
+        // The boss stops an arrow even while he talks, when it does him no harm.
+        if (other.Entity.Tag == "Boss" && GameState.current == GameStates.BossMode)
         {
             BossMapController.instance.TakeDamage(PlayerInventory.instance.bowDamage, retreatDamage: false);
             HitSparks.instance.Spark(Entity.Position);

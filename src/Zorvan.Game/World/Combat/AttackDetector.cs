@@ -44,7 +44,9 @@ public sealed class AttackDetector(PlayerMovement hero, BoxCollider box) : Singl
             return;
         nextBossSwingAt = Time.Now + BossSwingInterval;
         hero.Attack();
-        AudioManager.Play("Sword");
+
+        // The clang of steel on something that doesn't fall to one blow.
+        AudioManager.Play("Sword Damage");
         HitSparks.instance.Spark(new(other.Bounds.X, box.Bounds.Center.Y));
         BossMapController.instance.TakeDamage(BossDamage, retreatDamage: true);
     }
