@@ -42,7 +42,7 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
     private BonusSection currentSection = null!;
     private bool showCurrentTime;
     private Routine? blinkingRoutine;
-    private (int Spheres, double Time, bool Red) shown;
+    private (int Spheres, string Time, bool Red) shown;
 
     public BonusMapController() => Ui.Canvas("Bonus Stage", CanvasOrder.Stage,
         Ui.Column(Ui.Label(out bonusText, Theme.Outlined with { Scale = 6 }).Named("Status").Centered(), pickUpCounter.Entity)
@@ -242,11 +242,11 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
     private void ShowStatus()
     {
         var red = currentTime <= LowTime || timerRed;
-        var status = (bonusSpheresPickedUp, Math.Round(currentTime, 1), red);
+        var status = (bonusSpheresPickedUp, $"{currentTime:0.0}", red);
         if (status == shown)
             return;
         shown = status;
-        var time = $"{shown.Time:0.0}";
-        bonusText.Text = string.Format(textFormat, red ? $"<color=#ff0000>{time}</color>" : time, shown.Spheres, currentSection.GetRequiredSpheres());
+        var time = red ? $"<color=#ff0000>{shown.Time}</color>" : shown.Time;
+        bonusText.Text = string.Format(textFormat, time, shown.Spheres, currentSection.GetRequiredSpheres());
     }
 }

@@ -3,7 +3,8 @@ namespace Zorvan.Stages;
 /// <summary>One timed stretch of a bonus stage, and what finishing it pays.</summary>
 public sealed class BonusSection
 {
-    private const double HardModeRain = 1.4;
+    // The factor in single precision, which is what the rain has always been lengthened by.
+    private const double HardModeRain = 1.4f;
 
     public required double requiredSpheres;
     public double secondsOfCoins;

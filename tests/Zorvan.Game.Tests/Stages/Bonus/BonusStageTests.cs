@@ -146,6 +146,29 @@ public sealed class BonusStageTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Hard_mode_shortens_the_clock_by_itself_and_lengthens_the_rain_only_while_divinities_count(bool inForce, bool hardMode)
+    {
+        using var game = TestGame.Running();
+        if (inForce)
+            game.Owning(AscensionSkills.list.Divinities);
+        Divinities.list.HardMode.Switch(hardMode);
+        Enter(game, "BonusStage");
+        StartingStages.Slide(game);
+        game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
+        Assert.Equal(30 - (hardMode ? Divinities.list.HardMode.newBenefit.value : 0), Stage.currentTime, 0.05);
+
+        Sheet.bonusStageRewardsModifier.Clear();
+        Sheet.bonusStageRewardsModifier.AddRange([50, 20]);
+        var section = new BonusSection { requiredSpheres = 10, secondsOfCoins = 2, secondsOfEnemies = 1, grounds = [] };
+        var factor = 1.5 * 1.2 * (inForce && hardMode ? 1.399999976158142 : 1);
+        Assert.Equal(2 * factor, section.GetSecondsOfCoins(), 1e-12);
+        Assert.Equal(factor, section.GetSecondsOfEnemies(), 1e-12);
+    }
+
+    [Theory]
     [InlineData(0.8, false)]
     [InlineData(0.81, true)]
     public void Only_a_slide_past_four_fifths_starts_the_stage_and_only_once(double share, bool starts)
