@@ -1,28 +1,51 @@
+using Xunit.Abstractions;
 using Zorvan.Tools;
 
 namespace Zorvan.Game.Tests;
 
-public sealed class BonusStageTests
+public sealed class BonusStageTests(ITestOutputHelper output)
 {
     private static BonusMapController Stage => BonusMapController.instance;
 
     private static PlayerInventory Sheet => PlayerInventory.instance;
 
     [Theory]
-    [InlineData("BonusStage", false)]
-    [InlineData("BonusStage", true)]
-    [InlineData("BonusStage2", true)]
-    [InlineData("BonusStage3", true)]
-    [InlineData("Lilypond", true)]
-    public void A_stage_can_be_finished_unhurt_by_input_alone(string key, bool hardest)
+    [InlineData("BonusStage", false, false)]
+    [InlineData("BonusStage", true, false)]
+    [InlineData("BonusStage", true, true)]
+    [InlineData("BonusStage2", false, false)]
+    [InlineData("BonusStage2", true, false)]
+    [InlineData("BonusStage2", true, true)]
+    [InlineData("BonusStage3", false, false)]
+    [InlineData("BonusStage3", true, false)]
+    [InlineData("BonusStage3", true, true)]
+    [InlineData("Lilypond", false, false)]
+    [InlineData("Lilypond", true, false)]
+    [InlineData("Lilypond", true, true)]
+    public void Every_section_can_be_finished_unhurt_by_input_alone_with_time_to_spare(string key, bool hardest, bool boots)
     {
         using var game = TestGame.Running().Owning(AscensionSkills.list.Divinities, CraftableItems.list.Armory);
         Divinities.list.HardMode.Switch(hardest);
         Divinities.list.SilverDeath.Switch(hardest);
+        if (boots)
+            game.Owning(AscensionSkills.list.ClimbingBoots);
         Enter(game, key);
         StartingStages.Slide(game);
         Scene.Add(new("Autoplayer", new Reflexes()));
-        game.Until(() => Sheet.bonusStageCompleted == 1, withinSeconds: 180);
+        var map = (BonusMap)MapController.instance.selectedMap;
+        var seconds = new List<double>();
+        foreach (var _ in map.bonusSections)
+        {
+            game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 60);
+            var (startedAt, full) = (Time.Now, Stage.currentTime);
+            game.Until(() => GameState.current != GameStates.BonusMode, withinSeconds: 40);
+            seconds.Add(Time.Now - startedAt);
+            output.WriteLine($"{key} section {seconds.Count}: {seconds[^1]:0.0} s of {full:0} s");
+
+            // A player who plays it well has a third of the clock in hand, for a slip or two.
+            Assert.True(seconds[^1] < full * 2 / 3, $"section {seconds.Count} took {seconds[^1]:0.0} s of {full:0} s");
+        }
+        game.Until(() => Sheet.bonusStageCompleted == 1, withinSeconds: 60);
         game.Until(GameState.IsRunner);
 
         Assert.Equal((3d, false, false), (Sheet.bonusStageSectionsCompleted, Stage.characterFellOff, Stage.sawHitted));
