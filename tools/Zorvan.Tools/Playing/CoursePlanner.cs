@@ -11,6 +11,9 @@ internal sealed class CoursePlanner
     private const double JumpForce = 11.4, JumpTime = 0.27, CoastSpeed = 7;
     private const double HalfWidth = 0.375, Height = 1.7;
 
+    /// <summary>Shelves are given this much room when passed by, since a real jump is never quite the one tried.</summary>
+    private const double Clearance = 0.2;
+
     /// <summary>Deeper than this below the lowest ground, nothing brings him back up in time.</summary>
     private const double LostBelow = TileLayout.GroundLevel - 0.8;
 
@@ -154,14 +157,14 @@ internal sealed class CoursePlanner
             vy -= Gravity * Step;
 
             var nextX = x + unitsPerSecond * Step;
-            if (!Blocked(nextX, y))
+            if (!Blocked(nextX, y, Clearance))
                 x = nextX;
-            else if (!Blocked(nextX, y + 0.2) && onGround)
+            else if (!Blocked(nextX, y + 0.2, Clearance) && onGround)
                 (x, y) = (nextX, Math.Ceiling(y + 0.2 - 1e-6));
             else if ((onGround || !boots) && ++stuck > StuckSteps)
                 return default;
             var nextY = y + vy * Step;
-            if (Blocked(x, nextY))
+            if (Blocked(x, nextY, vy > 0 ? Clearance : 0))
             {
                 if (vy < 0)
                     (y, onGround) = (Math.Floor(nextY) + 1, true);
@@ -185,13 +188,14 @@ internal sealed class CoursePlanner
         return new(!jumped || onGround, gathered, (int)long.PopCount(gathered), x, y, end);
     }
 
-    private bool OnWall(double x, double y) => IsSolid(x + HalfWidth + 0.1, y + 0.5) || IsSolid(x + HalfWidth + 0.1, y + 1.2);
+    /// <summary>Climbing starts only on a face as tall as he is, not on the edge of a shelf.</summary>
+    private bool OnWall(double x, double y) => IsSolid(x + HalfWidth + 0.1, y + 0.5) && IsSolid(x + HalfWidth + 0.1, y + 2.2);
 
-    private bool Blocked(double x, double y)
+    private bool Blocked(double x, double y, double margin = 0)
     {
-        for (var column = (int)Math.Floor(x - HalfWidth + 1e-6); column <= (int)Math.Floor(x + HalfWidth - 1e-6); column++)
+        for (var column = (int)Math.Floor(x - HalfWidth - margin + 1e-6); column <= (int)Math.Floor(x + HalfWidth + margin - 1e-6); column++)
         {
-            for (var row = (int)Math.Floor(y + 1e-6); row <= (int)Math.Floor(y + Height - 1e-6); row++)
+            for (var row = (int)Math.Floor(y + 1e-6); row <= (int)Math.Floor(y + Height + Math.Max(margin, 0) - 1e-6); row++)
             {
                 if (IsSolid(column + 0.5, row + 0.5))
                     return true;

@@ -63,7 +63,7 @@ internal sealed class Reflexes : Component
         nextPlanAt = Time.Now + PlanInterval;
         if (Hero.IsOnGround && planner.Plan() is { } hold)
             Press(hold);
-        else if (!Hero.IsOnGround && AscensionSkills.list.ClimbingBoots.IsActive() && Space.TouchesSolid(new(Hero.playerCollider.Bounds.MaxX, Hero.Entity.Y + 0.4, 0.1, 1)))
+        else if (!Hero.IsOnGround && AscensionSkills.list.ClimbingBoots.IsActive() && IsFacingWall())
             Press(0.3);
     }
 
@@ -77,6 +77,11 @@ internal sealed class Reflexes : Component
             || Look(0, BossAttack.speed * lead, 0, StandingReach, Layers.Pickup).Exists(thing => thing.Entity.Find<BossAttack>() is not null))
             Press(holdSeconds: 0.4);
     }
+
+    /// <summary>A face as tall as the hero, not the edge of a shelf, is worth climbing.</summary>
+    private static bool IsFacingWall() =>
+        Space.TouchesSolid(new(Hero.playerCollider.Bounds.MaxX, Hero.Entity.Y + 0.4, 0.1, 0.2))
+        && Space.TouchesSolid(new(Hero.playerCollider.Bounds.MaxX, Hero.Entity.Y + 2.1, 0.1, 0.2));
 
     private void JumpForWhatIsInReach()
     {

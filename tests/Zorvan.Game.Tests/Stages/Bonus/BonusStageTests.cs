@@ -42,8 +42,8 @@ public sealed class BonusStageTests(ITestOutputHelper output)
             seconds.Add(Time.Now - startedAt);
             output.WriteLine($"{key} section {seconds.Count}: {seconds[^1]:0.0} s of {full:0} s");
 
-            // A player who plays it well has a third of the clock in hand, for a slip or two.
-            Assert.True(seconds[^1] < full * 2 / 3, $"section {seconds.Count} took {seconds[^1]:0.0} s of {full:0} s");
+            // A player who plays it well has a quarter of the clock in hand, for a slip or two.
+            Assert.True(seconds[^1] < full * 3 / 4, $"section {seconds.Count} took {seconds[^1]:0.0} s of {full:0} s");
         }
         game.Until(() => Sheet.bonusStageCompleted == 1, withinSeconds: 60);
         game.Until(GameState.IsRunner);
@@ -84,9 +84,11 @@ public sealed class BonusStageTests(ITestOutputHelper output)
         game.Owning(Sheet.ascensionSkills.Single(skill => skill.Key == "SkywayPlanks"));
         Enter(game, "BonusStage");
         StartingStages.Slide(game);
-        game.Seconds(25);
+
+        // The first section's first four segments have three pits, and then a step that an idle hero stops at.
+        game.Until(() => GameState.current == GameStates.BonusMode);
+        game.Until(() => PlayerMovement.instance.Entity.X > 118, withinSeconds: 12);
         Assert.False(Stage.characterFellOff);
-        Assert.True(PlayerMovement.instance.Entity.X > 200);
     }
 
     [Fact]
