@@ -18,15 +18,18 @@ internal sealed class CoursePlanner
     private const double LostBelow = TileLayout.GroundLevel - 0.8;
 
     /// <summary>A press is posted at the end of a frame and read in the next one, and let go of a frame late.</summary>
-    private const double PressLag = 1.0 / 60, ReleaseLag = 0.03;
+    private const double PressLag = 1.0 / 60, ReleaseLag = 0.005;
 
     /// <summary>Takeoffs are tried this far apart, and a plan that also works a slot earlier or later is sturdier.</summary>
     private const double Slot = 0.05;
 
     private const int SlotsBehind = 6, SlotsAhead = 14;
-    private const double LandedRun = 0.25, RunOnly = 0.8;
+    private const double LandedRun = 0.06, RunOnly = 0.8;
 
     private static readonly double[] Holds = [0, 0.06, 0.12, 0.18, JumpTime];
+
+    /// <summary>A press lasts a frame more or less than meant, by when the frames fall.</summary>
+    private const double HoldSlack = 0.025;
 
     private const int Columns = 56, Rows = 20, Bottom = -5;
 
@@ -35,6 +38,7 @@ internal sealed class CoursePlanner
     private readonly List<(Vec2 Center, double Radius)> spheres = [];
     private readonly List<Rect> spikes = [];
     private readonly Dictionary<(int Slot, int Hold), Outcome> tried = [];
+    private readonly Dictionary<(int Slot, int Hold), bool> sturdy = [];
     private int left;
     private bool boots;
 
@@ -50,45 +54,67 @@ internal sealed class CoursePlanner
         var hero = PlayerMovement.instance;
         Survey(hero.Entity.Position);
         tried.Clear();
-        var speed = hero.currentSpeed;
-        var start = hero.Entity.Position;
+        sturdy.Clear();
+        var (start, speed) = (hero.Entity.Position, hero.currentSpeed);
+        var run = RunOn(start, speed, RunOnly);
 
-        var best = RunOn(start, speed, RunOnly) is { Safe: true } run ? run.Count : -1;
-        for (var slot = 0; slot <= SlotsAhead; slot++)
+        // Rather a jump that still works when the press is a frame longer or shorter; any, when there is no such jump.
+        foreach (var strict in (bool[])[true, false])
         {
-            foreach (var hold in Holds.Index())
+            var best = run.Safe ? run.Count : -1;
+            for (var slot = 0; slot <= SlotsAhead; slot++)
             {
-                if (Try(slot, hold.Index, start, speed) is { Safe: true } outcome && outcome.Count > best && Viable(outcome, speed))
-                    best = outcome.Count;
+                foreach (var hold in Holds.Index())
+                {
+                    if (Try(slot, hold.Index, start, speed).Count > best && Works(slot, hold.Index, start, speed, strict))
+                        best = Try(slot, hold.Index, start, speed).Count;
+                }
             }
+
+            // Waiting is as good as anything: no press now.
+            if (run.Safe && run.Count == best)
+                return null;
+            if (best >= 0)
+                return Choose(start, speed, best, strict);
         }
-        if (best < 0)
-            return JumpTime;
+        return JumpTime;
+    }
 
-        // Waiting is as good as anything: no press now.
-        if (RunOn(start, speed, RunOnly) is { Safe: true } again && again.Count == best)
-            return null;
-
+    /// <summary>The press for the best count that is in the middle of the stretch from which its jump works, or at its end.</summary>
+    private double? Choose(Vec2 start, double speed, int best, bool strict)
+    {
         (double Hold, int Room)? choice = null;
         foreach (var hold in Holds.Index())
         {
-            if (!Scores(0, hold.Index, start, speed, best))
+            if (!Scores(0, hold.Index))
                 continue;
             var (behind, ahead) = (0, 0);
-            while (behind < SlotsBehind && Scores(-behind - 1, hold.Index, start, speed, best))
+            while (behind < SlotsBehind && Scores(-behind - 1, hold.Index))
                 behind++;
-            while (ahead < SlotsAhead && Scores(ahead + 1, hold.Index, start, speed, best))
+            while (ahead < SlotsAhead && Scores(ahead + 1, hold.Index))
                 ahead++;
-
-            // In the middle of the stretch from which this jump works, or at its end.
             if (behind >= ahead && (choice is not { } chosen || behind + ahead > chosen.Room))
                 choice = (hold.Item, behind + ahead);
         }
         return choice?.Hold;
+
+        bool Scores(int slot, int hold) => Try(slot, hold, start, speed).Count == best && Works(slot, hold, start, speed, strict);
     }
 
-    private bool Scores(int slot, int hold, Vec2 start, double speed, int best) =>
-        Try(slot, hold, start, speed) is { Safe: true } outcome && outcome.Count == best && Viable(outcome, speed);
+    private bool Works(int slot, int hold, Vec2 start, double speed, bool strict)
+    {
+        var outcome = Try(slot, hold, start, speed);
+        if (!outcome.Safe || !Viable(outcome, speed))
+            return false;
+        if (!strict)
+            return true;
+        if (!sturdy.TryGetValue((slot, hold), out var isSturdy))
+        {
+            sturdy[(slot, hold)] = isSturdy = Simulate(start, speed, slot * Slot, Holds[hold] + HoldSlack).Safe
+                && (Holds[hold] == 0 || Simulate(start, speed, slot * Slot, Math.Max(0, Holds[hold] - HoldSlack)).Safe);
+        }
+        return isSturdy;
+    }
 
     /// <summary>From where the jump lands, he can go on: run, or jump again, without a fall.</summary>
     private bool Viable(Outcome landed, double speed)

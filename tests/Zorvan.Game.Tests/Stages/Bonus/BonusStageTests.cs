@@ -66,7 +66,7 @@ public sealed class BonusStageTests(ITestOutputHelper output)
         Assert.True(PopupSlider.instance.IsVisible());
         StartingStages.Slide(game);
         game.Until(() => game.CanClick("Popup/Confirm"), withinSeconds: 45);
-        Assert.True(Stage.characterFellOff);
+        Assert.Equal(0, Stage.currentTime);
         game.Seconds(0.5).Click("Popup/Confirm").Seconds(1);
         if (watched)
             game.Until(() => GameState.current == GameStates.BonusMode);
