@@ -22,13 +22,18 @@ public sealed class BonusStageTests(ITestOutputHelper output)
     [InlineData("Lilypond", false, false)]
     [InlineData("Lilypond", true, false)]
     [InlineData("Lilypond", true, true)]
-    public void Every_section_can_be_finished_unhurt_by_input_alone_with_time_to_spare(string key, bool hardest, bool boots)
+    public void Every_section_can_be_finished_unhurt_by_input_alone_with_time_to_spare(string key, bool hardest, bool skilled)
     {
         using var game = TestGame.Running().Owning(AscensionSkills.list.Divinities, CraftableItems.list.Armory);
         Divinities.list.HardMode.Switch(hardest);
         Divinities.list.SilverDeath.Switch(hardest);
-        if (boots)
+
+        // The boots, and the covers where the map has a skill for them: walls and planks change the course.
+        if (skilled)
+        {
             game.Owning(AscensionSkills.list.ClimbingBoots);
+            game.Owning([.. Sheet.ascensionSkills.Where(skill => skill.newBenefit.benefit == Benefits.list.PitfallCovers && skill.newBenefit.map?.Key == key)]);
+        }
         Enter(game, key);
         StartingStages.Slide(game);
         Scene.Add(new("Autoplayer", new Reflexes()));
