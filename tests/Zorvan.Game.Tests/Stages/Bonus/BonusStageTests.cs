@@ -105,17 +105,21 @@ public sealed class BonusStageTests(ITestOutputHelper output)
         Assert.IsType<BonusMap>(MapController.instance.selectedMap);
     }
 
-    [Fact]
-    public void A_spirit_boosted_run_counts_its_boosts_and_can_be_finished()
+    [Theory]
+    [InlineData("BonusStage")]
+    [InlineData("BonusStage2")]
+    [InlineData("BonusStage3")]
+    public void A_spirit_boosted_run_counts_its_boosts_and_can_be_finished_unhurt(string key)
     {
         using var game = TestGame.Running();
         Sheet.bonusStageCompleted = 50;
         for (var tries = 0; tries < 100 && !Stage.spiritBoostEnabled; tries++)
-            Enter(game, "BonusStage");
+            Enter(game, key);
         StartingStages.Slide(game);
         Scene.Add(new("Autoplayer", new Reflexes()));
         game.Until(() => Sheet.bonusStageCompleted == 51, withinSeconds: 180);
         Assert.True(Sheet.spiritBoosts > 0);
+        Assert.False(Stage.characterFellOff);
     }
 
     private static void Enter(TestGame game, string key)
