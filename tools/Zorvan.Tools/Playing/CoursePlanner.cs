@@ -8,8 +8,13 @@ internal sealed class CoursePlanner
 {
     private const double Step = Time.Step;
     private const double Gravity = PlayerMovement.Gravity;
+
+    // The hero's jump and body, as he has them; the bonus tests show when they drift apart.
     private const double JumpForce = 11.4, JumpTime = 0.27, CoastSpeed = 7;
     private const double HalfWidth = 0.375, Height = 1.7;
+
+    /// <summary>A wall that holds him up longer than this is a dead end, unless he is climbing it with the boots.</summary>
+    private const int StuckSteps = 4;
 
     /// <summary>Shelves are given this much room when passed by, since a real jump is never quite the one tried.</summary>
     private const double Clearance = 0.2;
@@ -17,7 +22,7 @@ internal sealed class CoursePlanner
     /// <summary>Deeper than this below the lowest ground, nothing brings him back up in time.</summary>
     private const double LostBelow = TileLayout.GroundLevel - 0.8;
 
-    /// <summary>A press is posted at the end of a frame and read in the next one, and let go of a frame late.</summary>
+    /// <summary>A press is posted at the end of a frame and read in the next one; its release comes a little after the time asked.</summary>
     private const double PressLag = 1.0 / 60, ReleaseLag = 0.005;
 
     /// <summary>Takeoffs are tried this far apart, and a plan that also works a slot earlier or later is sturdier.</summary>
@@ -26,12 +31,13 @@ internal sealed class CoursePlanner
     private const int SlotsBehind = 6, SlotsAhead = 14;
     private const double LandedRun = 0.06, RunOnly = 0.8;
 
-    private static readonly double[] Holds = [0, 0.06, 0.12, 0.18, JumpTime];
-
     /// <summary>A press lasts a frame more or less than meant, by when the frames fall.</summary>
     private const double HoldSlack = 0.025;
 
+    /// <summary>The cells taken down around the hero: from 8 behind him, and from below the pits to well over his jump.</summary>
     private const int Columns = 56, Rows = 20, Bottom = -5;
+
+    private static readonly double[] Holds = [0, 0.06, 0.12, 0.18, JumpTime];
 
     private readonly bool[] solid = new bool[Columns * Rows];
     private readonly List<Collider> seen = [];
@@ -41,9 +47,6 @@ internal sealed class CoursePlanner
     private readonly Dictionary<(int Slot, int Hold), bool> sturdy = [];
     private int left;
     private bool boots;
-
-    /// <summary>A wall that holds him up longer than this is a dead end, unless he is climbing it with the boots.</summary>
-    private const int StuckSteps = 4;
 
     /// <summary>Where a try ends, and what it gathered on the way.</summary>
     private readonly record struct Outcome(bool Safe, long Gathered, int Count, double X, double Y, double Time);
