@@ -61,6 +61,30 @@ public sealed class BonusStageTests(ITestOutputHelper output)
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Climbing_boots_take_the_hero_up_the_clock_towers_belfry(bool boots)
+    {
+        using var game = TestGame.Running();
+        if (boots)
+            game.Owning(AscensionSkills.list.ClimbingBoots);
+        Enter(game, "BonusStage3");
+        StartingStages.Slide(game);
+        Scene.Add(new("Autoplayer", new Reflexes()));
+
+        // Its top is 8 above the ground: a climb takes the hero's feet past it, and his jumps elsewhere on the course do not.
+        var highest = double.NegativeInfinity;
+        game.Until(
+            () =>
+            {
+                highest = Math.Max(highest, PlayerMovement.instance.Entity.Y);
+                return Sheet.bonusStageCompleted == 1;
+            },
+            withinSeconds: 180);
+        Assert.Equal(boots, highest - TileLayout.GroundLevel > 8);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_second_wind_needs_the_whole_video_and_comes_once(bool watched)
