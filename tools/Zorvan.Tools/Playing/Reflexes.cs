@@ -10,8 +10,11 @@ internal sealed class Reflexes : Component
     private const double JumpSeconds = 1;
     private const double RisingSpeed = 11;
     private const double TapInterval = 0.16;
+    private const double PlanInterval = 0.05;
 
     private readonly List<Collider> seen = [];
+    private readonly CoursePlanner planner = new();
+    private double nextPlanAt;
     private double releaseAt = double.PositiveInfinity;
     private double nextTapAt;
 
@@ -37,7 +40,7 @@ internal sealed class Reflexes : Component
             case GameStates.BattleMode:
                 Press(0);
                 break;
-            case GameStates.BonusMode or GameStates.PreBonusMode when Hero.IsOnGround:
+            case GameStates.BonusMode or GameStates.PreBonusMode:
                 RunTheCourse();
                 break;
             case GameStates.BossMode when Hero.IsOnGround && BossMapController.IsFighting:
@@ -52,21 +55,16 @@ internal sealed class Reflexes : Component
         }
     }
 
-    /// <summary>Clears the pits, steps and spikes of a bonus stage, jumping as high as its spheres ask.</summary>
+    /// <summary>Clears the pits, steps, walls and spikes of a bonus stage, jumping for as many spheres as it can.</summary>
     private void RunTheCourse()
     {
-        var speed = Math.Max(6, Hero.rigidBody.Velocity.X);
-        var high = Look(0, speed * 0.45, 3.6, HighestReach, Layers.Pickup).Exists(IsSphere);
-        if (IsPitAt(0.8))
-            Press(holdSeconds: IsPitAt(6.5) ? 0.4 : 0);
-        else if (Space.TouchesSolid(new(Hero.Entity.X, Hero.Entity.Y + 0.3, speed * 0.25, 0.5)))
-            Press(holdSeconds: 0.2);
-        else if (IsPitAt(3) || IsPitAt(6) || IsPitAt(9))
+        if (Time.Now < nextPlanAt)
             return;
-        else if (Look(0, speed * 0.2, 0, 1, Layers.Pickup).Exists(thing => thing.Entity.Find<BonusStageSpike>() is not null))
-            Press(0);
-        else if (high || Look(0, speed * 0.12, StandingReach, 3, Layers.Pickup).Exists(IsSphere))
-            Press(holdSeconds: high ? 0.4 : 0);
+        nextPlanAt = Time.Now + PlanInterval;
+        if (Hero.IsOnGround && planner.Plan() is { } hold)
+            Press(hold);
+        else if (!Hero.IsOnGround && AscensionSkills.list.ClimbingBoots.IsActive() && IsFacingWall())
+            Press(0.3);
     }
 
     /// <summary>From close by there is no time to wait for the attack, so the jump starts during its charge.</summary>
@@ -84,9 +82,10 @@ internal sealed class Reflexes : Component
             Press(holdSeconds: 0.4);
     }
 
-    private static bool IsPitAt(double ahead) => !Space.TouchesSolid(new(Hero.Entity.X + ahead, TileLayout.GroundLevel - 0.6, 0.1, 0.2));
-
-    private static bool IsSphere(Collider thing) => thing.Entity.Find<BonusSphere>() is not null;
+    /// <summary>A face as tall as the hero, not the edge of a shelf, is worth climbing.</summary>
+    private static bool IsFacingWall() =>
+        Space.TouchesSolid(new(Hero.playerCollider.Bounds.MaxX, Hero.Entity.Y + 0.4, 0.1, 0.2))
+        && Space.TouchesSolid(new(Hero.playerCollider.Bounds.MaxX, Hero.Entity.Y + 2.1, 0.1, 0.2));
 
     private void JumpForWhatIsInReach()
     {

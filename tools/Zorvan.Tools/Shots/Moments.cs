@@ -11,6 +11,7 @@ internal static partial class Moments
             .Where(property => property.PropertyType == typeof(Moment))
             .Select(property => (Moment)property.GetValue(null)!)
             .Concat(Lands)
+            .Concat(BonusLands)
             .OrderBy(moment => moment.Name, StringComparer.Ordinal),
     ];
 }

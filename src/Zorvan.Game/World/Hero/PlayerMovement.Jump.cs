@@ -1,6 +1,6 @@
 namespace Zorvan.World;
 
-// A tap lifts his feet by 1.5 units for 0.55 s, a full hold by 4.2 units for a second.
+// A tap lifts his feet by 1.5 units for 0.55 s, a full hold by 3.5 units for 0.9 s.
 public sealed partial class PlayerMovement
 {
     /// <summary>In units a second squared.</summary>

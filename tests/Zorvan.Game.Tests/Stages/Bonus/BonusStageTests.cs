@@ -1,30 +1,58 @@
+using Xunit.Abstractions;
 using Zorvan.Tools;
 using static Zorvan.Presentation.LocalizationSystem;
 
 namespace Zorvan.Game.Tests;
 
-public sealed class BonusStageTests
+public sealed class BonusStageTests(ITestOutputHelper output)
 {
     private static BonusMapController Stage => BonusMapController.instance;
 
     private static PlayerInventory Sheet => PlayerInventory.instance;
 
     [Theory]
-    [InlineData("BonusStage", false)]
-    [InlineData("BonusStage", true)]
-    [InlineData("BonusStage2", true)]
-    [InlineData("BonusStage3", true)]
-    [InlineData("Lilypond", true)]
-    public void A_stage_can_be_finished_unhurt_by_input_alone(string key, bool hardest)
+    [InlineData("BonusStage", false, false)]
+    [InlineData("BonusStage", true, false)]
+    [InlineData("BonusStage", true, true)]
+    [InlineData("BonusStage2", false, false)]
+    [InlineData("BonusStage2", true, false)]
+    [InlineData("BonusStage2", true, true)]
+    [InlineData("BonusStage3", false, false)]
+    [InlineData("BonusStage3", true, false)]
+    [InlineData("BonusStage3", true, true)]
+    [InlineData("Lilypond", false, false)]
+    [InlineData("Lilypond", true, false)]
+    [InlineData("Lilypond", true, true)]
+    public void Every_section_can_be_finished_unhurt_by_input_alone_with_time_to_spare(string key, bool hardest, bool skilled)
     {
         using var game = TestGame.Running().Owning(AscensionSkills.list.Divinities, CraftableItems.list.Armory);
         Divinities.list.HardMode.Switch(hardest);
         Divinities.list.SilverDeath.Switch(hardest);
+
+        // The boots, and the covers where the map has a skill for them: walls and planks change the course.
+        if (skilled)
+        {
+            game.Owning(AscensionSkills.list.ClimbingBoots);
+            game.Owning([.. Sheet.ascensionSkills.Where(skill => skill.newBenefit.benefit == Benefits.list.PitfallCovers && skill.newBenefit.map?.Key == key)]);
+        }
         Enter(game, key);
         ((BonusMap)MapController.instance.selectedMap).itemDrops = [TestGame.Weapon("Rimefang")];
         StartingStages.Slide(game);
         Scene.Add(new("Autoplayer", new Reflexes()));
-        game.Until(() => Sheet.bonusStageCompleted == 1, withinSeconds: 180);
+        var map = (BonusMap)MapController.instance.selectedMap;
+        var seconds = new List<double>();
+        foreach (var _ in map.bonusSections)
+        {
+            game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 60);
+            var (startedAt, full) = (Time.Now, Stage.currentTime);
+            game.Until(() => GameState.current != GameStates.BonusMode, withinSeconds: 40);
+            seconds.Add(Time.Now - startedAt);
+            output.WriteLine($"{key} section {seconds.Count}: {seconds[^1]:0.0} s of {full:0} s");
+
+            // A player who plays it well has a quarter of the clock in hand, for a slip or two.
+            Assert.True(seconds[^1] < full * 3 / 4, $"section {seconds.Count} took {seconds[^1]:0.0} s of {full:0} s");
+        }
+        game.Until(() => Sheet.bonusStageCompleted == 1, withinSeconds: 60);
         game.Until(GameState.IsRunner);
 
         Assert.Equal((3d, false, false), (Sheet.bonusStageSectionsCompleted, Stage.characterFellOff, Stage.sawHitted));
@@ -32,6 +60,30 @@ public sealed class BonusStageTests
         Assert.Equal("Rimefang", WeaponsManager.instance.currentItems.Single().item.Key);
         Assert.Equal(key == "Lilypond", Sheet.characterSkins.Single(skin => skin.Key == "Puddock").unlocked);
         Assert.Equal(hardest && key != "Lilypond", CharacterSkins.list.Fayar.unlocked);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Climbing_boots_take_the_hero_up_the_clock_towers_belfry(bool boots)
+    {
+        using var game = TestGame.Running();
+        if (boots)
+            game.Owning(AscensionSkills.list.ClimbingBoots);
+        Enter(game, "BonusStage3");
+        StartingStages.Slide(game);
+        Scene.Add(new("Autoplayer", new Reflexes()));
+
+        // Its top is 8 above the ground: a climb takes the hero's feet past it, and his jumps elsewhere on the course do not.
+        var highest = double.NegativeInfinity;
+        game.Until(
+            () =>
+            {
+                highest = Math.Max(highest, PlayerMovement.instance.Entity.Y);
+                return Sheet.bonusStageCompleted == 1;
+            },
+            withinSeconds: 180);
+        Assert.Equal(boots, highest - TileLayout.GroundLevel > 8);
     }
 
     [Theory]
@@ -45,7 +97,7 @@ public sealed class BonusStageTests
         Assert.True(PopupSlider.instance.IsVisible());
         StartingStages.Slide(game);
         game.Until(() => game.CanClick("Popup/Confirm"), withinSeconds: 45);
-        Assert.True(Stage.characterFellOff);
+        Assert.Equal(0, Stage.currentTime);
         var section = Stage.currentSectionIndex;
         game.Seconds(0.5).Click("Popup/Confirm").Seconds(1);
         if (!watched)
@@ -302,9 +354,11 @@ public sealed class BonusStageTests
             game.Owning(Sheet.ascensionSkills.Single(one => one.Key == skill));
         Enter(game, stage);
         StartingStages.Slide(game);
-        game.Seconds(25);
+
+        // The first section opens with pits, and then a step that an idle hero stops at.
+        game.Until(() => GameState.current == GameStates.BonusMode);
+        game.Until(() => Stage.characterFellOff || PlayerMovement.instance.Entity.X > 118, withinSeconds: 12);
         Assert.Equal((!falls, falls), (Stage.pitfallCoversEnabled, Stage.characterFellOff));
-        Assert.True(falls || PlayerMovement.instance.Entity.X > 200);
     }
 
     [Fact]
@@ -316,17 +370,21 @@ public sealed class BonusStageTests
         Assert.IsType<BonusMap>(MapController.instance.selectedMap);
     }
 
-    [Fact]
-    public void A_spirit_boosted_run_counts_its_boosts_and_can_be_finished()
+    [Theory]
+    [InlineData("BonusStage")]
+    [InlineData("BonusStage2")]
+    [InlineData("BonusStage3")]
+    public void A_spirit_boosted_run_counts_its_boosts_and_can_be_finished_unhurt(string key)
     {
         using var game = TestGame.Running();
         Sheet.bonusStageCompleted = 50;
         for (var tries = 0; tries < 100 && !Stage.spiritBoostEnabled; tries++)
-            Enter(game, "BonusStage");
+            Enter(game, key);
         StartingStages.Slide(game);
         Scene.Add(new("Autoplayer", new Reflexes()));
         game.Until(() => Sheet.bonusStageCompleted == 51, withinSeconds: 180);
         Assert.True(Sheet.spiritBoosts > 0);
+        Assert.False(Stage.characterFellOff);
     }
 
     internal static void Enter(TestGame game, string key)
