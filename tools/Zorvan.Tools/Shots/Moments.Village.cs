@@ -2,12 +2,12 @@ namespace Zorvan.Tools;
 
 internal static partial class Moments
 {
-    private static Moment VillageStreet => new("village", game => Visit(game, () => Maps.list.Village, new(1.5, -2)));
+    private static Moment VillageStreet => new("village", game => Visit(game, () => Maps.list.Village, new(-4, -2)));
 
     /// <summary>The street once its three buildings are up.</summary>
     private static Moment VillageBuilt => new("village-built", game =>
     {
-        Visit(game, () => Maps.list.Village, new(20.5, -2));
+        Visit(game, () => Maps.list.Village, new(15, -2));
         foreach (var (name, built) in new[] { ("Tavern", "village/tavern"), ("Mill", "village/mill"), ("Orchard", "village/orchard") })
             Furnished(name).Get<SpriteRenderer>().Sprite = Art.Get(built);
         game.Frames(2);

@@ -23,7 +23,7 @@ internal static class Interiors
         Room("mill_room", 320, MillRoom),
         Prop("shelves", 48, 80, Shelves),
         Prop("secret_door", 32, 48, SecretDoor),
-        Prop("bar", 96, 28, Bar),
+        Prop("bar", 96, 36, Bar),
         Prop("beer_rack", 48, 40, BeerRack),
         Prop("table", 40, 20, canvas => Table(canvas, 'c')),
         Prop("stool", 12, 10, Stool),
@@ -93,7 +93,7 @@ internal static class Interiors
         Loft(canvas, "AB", "abc");
         canvas.Rect(0, Ceiling + 3, canvas.Width, Ground + 1 - Ceiling - 3, (x, y) =>
             y > Ground - 36 ? (x % 12 == 0 ? 'a' : y == Ground - 35 ? 'd' : y > Ground - 4 ? 'a' : 'b')
-            : Hash(x / 5, y / 3) < .06 ? 'B' : (x / 24 + y / 24) % 2 == 0 ? 'A' : '2');
+            : Mod(x, 12) == 0 ? 'A' : Mod(x, 12) == 6 && Mod(y + x / 12 * 7, 14) < 3 ? (Mod(y + x / 12 * 7, 14) == 1 ? 'C' : 'B') : '2');
         canvas.Rect(0, Ground - 37, canvas.Width, 2, 'c');
         Window(canvas, 40, Ceiling + 34, 28, 32, "NDDE");
         Window(canvas, 250, Ceiling + 34, 28, 32, "NDDE");
@@ -111,9 +111,15 @@ internal static class Interiors
     {
         Loft(canvas, "pq", "abc");
         canvas.Rect(0, Ceiling + 3, canvas.Width, Ground + 1 - Ceiling - 3, (x, y) =>
-            y > Ground - 30 ? (x % 20 == 0 ? 'a' : 'b') : x % 16 == 0 ? 'b' : x % 16 == 1 ? 'd' : Hash(x / 16, y / 40) < .3 ? 'c' : 'w');
+            y > Ground - 30 ? (x % 20 == 0 ? 'a' : 'b') : x % 16 == 0 ? 'a' : x % 16 == 1 ? 'c' : Hash(x / 16, y / 40) < .25 ? 'b' : 'c');
         canvas.Rect(0, Ground - 31, canvas.Width, 2, 'd');
-        canvas.Glow(300, Ground - 30, 60, 40, "wcb", "xwc");
+        canvas.Rect(236, Ceiling + 80, 64, 2, (_, y) => y == Ceiling + 80 ? 'd' : 'a');
+        canvas.Rect(236, Ceiling + 100, 64, 2, (_, y) => y == Ceiling + 100 ? 'd' : 'a');
+        for (var x = 240; x < 296; x += 6)
+        {
+            canvas.Put(Stamp(".h. .h. hih hih hhh").Recoloured("hi", Hash(x, 1) < .5 ? "hi" : "pq"), x, Ceiling + 75);
+            canvas.Put(Stamp(".7. 7f7 7x7 777"), x + 2, Ceiling + 96);
+        }
         foreach (var x in (int[])[60, 220])
         {
             canvas.Line(x + 20, Ceiling + 3, x + 20, Ceiling + 18, 'a');
@@ -189,7 +195,8 @@ internal static class Interiors
     {
         const int Foot = Ground + 1;
         canvas.Rect(0, Foot - 28, 96, 5, (_, y) => y == Foot - 28 ? 'e' : y == Foot - 27 ? 'd' : 'c');
-        canvas.Rect(2, Foot - 23, 92, 23, (x, y) => x % 15 == 0 ? 'a' : x % 15 == 1 ? 'd' : y > Foot - 3 ? 'a' : 'b');
+        canvas.Rect(2, Foot - 23, 92, 23, (x, y) =>
+            y > Foot - 3 || x % 15 == 0 ? 'a' : x % 15 == 1 || y == Foot - 20 ? 'e' : y == Foot - 6 ? 'b' : 'd');
         foreach (var x in (int[])[10, 40, 70])
             canvas.Put(Stamp(".777. 7fff7 7xxx7 7xxx77 7xxx.7 7xxx77 .777."), x, Foot - 35);
     }
@@ -207,9 +214,10 @@ internal static class Interiors
     private static void Table(Canvas canvas, char wood)
     {
         const int Foot = Ground + 1;
-        canvas.Rect(0, Foot - 20, 40, 3, (_, y) => y == Foot - 20 ? 'd' : wood);
-        canvas.Rect(3, Foot - 17, 3, 17, 'b');
-        canvas.Rect(34, Foot - 17, 3, 17, 'b');
+        canvas.Rect(0, Foot - 20, 40, 3, (_, y) => y == Foot - 20 ? 'e' : wood);
+        canvas.Rect(2, Foot - 19, 36, 6, (x, y) => y == Foot - 14 ? 'p' : x % 4 == 0 ? 'p' : 'q');
+        canvas.Rect(4, Foot - 13, 3, 13, (x, _) => x == 4 ? 'a' : 'c');
+        canvas.Rect(33, Foot - 13, 3, 13, (x, _) => x == 33 ? 'a' : 'c');
         canvas.Put(Stamp(".77. 7ff7 7xx77 7xx.7 .77.."), 8, Foot - 25);
         canvas.Put(Stamp("..x.. .xyx. ..z.. .fff. .fff."), 26, Foot - 25);
     }
@@ -217,17 +225,19 @@ internal static class Interiors
     private static void Stool(Canvas canvas)
     {
         const int Foot = Ground + 1;
-        canvas.Rect(0, Foot - 10, 12, 3, (_, y) => y == Foot - 10 ? 'd' : 'c');
-        canvas.Rect(1, Foot - 7, 2, 7, 'b');
-        canvas.Rect(9, Foot - 7, 2, 7, 'b');
+        canvas.Rect(0, Foot - 10, 12, 3, (_, y) => y == Foot - 10 ? 'e' : 'd');
+        canvas.Rect(1, Foot - 7, 2, 7, (x, _) => x == 1 ? 'a' : 'c');
+        canvas.Rect(9, Foot - 7, 2, 7, (x, _) => x == 9 ? 'a' : 'c');
     }
 
     private static void Fireplace(Canvas canvas)
     {
         const int Foot = Ground + 1;
-        canvas.Rect(0, Foot - 64, 56, 64, (x, y) => x < 6 || x > 49 || y < Foot - 44 ? Bricks("234", 8, 5)(x, y) : '0');
+        canvas.Rect(0, Foot - 64, 56, 64, (x, y) => x < 6 || x > 49 || y < Foot - 44 ? Bricks("234", 8, 5)(x, y) : y < Foot - 30 ? '0' : '1');
         canvas.Rect(0, Foot - 46, 56, 4, (_, y) => y == Foot - 46 ? '5' : '3');
-        canvas.Put(Stamp("..x....x.. .xyx..xyx. .xyzxxyzx. xyzzyyzzyx xxyyzzyyxx .cccccccc."), 18, Foot - 12);
+        canvas.Oval(28, Foot - 6, 20, 16, (x, y, reach) => canvas[x, y] is '0' or '1' && (reach < .6 || reach < 1 && Checker(x, y)) ? 'p' : None);
+        canvas.Put(Stamp("....x......x.... ...xyx....xyx... ..xyzyx..xyzyx.. ..xyzzyxxyzzyx.. .xyzz7zyyzz7zyx. .xyzz77zzz77zyx. xyzzz77zz77zzzyx xxyyzzzzzzzzyyxx .cccbcccbcccbcc."), 20, Foot - 10);
+        canvas.Rect(10, Foot - 2, 36, 2, (x, _) => x % 3 == 0 ? '2' : '3');
         canvas.Put(Stamp(".777. 7fff7 .777."), 14, Foot - 51);
         canvas.Put(Stamp(".qq. qrrq .qq."), 36, Foot - 50);
     }

@@ -133,7 +133,7 @@ internal static class Village
         for (var x = 0; x < roofs.Width; x += 150)
             roofs.Put(Stamp(".22. 2EE2 .22."), x + 40, 40 - x % 7);
         roofs.Band(130, Bottom, (x, y) => 'N');
-        return roofs;
+        return roofs.Recoloured("UT", "xz");
     }
 
     // The fence and gardens along the back of the street.
@@ -377,7 +377,7 @@ internal static class Village
     // The old oak that Albert climbs: its crown and upper trunk, which fall as one when it is cut.
     private static void TreeTop(Canvas canvas)
     {
-        canvas.Tree(56, 144, 40, "ghijkl", foot: Ground + 1);
+        canvas.Tree(56, 118, 42, "ghijkl", foot: Ground + 1);
         canvas.Rect(46, Ground - 20, 20, 21, Eraser);
         canvas.Limb((56, Ground + 1, 9), (57, Ground - 40, 7), "aabbcd", 6);
     }
