@@ -65,6 +65,8 @@ internal static class Village
         clouds.Cloud(680, 40, 0, .7, "DEFG", -1);
         foreach (var (x, y) in new[] { (160, -10), (420, -30), (620, -6) })
             clouds.Cloud(x, y, 1, .9, "NDEF");
+        foreach (var (x, y, size) in new[] { (60, -70, .8), (330, -96, 1.1), (560, -60, .7), (700, -120, .9) })
+            clouds.Cloud(x, y, 2, size, "mNDE");
         clouds.Birds(240, 30, 4, 'E');
         return clouds;
     }
@@ -312,7 +314,11 @@ internal static class Village
     {
         const int Foot = Ground + 1, X = 56;
         canvas.Rect(X - 26, Foot - 12, 52, 12, (x, y) => y == Foot - 12 ? '4' : Bricks("234", 7, 4)(x, y));
-        canvas.Rect(X - 6, Foot - 10, 12, 10, (x, y) => y == Foot - 10 ? '2' : '1');
+        // The first courses of the tower, broken off where the masons stopped.
+        canvas.Rect(X - 19, Foot - 40, 38, 28, (x, y) =>
+            y < Foot - 40 + 10 + 12 * Hash(x / 6, 3) ? None : x < X - 16 ? '2' : x > X + 16 ? '4' : Bricks("2344", 6, 4)(x, y));
+        canvas.Arch(X, Foot - 24, 8, Foot, '1');
+        canvas.Rect(X - 22, Foot - 26, 44, 2, (_, y) => y == Foot - 26 ? 'd' : 'b');
         foreach (var x in (int[])[X - 30, X + 28])
             canvas.Rect(x, Foot - 60, 3, 60, (i, _) => i == x ? 'b' : 'c');
         canvas.Rect(X - 32, Foot - 60, 64, 3, (_, y) => y == Foot - 60 ? 'd' : 'b');
