@@ -52,21 +52,22 @@ public sealed class VillagePlacesTests
     }
 
     [Theory]
-    [InlineData("Village", -1)]
-    [InlineData("Village", 1)]
-    [InlineData("House", -1)]
-    [InlineData("Tavern", 1)]
-    [InlineData("InsideMill", -1)]
-    public void A_wall_keeps_the_hero_inside_the_camera_bounds(string key, int direction)
+    [InlineData("Village")]
+    [InlineData("House")]
+    [InlineData("Tavern")]
+    [InlineData("InsideMill")]
+    public void The_floor_runs_the_whole_width_of_the_view_between_two_walls(string key)
     {
         using var game = TestGame.Running();
         var place = (StationaryMap)Track.Map.maps.Single(map => map.Key == key);
         Track.Map.ChangeMap(place, () => Hero.Teleport(place.playerPositionAfterPortal));
         game.Seconds(1);
 
-        game.Post(InputEvent.KeyDown(direction < 0 ? Key.A : Key.D)).Seconds(12);
-
-        Assert.InRange(Hero.X, place.boundsMin.X + 0.5, place.boundsMax.X - 0.5);
+        for (var x = place.boundsMin.X + 0.1; x < place.boundsMax.X; x += 0.5)
+            Assert.True(Space.TouchesSolid(new(x, TileLayout.GroundLevel - 0.2, 0.1, 0.1)), $"no floor at {x}");
+        foreach (var end in (double[])[place.boundsMin.X + 0.5, place.boundsMax.X - 0.5])
+            Assert.True(Space.TouchesSolid(new(end, TileLayout.GroundLevel + 2, 0.1, 0.1)), $"no wall at {end}");
+        Assert.False(Space.TouchesSolid(new(place.boundsMin.X + 1.1, TileLayout.GroundLevel + 0.1, place.boundsMax.X - place.boundsMin.X - 2.2, 3)));
     }
 
     [Fact]
