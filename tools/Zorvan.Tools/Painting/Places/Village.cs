@@ -34,6 +34,7 @@ internal static class Village
         Building("tree_stump", 40, 24, TreeStump),
         Building("well", 32, 40, Well),
         Building("lamp", 12, 48, Lamp),
+        Building("forest_gate", 64, 96, ForestGate),
     ];
 
     /// <summary>A picture of an exact size whose bottom row stands on the ground, for a prop of the village map.</summary>
@@ -208,6 +209,7 @@ internal static class Village
         }
         else
             canvas.Put(Stamp("cccc cdec cccc .bb."), 46, Ground - 10);
+        canvas.Put(canvas.Recoloured("UT", "xz"));
     }
 
     // The tavern, finished: a wide timbered hall with a sign, a lantern by the door and its barrels out front.
@@ -231,6 +233,7 @@ internal static class Village
         canvas.Put(Drawn("props/barrel"), 96, Foot - 11);
         canvas.Put(Drawn("props/barrel"), 101, Foot - 11);
         canvas.Put(Drawn("props/barrel"), 98, Foot - 21);
+        canvas.Put(canvas.Recoloured("UT", "xz"));
     }
 
     // The tavern's site: a footing of stones, poles lashed into scaffolding, a ladder and the first planks.
@@ -406,6 +409,22 @@ internal static class Village
         canvas.Rect(6, Ground - 26, 20, 1, 'a');
         canvas.Line(16, Ground - 26, 16, Ground - 18, '5');
         canvas.Put(Stamp(".cc. cddc .cc."), 14, Ground - 18);
+    }
+
+    // The way out to the forest: a timber arch hung with a lantern, and the dark of the pines beyond it.
+    private static void ForestGate(Canvas canvas)
+    {
+        foreach (var (x, height) in new[] { (10, 80), (26, 92), (44, 86), (58, 72), (34, 66) })
+            canvas.Pine(x, Ground + 1, height, "gh");
+        canvas.Rect(0, Ground - 6, 64, 7, (x, y) => Hash(x / 3, y) < .4 ? 'g' : 'h');
+        foreach (var x in (int[])[12, 48])
+            canvas.Rect(x, Ground - 44, 4, 45, (i, _) => i == x ? 'a' : i == x + 3 ? 'c' : 'b');
+        canvas.Rect(8, Ground - 48, 48, 5, (_, y) => y == Ground - 48 ? 'd' : y == Ground - 44 ? 'a' : 'c');
+        canvas.Rect(12, Ground - 43, 40, 1, 'a');
+        canvas.Line(24, Ground - 43, 24, Ground - 38, '2');
+        canvas.Put(Stamp(".111. 1zyz1 1yzy1 .111."), 22, Ground - 38);
+        canvas.Put(Stamp(".j.j. jkjij .iji."), 10, Ground - 52);
+        canvas.Put(Stamp(".i.j. ijkji .jij."), 44, Ground - 51);
     }
 
     private static void Lamp(Canvas canvas)
