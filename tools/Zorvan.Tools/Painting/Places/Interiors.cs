@@ -102,6 +102,15 @@ internal static class Interiors
             canvas.Put(Stamp(".2. 2C2 2B2 .2."), x, Ceiling + 22);
         canvas.Rect(104, Ceiling + 26, 110, 2, 'c');
         canvas.Rect(96, Ground - 2, 120, 3, (x, y) => x % 6 < 3 ? 'q' : 'p');
+        // A painting of the bell tower on its hill, and under it a violet stone that glows like the one under the village.
+        canvas.Rect(196, Ceiling + 38, 36, 26, (x, y) => x is 196 or 231 || y == Ceiling + 38 || y == Ceiling + 63 ? 'x' : y < Ceiling + 52 ? 'G' : 'N');
+        canvas.Oval(214, Ceiling + 62, 14, 6, (x, y, _) => y < Ceiling + 63 && x > 196 && x < 231 ? '3' : None);
+        canvas.Rect(212, Ceiling + 46, 4, 12, '2');
+        canvas.Rect(211, Ceiling + 44, 6, 2, '1');
+        canvas.Put(Stamp("y"), 213, Ceiling + 49);
+        canvas.Rect(200, Ceiling + 82, 28, 2, (_, y) => y == Ceiling + 82 ? 'd' : 'a');
+        canvas.Put(Stamp("..A.. .ABA. ABCBA .ABA."), 211, Ceiling + 78);
+        canvas.Glow(213, Ceiling + 78, 10, 8, "2A", "AB");
         canvas.Put(Stamp(".444. 45554 45554 .444. ..4.. ..4.. ..4.."), 324, Ceiling + 44);
         canvas.Put(Stamp("yzy zyz yzy"), 325, Ceiling + 47);
     }
@@ -150,6 +159,16 @@ internal static class Interiors
             : reach > .7 ? 'b' : reach < .2 ? 'a' : None);
         foreach (var x in (int[])[40, 120, 270])
             canvas.Put(Stamp("..bb.. .b..b. b....b"), x, Ceiling + 30);
+        // A ladder up to the loft, a lantern on its hook, and the mouse that lives on spilt flour.
+        foreach (var x in (int[])[96, 108])
+            canvas.Rect(x, Ceiling - 8, 2, Ground + 9 - Ceiling, (i, _) => i == x ? 'b' : 'c');
+        for (var y = Ground - 6; y > Ceiling - 8; y -= 8)
+            canvas.Rect(98, y, 10, 2, (_, row) => row == y ? 'd' : 'b');
+        canvas.Rect(140, Ceiling + 40, 8, 1, 'a');
+        canvas.Put(Stamp(".1. 111 1y1 1z1 111"), 146, Ceiling + 41);
+        canvas.Arch(262, Ground - 7, 4, Ground + 1, '0');
+        canvas.Put(Stamp("..4..4 .4544. 44444. .4.4.."), 250, Ground - 3);
+        canvas.Put(Stamp(".77. 7ff7"), 256, Ground - 1);
         canvas.Rect(20, Ceiling + 60, 60, 2, 'c');
         canvas.Put(Stamp(".ee..ee. effeeffe effeeffe .ee..ee."), 30, Ceiling + 56);
         canvas.Put(Stamp("5..5 .55. .55. 5..5"), 60, Ceiling + 50);
