@@ -8,4 +8,5 @@ public sealed class Maps : Registry<Maps>
     public BaseMap Hills, City;
     public BaseMap BonusStage, BonusStage2, BonusStage3;
     public BossMap VictorBossFight;
+    public StationaryMap Village, House, Tavern, InsideMill;
 }
