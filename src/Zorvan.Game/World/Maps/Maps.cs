@@ -8,4 +8,7 @@ public sealed class Maps : Registry<Maps>
     public BaseMap Hills, City;
     public BaseMap BonusStage, BonusStage2, BonusStage3;
     public BossMap VictorBossFight;
+
+    // The story's own places, which only doors and scenes lead to.
+    public StationaryMap Forest, Underground, VictorPreBossFight, VictorPostBossFight;
 }

@@ -1,0 +1,19 @@
+namespace Zorvan.Tools;
+
+internal static partial class Moments
+{
+    private static Moment Forest => new("forest", game => EnterPlace(game, "Forest", 8));
+
+    private static Moment Underground => new("underground", game => EnterPlace(game, "Underground", 14));
+
+    private static Moment Antechamber => new("antechamber", game => EnterPlace(game, "VictorPreBossFight", -6));
+
+    /// <summary>Walks straight into a story place, as its door or scene will, with the hero at a spot worth showing.</summary>
+    private static void EnterPlace(TestGame game, string key, double x)
+    {
+        game.StartRunning();
+        MapController.instance.ChangeMap(MapController.instance.maps.Single(map => map.Key == key),
+            () => MapController.instance.player.Teleport(new(x, TileLayout.GroundLevel)));
+        game.Seconds(4);
+    }
+}
