@@ -2,6 +2,14 @@ namespace Zorvan.Tools;
 
 internal static partial class Moments
 {
+    private static Moment Intro => new("intro", game => EnterPlace(game, "Intro", -1));
+
+    private static Moment Flashback => new("flashback", game => EnterPlace(game, "Story1Cutscene", 0));
+
+    private static Moment Temple => new("temple", game => EnterPlace(game, "TempleOfAscendants3", 36));
+
+    private static Moment PassedOut => new("passed-out", game => EnterPlace(game, "PassedOut", 0));
+
     private static Moment Forest => new("forest", game => EnterPlace(game, "Forest", 8));
 
     private static Moment Underground => new("underground", game => EnterPlace(game, "Underground", 14));

@@ -10,5 +10,6 @@ public sealed class Maps : Registry<Maps>
     public BossMap VictorBossFight;
 
     // The story's own places, which only doors and scenes lead to.
+    public StationaryMap Intro, Story1Cutscene, TempleOfAscendants1, TempleOfAscendants3, PassedOut;
     public StationaryMap Forest, Underground, VictorPreBossFight, VictorPostBossFight;
 }

@@ -1,0 +1,151 @@
+using static Zorvan.Tools.Painting.Canvas;
+using static Zorvan.Tools.Painting.LandBrushes;
+using static Zorvan.Tools.Painting.MasonryBrushes;
+using static Zorvan.Tools.Painting.SkyBrushes;
+using static Zorvan.Tools.Painting.Tones;
+
+namespace Zorvan.Tools.Painting;
+
+/// <summary>
+/// The places that are not quite of this world: the void where the hero's soul wakes at the start, the old war that the hooded
+/// man tells of, painted like a faded picture, and the night behind the tavern where the hero comes to after too many beers.
+/// </summary>
+internal static class Dreams
+{
+    public static IEnumerable<Picture> PaintIntro() => Picture.Scenery("intro",
+        ("sky", Void()), ("isles", Isles()), ("place", Shrine()));
+
+    public static IEnumerable<Picture> PaintFlashback() => Picture.Scenery("flashback",
+        ("sky", Faded()), ("hills", FadedHills()), ("place", Battlefield()));
+
+    public static IEnumerable<Picture> PaintPassedOut() => Picture.Scenery("passed_out",
+        ("sky", Spinning()), ("roofs", Roofs()), ("place", Backyard()));
+
+    private static Canvas Void()
+    {
+        var sky = Sky("DNNmmmYYYY1", SkyCentre, 96, 14, .5);
+        sky.Stars(700, "mY1", "NDT7", 4);
+        sky.Glow(SkyCentre, 96, 60, 40, "YmN", "mND");
+        return sky;
+    }
+
+    // Islets of rock that float in the void, lit from below by the soul.
+    private static Canvas Isles()
+    {
+        var isles = new Canvas(560);
+        foreach (var (x, y, size) in new[] { (40, 30, 14), (150, -60, 10), (230, 70, 18), (340, 10, 12), (450, 84, 16), (520, -20, 9) })
+        {
+            isles.Polygon(x - size, y, [0, 0, size * 2, 0, size * 1.4, size * .8, size * .9, size * 1.6, size * .5, size * .7], (i, row) =>
+                row == y ? 'D' : i > x ? 'N' : 'm');
+            isles.Rect(x - size + 2, y - 2, size * 2 - 4, 2, 'J');
+        }
+        return isles;
+    }
+
+    /// <summary>A broken ring of pillars around the stone bowl that the soul rises from.</summary>
+    private static Canvas Shrine()
+    {
+        var place = new Canvas(900);
+        var bowl = Forest.At(5);
+        place.Oval(bowl, Ground - 30, 40, 34, (x, y, reach) => reach < .5 ? Checker(x, y) ? 'D' : None : reach < .8 && Checker(x, y) && Mod(x, 3) == 0 ? 'D' : None);
+        foreach (var (dx, tall) in new[] { (-70, 70), (-46, 40), (44, 56), (72, 30) })
+        {
+            place.Rect(bowl + dx - 5, Ground + 1 - tall, 10, tall, (x, y) => y % 12 == 0 ? 'm' : x < bowl + dx - 1 ? 'N' : 'D');
+            place.Rect(bowl + dx - 5, Ground + 1 - tall, 10, 2, 'U');
+        }
+        place.Rect(bowl - 12, Ground - 12, 24, 4, (_, y) => y == Ground - 12 ? 'T' : 'D');
+        place.Rect(bowl - 6, Ground - 8, 12, 9, (x, _) => x < bowl ? 'N' : 'D');
+        return place;
+    }
+
+    private static Canvas Faded()
+    {
+        var sky = Sky("ffeeMMdd", SkyCentre + 60, 70, 16, .4);
+        sky.Sun(SkyCentre + 60, 64, 14, 'f', 'e');
+        sky.Birds(SkyCentre - 80, 40, 5, 'c');
+        return sky;
+    }
+
+    private static Canvas FadedHills()
+    {
+        var hills = new Canvas(600);
+        hills.Hill(x => 96 + 10 * hills.Wave(x, 200, 2) + 4 * hills.Wave(x, 50, 3), "Me", 2, 4);
+        hills.Hill(x => 112 + 8 * hills.Wave(x, 150, 5), "dM", 2, 6);
+        foreach (var x in (int[])[80, 260, 470])
+            hills.Cliff(x, 70, 100, 6, "dMe", .05);
+        return hills;
+    }
+
+    /// <summary>The field of the old war: a fallen tower, broken banners and the swords of those who held the line.</summary>
+    private static Canvas Battlefield()
+    {
+        var place = new Canvas(900);
+        var tower = Forest.At(6);
+        place.Rect(tower - 18, 40, 36, Ground - 39, (x, y) => Bricks("dcd", 10, 6)(x, y));
+        place.Polygon(tower - 18, 30, [0, 10, 10, 0, 16, 12, 26, 2, 36, 10, 36, 14, 0, 14], 'c');
+        place.Arch(tower, 100, 6, Ground + 1, 'b');
+        foreach (var (dx, lean) in new[] { (-120, -3), (-90, 2), (-40, -1), (60, 3), (110, -2), (150, 1) })
+        {
+            var x = tower + dx;
+            place.Line(x, Ground, x + lean, Ground - 16, 'b');
+            place.Line(x - 3, Ground - 12, x + 3, Ground - 12, 'b');
+        }
+        foreach (var x in (int[])[tower - 60, tower + 86])
+        {
+            place.Line(x, Ground, x + 2, Ground - 40, 'b');
+            place.Polygon(x + 2, Ground - 40, [0, 0, 16, 3, 12, 8, 18, 14, 0, 12], (i, y) => Checker(i, y) && i > x + 12 ? None : 'q');
+        }
+        return place;
+    }
+
+    private static Canvas Spinning()
+    {
+        var sky = Sky("UDNNmmmYY", SkyCentre, 150, 18, .3);
+        sky.Stars(600, "NmY", "DT7", 6);
+        for (var ring = 30; ring < 200; ring += 24)
+        {
+            for (var a = 0.0; a < Math.Tau; a += .02)
+            {
+                if (Mod(Floor(a * 40) + ring, 9) < 2)
+                    sky[SkyCentre + Math.Cos(a) * ring, 20 + Math.Sin(a) * ring * .6] = 'D';
+            }
+        }
+        sky.Moon(SkyCentre + 90, 20, 9, "TQR");
+        return sky;
+    }
+
+    private static Canvas Roofs()
+    {
+        var roofs = new Canvas(500);
+        for (var x = 0; x < roofs.Width; x += 50)
+        {
+            var top = 80 + (x * 7 % 3) * 6;
+            roofs.Polygon(x, top, [0, 18, 24, 0, 48, 18, 48, 70, 0, 70], (i, _) => i < x + 24 ? 'Y' : 'm');
+            if (x % 100 == 0)
+                roofs.Rect(x + 18, top + 28, 5, 6, 'x');
+        }
+        return roofs;
+    }
+
+    /// <summary>The yard behind the tavern: its back wall and a lit window, the empties, a hay cart and a curious cat.</summary>
+    private static Canvas Backyard()
+    {
+        var place = new Canvas(900);
+        var wall = Forest.At(0);
+        place.Rect(wall - 90, 40, 180, Ground - 39, (x, y) => x % 24 == 0 ? 'a' : Bricks("abb", 180, 9)(x, y));
+        place.Polygon(wall - 100, 10, [0, 30, 100, 0, 200, 30], (_, y) => y % 4 == 0 ? '1' : '2');
+        place.Rect(wall - 20, 66, 22, 20, (x, y) => x == wall - 9 || y == 76 ? 'a' : 'y');
+        place.Rect(wall + 40, 86, 20, Ground - 85, (x, _) => x % 5 == 0 ? 'a' : 'b');
+        foreach (var (dx, dy) in new[] { (-70, 0), (-60, 0), (-65, -10), (70, 0) })
+            place.Put(Stamp(".aaaa. abccba acddca abccba .aaaa."), wall + dx, Ground - 4 + dy);
+        foreach (var dx in (int[])[-40, -36, -31])
+            place.Put(Stamp(".i. .i. ioi ioi iii"), wall + dx, Ground - 4);
+        var cart = Forest.At(6);
+        place.Oval(cart, Ground - 22, 20, 10, (x, y, _) => Checker(x, y) ? 'e' : 'd');
+        place.Rect(cart - 20, Ground - 16, 40, 6, (x, _) => x % 6 == 0 ? 'a' : 'c');
+        foreach (var dx in (int[])[-12, 12])
+            place.Oval(cart + dx, Ground - 6, 6, 6, (_, _, reach) => reach > .7 ? 'a' : reach < .25 ? 'a' : Checker(dx, 0) ? 'b' : 'c');
+        place.Put(Stamp("0...0 00000 0y0y0 00000 .000. .0000 .00.0"), cart + 22, Ground - 6);
+        return place;
+    }
+}
