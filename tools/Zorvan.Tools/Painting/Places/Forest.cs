@@ -132,21 +132,11 @@ internal static class Forest
         return glade;
     }
 
-    // Ferns along the path, kept low: the quiet band behind the hero.
+    // Low bushes along the path, dark and unbroken: the quiet band behind the hero.
     private static Canvas Ferns()
     {
         var ferns = new Canvas(560);
-        ferns.Band(Ground - 2, Bottom, (_, _) => 'g');
-        var random = new Random(5);
-        for (var x = 0; x < ferns.Width; x += random.Next(6, 12))
-        {
-            var height = random.Next(5, 11);
-            for (var leaf = 0; leaf < height; leaf++)
-            {
-                ferns[x - leaf * .6, Ground - leaf] = leaf % 2 == 0 ? 'h' : 'i';
-                ferns[x + leaf * .6, Ground - leaf] = leaf % 2 == 0 ? 'h' : 'g';
-            }
-        }
+        ferns.Hedge(Ground - 3, "ghh", 5);
         return ferns;
     }
 }
