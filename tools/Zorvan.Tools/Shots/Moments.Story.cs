@@ -12,9 +12,13 @@ internal static partial class Moments
 
     private static Moment Forest => new("forest", game => EnterPlace(game, "Forest", 8));
 
-    private static Moment Underground => new("underground", game => EnterPlace(game, "Underground", 14));
+    private static Moment Underground => new("underground", game => EnterPlace(game, "Underground", -12));
+
+    private static Moment UndergroundStone => new("underground-stone", game => EnterPlace(game, "Underground", 17));
 
     private static Moment Antechamber => new("antechamber", game => EnterPlace(game, "VictorPreBossFight", -6));
+
+    private static Moment AfterBoss => new("after-boss", game => EnterPlace(game, "VictorPostBossFight", -2));
 
     /// <summary>Walks straight into a story place, as its door or scene will, with the hero at a spot worth showing.</summary>
     private static void EnterPlace(TestGame game, string key, double x)

@@ -29,15 +29,21 @@ internal static class Dreams
         return sky;
     }
 
-    // Islets of rock that float in the void, lit from below by the soul.
+    // Islets of rock that float in the void: a flat cap of pale moss over a jagged root, lit from below by the soul.
     private static Canvas Isles()
     {
         var isles = new Canvas(560);
         foreach (var (x, y, size) in new[] { (40, 30, 14), (150, -60, 10), (230, 70, 18), (340, 10, 12), (450, 84, 16), (520, -20, 9) })
         {
-            isles.Polygon(x - size, y, [0, 0, size * 2, 0, size * 1.4, size * .8, size * .9, size * 1.6, size * .5, size * .7], (i, row) =>
-                row == y ? 'D' : i > x ? 'N' : 'm');
-            isles.Rect(x - size + 2, y - 2, size * 2 - 4, 2, 'J');
+            for (var row = 0; row < size * 1.8; row++)
+            {
+                var half = size * (1 - Math.Pow(row / (size * 1.8), .8)) + Noise(row / 2.0 + x, 3) * 1.5;
+                isles.Rect(x - half, y + row, half * 2 + 1, 1, (i, _) =>
+                    row > size * 1.2 && Checker(i, row) ? 'D' : i > x + half * .3 ? 'N' : 'm');
+            }
+            isles.Oval(x, y, size + 1, 2.5, (i, row, _) => row < y ? 'X' : 'J');
+            if (size > 12)
+                isles.Put(Stamp(".t. tut .t."), x + size / 3, y - 4);
         }
         return isles;
     }
@@ -132,10 +138,21 @@ internal static class Dreams
     {
         var place = new Canvas(900);
         var wall = Forest.At(0);
-        place.Rect(wall - 90, 40, 180, Ground - 39, (x, y) => x % 24 == 0 ? 'a' : Bricks("abb", 180, 9)(x, y));
-        place.Polygon(wall - 100, 10, [0, 30, 100, 0, 200, 30], (_, y) => y % 4 == 0 ? '1' : '2');
-        place.Rect(wall - 20, 66, 22, 20, (x, y) => x == wall - 9 || y == 76 ? 'a' : 'y');
-        place.Rect(wall + 40, 86, 20, Ground - 85, (x, _) => x % 5 == 0 ? 'a' : 'b');
+        place.Rect(wall - 90, 70, 180, Ground - 69, (x, y) => Mod(x, 12) == 0 ? 'a' : Mod(x / 12, 2) == 0 ? 'b' : y % 17 == 0 ? 'a' : 'b');
+        place.Polygon(wall - 100, 46, [0, 26, 100, 0, 200, 26], (_, y) => y % 4 == 0 ? '1' : '2');
+        place.Rect(wall - 100, 70, 200, 3, 'a');
+        place.Rect(wall - 22, 84, 26, 22, (x, y) => x == wall - 9 || y == 95 ? 'a' : 'y');
+        place.Rect(wall - 24, 82, 30, 2, 'c');
+        place.Rect(wall - 24, 106, 30, 3, (_, y) => y == 106 ? 'd' : 'c');
+        place.Glow(wall - 9, 118, 30, 14, "Gbai", "Hcbj");
+        place.Rect(wall + 40, 92, 20, Ground - 91, (x, _) => x % 5 == 0 ? 'a' : 'c');
+        place.Put(Stamp(".y. yzy .y."), wall + 62, 96);
+        for (var x = wall + 96; x < wall + 200; x += 10)
+        {
+            place.Rect(x, Ground - 20, 3, 21, (i, _) => i == x ? 'a' : 'b');
+            place.Rect(x - 7, Ground - 16, 10, 2, 'b');
+            place.Rect(x - 7, Ground - 8, 10, 2, 'b');
+        }
         foreach (var (dx, dy) in new[] { (-70, 0), (-60, 0), (-65, -10), (70, 0) })
             place.Put(Stamp(".aaaa. abccba acddca abccba .aaaa."), wall + dx, Ground - 4 + dy);
         foreach (var dx in (int[])[-40, -36, -31])

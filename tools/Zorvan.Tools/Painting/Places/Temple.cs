@@ -12,7 +12,8 @@ namespace Zorvan.Tools.Painting;
 internal static class Temple
 {
     public static IEnumerable<Picture> Paint() => Picture.Scenery("temple",
-        ("sky", Dawn()), ("clouds", Clouds()), ("colonnade", Colonnade()), ("place", Sanctuary()), ("rail", Balustrade()));
+        ("sky", Dawn()), ("clouds", Clouds()), ("colonnade", Colonnade()), ("vault", Vault()), ("rail", Balustrade()),
+        ("place", Sanctuary()));
 
     private static Canvas Dawn()
     {
@@ -45,6 +46,34 @@ internal static class Temple
         }
         far.Rect(0, 14, far.Width, 10, (_, y) => y < 16 ? 'G' : 'F');
         return far;
+    }
+
+    // The roof of the near colonnade, which covers what the tall view shows above it: a coffered ceiling on columns, with
+    // the banners of the ascendants and lamps on chains between them.
+    private static Canvas Vault()
+    {
+        var vault = new Canvas(640);
+        vault.Band(Top, -30, (x, y) => Mod(x, 40) < 2 || Mod(y, 20) < 2 ? '3' : Mod(x, 40) < 4 || Mod(y, 20) < 4 ? '4' : '5');
+        vault.Band(-30, -18, (_, y) => y < -26 ? '7' : y < -22 ? '6' : '5');
+        vault.Band(-18, -14, (x, _) => Mod(x, 8) < 4 ? '6' : '5');
+        for (var x = 0; x < vault.Width; x += 160)
+        {
+            vault.Rect(x + 2, -14, 20, Ground + 1 + 14, (i, y) => y < -8 ? '7' : i < x + 6 ? '5' : i < x + 16 ? '6' : Mod(i, 4) == 0 ? '5' : '7');
+            vault.Rect(x - 2, -14, 28, 6, (_, y) => y == -14 ? '7' : '6');
+            vault.Rect(x - 2, Ground - 8, 28, 9, (_, y) => y == Ground - 8 ? '7' : '5');
+        }
+        foreach (var (x, ramp) in new[] { (60, "pqr"), (120, "mno"), (220, "ijk"), (280, "wxy"), (380, "ABC"), (440, "pqr"), (540, "mno"), (600, "ijk") })
+        {
+            vault.Polygon(x - 8, -14, [0, 0, 16, 0, 16, 44, 8, 36, 0, 44], (i, y) => i < x - 5 ? ramp[0] : i > x + 5 ? ramp[1] : ramp[2]);
+            vault.Rect(x - 9, -14, 18, 2, 'y');
+            vault.Put(Stamp(".y. yzy .y."), x - 1, 4);
+        }
+        foreach (var x in (int[])[90, 250, 410, 570])
+        {
+            vault.Line(x, -14, x, 30, '4');
+            vault.Put(Stamp(".444. 4yzy4 4zzz4 .4y4. ..4.."), x - 2, 30);
+        }
+        return vault;
     }
 
     /// <summary>The arrival arch, three statues of ascendants and the altar, each at its place.</summary>
