@@ -52,7 +52,7 @@ internal static class Dreams
     private static Canvas Shrine()
     {
         var place = new Canvas(900);
-        var bowl = Forest.At(5);
+        var bowl = Forest.At(3);
         place.Oval(bowl, Ground - 30, 40, 34, (x, y, reach) => reach < .5 ? Checker(x, y) ? 'D' : None : reach < .8 && Checker(x, y) && Mod(x, 3) == 0 ? 'D' : None);
         foreach (var (dx, tall) in new[] { (-70, 70), (-46, 40), (44, 56), (72, 30) })
         {

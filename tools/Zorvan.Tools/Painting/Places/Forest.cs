@@ -90,14 +90,19 @@ internal static class Forest
     private static Canvas Glade()
     {
         var glade = new Canvas(1600);
-        // The bramble arch of the path back to the village, with its signpost.
+        // The bramble arch of the path back to the village: two trunks bent together, thorny and flowering, and a signpost.
         var arch = At(-22);
-        for (var side = -1; side <= 1; side += 2)
-            glade.Limb((arch + side * 22, Ground + 1, 6), (arch + side * 8, 70, 3), "0abbc");
-        foreach (var (dx, dy, radius) in new[] { (-18, 78, 10), (0, 66, 13), (18, 80, 9), (-8, 70, 8), (10, 72, 9) })
+        foreach (var side in (int[])[-1, 1])
+        {
+            new Curve(arch + side * 24, Ground + 1, arch + side * 26, 70, arch + side * 3, 62).Paint(glade, 4, 2, "0abbc");
+            new Curve(arch + side * 20, 90, arch + side * 34, 80, arch + side * 38, 60).Paint(glade, 2, 1, "0ab");
+        }
+        foreach (var (dx, dy, radius) in new[] { (-30, 70, 9), (-16, 62, 11), (0, 56, 12), (16, 62, 11), (30, 70, 9), (-36, 58, 7), (36, 58, 7) })
             glade.Foliage(arch + dx, dy, radius, "ghij", -.05);
-        glade.Rect(arch + 30, 112, 2, 27, (i, _) => i == arch + 30 ? 'b' : 'c');
-        glade.Put(Stamp("0000000000. 0ddddddddd0 0d0d00d0dd.0 0ddddddddd0 0000000000."), arch + 26, 110);
+        foreach (var (dx, dy) in new[] { (-22, 76), (-10, 60), (6, 54), (20, 66), (-27, 94), (26, 90) })
+            glade.Put(Stamp(".F. FzF .F."), arch + dx, dy);
+        glade.Rect(arch - 46, 112, 2, 27, (i, _) => i == arch - 46 ? 'b' : 'c');
+        glade.Put(Stamp("000000000000 0dddddddddd0 0d0d00d0d0d0 0dddddddddd0 000000000000"), arch - 52, 108);
 
         // The clearing: moss, a ring of knee-high stones and flowers that only grow where the stone's light falls.
         var monolith = At(14);
@@ -126,9 +131,9 @@ internal static class Forest
             for (var i = 0; i < 4 - row; i++)
                 glade.Put(Stamp(".bb. bddb bdeb .bb."), camp + 18 + i * 5 + row * 2, Ground - 3 - row * 4);
         }
-        glade.Rect(camp - 20, 104, 1, 35, 'a');
-        glade.Rect(camp - 24, 104, 8, 1, 'a');
-        glade.Put(Stamp("..0.. .0x0. 0xzx0 0yzy0 .000."), camp - 25, 106);
+        glade.Rect(camp - 40, 104, 1, 35, 'a');
+        glade.Rect(camp - 44, 104, 8, 1, 'a');
+        glade.Put(Stamp("..0.. .0x0. 0xzx0 0yzy0 .000."), camp - 45, 106);
         return glade;
     }
 

@@ -90,32 +90,40 @@ internal static class Temple
         // Statues of the ascendants, each on a plinth with an offering at its foot.
         foreach (var (x, pose) in new[] { (Forest.At(12), 0), (Forest.At(22), 1), (Forest.At(31), 2) })
         {
-            place.Rect(x - 10, Ground - 18, 20, 19, (i, y) => y == Ground - 18 ? '7' : i < x - 4 ? '5' : '6');
+            place.Rect(x - 10, Ground - 18, 20, 19, (i, y) => y == Ground - 18 ? 'y' : y == Ground - 17 ? 'x' : i < x - 4 ? '3' : '4');
             var body = pose switch
             {
                 0 => new double[] { 0, 60, 4, 20, 10, 14, 16, 20, 20, 60 },
                 1 => [0, 60, 2, 24, 10, 16, 18, 22, 20, 60],
                 _ => [2, 60, 0, 28, 8, 14, 16, 18, 20, 60],
             };
-            place.Polygon(x - 10, Ground - 78, body, (i, _) => i < x - 3 ? '5' : i < x + 4 ? '6' : '7');
-            place.Oval(x, Ground - 70, 5, 6, (i, _, reach) => i < x - 1 ? '5' : reach < .5 ? '7' : '6');
-            place.Line(x + 10, Ground - 72 + pose * 4, x + 14, Ground - 20, '5');
+            place.Polygon(x - 10, Ground - 78, body, (i, y) => i < x - 3 ? '4' : i < x + 4 ? (y - Ground) % 9 == 0 ? '4' : '5' : '6');
+            place.Oval(x, Ground - 70, 5, 6, (i, _, reach) => i < x - 1 ? '4' : reach < .5 ? '6' : '5');
+            place.Line(x + 10, Ground - 72 + pose * 4, x + 14, Ground - 20, '3');
             place.Put(Stamp(".z. zyz .x. 666"), x - 1, Ground - 22);
         }
 
-        // The altar: a slab on two carved legs under a ring of gold, where the reward portal opens.
+        // The altar: a dais of dark stone trimmed with gold, its table with the offerings, and behind it the golden ring in
+        // which the reward portal opens.
         var altar = Forest.At(46);
-        place.Oval(altar, 70, 28, 32, (x, y, reach) => reach is > .86 and < 1 ? 'y' : reach is > .78 and <= .86 ? 'x' : reach < .78 && Checker(x, y) && reach > .6 ? 'H' : None);
+        place.Oval(altar, Ground - 44, 24, 34, (x, y, reach) =>
+            reach is > .86 and < 1 ? 'y' : reach is > .78 and <= .86 ? 'x' : reach < .78 && reach > .62 && Checker(x, y) ? 'z' : None);
         for (var i = 0; i < 12; i++)
         {
             var turn = i * Math.Tau / 12;
-            place.Rect(altar + Math.Cos(turn) * 28 - 1, 70 + Math.Sin(turn) * 32 - 1, 3, 3, 'z');
+            place.Rect(altar + Math.Cos(turn) * 24 - 1, Ground - 44 + Math.Sin(turn) * 34 - 1, 3, 3, 'z');
         }
-        place.Rect(altar - 22, Ground - 14, 44, 5, (x, y) => y == Ground - 14 ? '7' : x < altar ? '5' : '6');
-        foreach (var dx in (int[])[-18, 10])
-            place.Rect(altar + dx, Ground - 9, 8, 10, (x, y) => y % 3 == 0 ? '4' : x < altar + dx + 3 ? '5' : '6');
-        place.Put(Stamp("..fff.. .fdddf. fdcccdf"), altar - 16, Ground - 17);
-        place.Put(Stamp(".z. zyz .x."), altar + 10, Ground - 17);
+        for (var step = 0; step < 3; step++)
+            place.Rect(altar - 40 + step * 6, Ground - 3 - step * 3, 80 - step * 12, 3, (x, y) => y == Ground - 3 - step * 3 ? 'y' : x < altar ? '3' : '4');
+        place.Rect(altar + 18, Ground - 22, 20, 13, (x, y) => y == Ground - 22 ? 'y' : y == Ground - 21 ? 'x' : x < altar + 24 ? '3' : '4');
+        place.Rect(altar + 22, Ground - 18, 12, 1, 'x');
+        place.Put(Stamp("..fff.. .fdddf. fdcccdf"), altar + 21, Ground - 25);
+        place.Put(Stamp(".z. zyz .x."), altar + 32, Ground - 25);
+        foreach (var dx in (int[])[-36, 36])
+        {
+            place.Rect(altar + dx - 2, Ground - 30, 4, 21, (x, _) => x < altar + dx ? '3' : '4');
+            place.Stand(Stamp("..z.. .zyz. zyxyz .yxy. 44444"), altar + dx, Ground - 29);
+        }
         return place;
     }
 
