@@ -74,14 +74,23 @@ internal static class Underground
         var stone = Forest.At(19);
         for (var step = 0; step < 2; step++)
             place.Rect(stone - 22 + step * 6, Ground - 3 - step * 3, 44 - step * 12, 3, (x, y) => y == Ground - 3 - step * 3 ? '5' : x < stone ? '3' : '4');
-        var ring = Forest.At(24.5);
-        place.Oval(ring, 72, 34, 40, (x, y, reach) => reach < .78 ? Pick("NA", reach * 2.2) : reach < .84 || Checker(x, y) ? 'A' : None);
-        foreach (var (angle, size) in new[] { (-.15, 6), (.12, 7), (.36, 6), (.64, 6), (.88, 7), (1.15, 6) })
+        // Beyond it the gate of standing stones in which its portal opens: two carved uprights, a lintel, and a hollow that
+        // the stone's light has stained violet.
+        var gate = Forest.At(24.5);
+        place.Rect(gate - 18, Ground - 58, 36, 59, (x, y) =>
         {
-            var (x, y) = (ring + Math.Cos(Math.PI * angle) * 32, 76 - Math.Sin(Math.PI * angle) * 44);
-            place.Rect(x - size / 2.0, y - size, size, size * 2, (i, row) => i < x ? '3' : row == Floor(y - size) ? '5' : '4');
-            place.Rect(x - 1, y - 2, 2, 3, 'B');
+            var reach = double.Hypot((x + .5 - gate) / 18, (y - Ground + 20) / 40.0);
+            return reach < .55 ? 'A' : reach < .8 ? Checker(x, y) ? 'A' : 'N' : 'N';
+        });
+        foreach (var side in (int[])[-1, 1])
+        {
+            var x = gate + side * 22;
+            place.Rect(x - 5, Ground - 62, 10, 63, (i, y) => i < x - 2 ? '2' : i > x + 2 ? '4' : '3');
+            foreach (var y in (int[])[Ground - 52, Ground - 40, Ground - 28, Ground - 16])
+                place.Put(Stamp("B.B .B. B.B"), x - 1, y);
         }
+        place.Rect(gate - 32, Ground - 70, 64, 9, (x, y) => y == Ground - 70 ? '5' : y == Ground - 62 ? '2' : x < gate - 20 ? '3' : '4');
+        place.Put(Stamp("..C.. .CBC. CBzBC .CBC. ..C.."), gate - 2, Ground - 69);
         return place;
     }
 
