@@ -69,10 +69,10 @@ internal static class Dreams
         var sky = Sky("ffeeMMdd", SkyCentre + 60, 70, 16, .4);
         sky.Sun(SkyCentre + 60, 64, 14, 'f', 'e');
         sky.Birds(SkyCentre - 80, 40, 5, 'c');
-        foreach (var (x, foot, shape, size) in new[] { (60, -70, 0, 1.3), (250, -110, 2, 1.1), (400, -40, 1, 1.2), (170, 10, 1, .8) })
+        foreach (var (x, foot, shape, size) in new[] { (60, -30, 0, 1.3), (250, -50, 2, 1.1), (400, -20, 1, 1.2), (170, 10, 1, .8) })
             sky.Cloud(x, foot, shape, size, "dMef", -1);
         // The edge of an old picture: it darkens and frays towards the top.
-        sky.Band(Top, -60, (x, y) => y < -120 + 10 * sky.Wave(x, 40, 8) ? Checker(x, y) || y < -135 ? 'c' : None : None);
+        sky.Band(Top, -50, (x, y) => y < -70 + 8 * sky.Wave(x, 40, 8) ? Checker(x, y) || y < -80 ? 'c' : None : None);
         return sky;
     }
 
