@@ -17,7 +17,7 @@ internal static class VictorHall
         ("sky", Gloom()), ("vaults", Vaults()), ("stone", Stone()), ("roof", Roof()), ("pillars", Pillars()),
         ("wall", Wall()));
 
-    private static Canvas Gloom()
+    internal static Canvas Gloom()
     {
         var gloom = Sky("AN222211111111111", SkyCentre, FarFloor - 10, 11, .35);
         gloom.Band(FarFloor, Bottom, (x, y) => Blend("2A", (y - FarFloor) / 6.0 + gloom.Wave(x, 40, 2) * .5, x, y, .6));
@@ -25,7 +25,7 @@ internal static class VictorHall
     }
 
     // Far arcades in the tones of the gloom, with the well's daylight falling through two of them.
-    private static Canvas Vaults()
+    internal static Canvas Vaults()
     {
         var vaults = new Canvas(600);
         vaults.Band(Top, FarFloor + 2, Bricks("112", 12, 6));
@@ -97,7 +97,7 @@ internal static class VictorHall
     }
 
     // The roof: earth and timbers that hold the village up, with its roots hanging through and the bucket of its well.
-    private static Canvas Roof()
+    internal static Canvas Roof()
     {
         var roof = new Canvas(700);
         roof.Band(Top, -30, (x, y) => y > -36 - 5 * roof.Wave(x, 40, 1) - 3 * roof.Wave(x, 9, 2) ? None
@@ -188,7 +188,7 @@ internal static class VictorHall
     }
 
     // The quiet band behind the lane: a low wall of dark ashlar with a lip of light along its coping.
-    private static Canvas Wall()
+    internal static Canvas Wall()
     {
         var wall = new Canvas(580);
         wall.Rect(0, 118, wall.Width, Bottom - 118, (x, y) => y == 118 ? '3' : y == 119 ? '2' : Bricks("112", 16, 7)(x, y));

@@ -1,0 +1,31 @@
+namespace Zorvan.Tools;
+
+internal static partial class Moments
+{
+    private static Moment Intro => new("intro", game => EnterPlace(game, "Intro", -1));
+
+    private static Moment Flashback => new("flashback", game => EnterPlace(game, "Story1Cutscene", 0));
+
+    private static Moment Temple => new("temple", game => EnterPlace(game, "TempleOfAscendants3", 36));
+
+    private static Moment PassedOut => new("passed-out", game => EnterPlace(game, "PassedOut", 0));
+
+    private static Moment Forest => new("forest", game => EnterPlace(game, "Forest", 8));
+
+    private static Moment Underground => new("underground", game => EnterPlace(game, "Underground", -12));
+
+    private static Moment UndergroundStone => new("underground-stone", game => EnterPlace(game, "Underground", 17));
+
+    private static Moment Antechamber => new("antechamber", game => EnterPlace(game, "VictorPreBossFight", -6));
+
+    private static Moment AfterBoss => new("after-boss", game => EnterPlace(game, "VictorPostBossFight", -2));
+
+    /// <summary>Walks straight into a story place, as its door or scene will, with the hero at a spot worth showing.</summary>
+    private static void EnterPlace(TestGame game, string key, double x)
+    {
+        game.StartRunning();
+        MapController.instance.ChangeMap(MapController.instance.maps.Single(map => map.Key == key),
+            () => MapController.instance.player.Teleport(new(x, TileLayout.GroundLevel)));
+        game.Seconds(4);
+    }
+}
