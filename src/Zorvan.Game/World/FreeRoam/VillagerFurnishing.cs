@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Zorvan.World;
 
 /// <summary>A villager in a free-roam map: "- !VillagerFurnishing { name: Joey, npc: Joey, script: Joey, at: [4, -2] }".</summary>
@@ -5,6 +7,8 @@ public sealed class VillagerFurnishing : Furnishing
 {
     /// <summary>Slower than this, in units a second, a villager stands.</summary>
     private const double Still = 0.01;
+
+    private static readonly ConcurrentDictionary<string, Type> Scripts = [];
 
     public required NPC npc;
 
@@ -42,10 +46,16 @@ public sealed class VillagerFurnishing : Furnishing
         return Array.Exists(npc.animations, animation => animation.state == NPCObject.IdleState) ? [] : [$"npc: {npc.Key} has no \"{NPCObject.IdleState}\" animation"];
     }
 
-    /// <summary>Scripts are looked for in every assembly, so that a test can bring its own.</summary>
-    private Type? ScriptType() => AppDomain.CurrentDomain.GetAssemblies()
-        .SelectMany(assembly => assembly.GetTypes())
-        .FirstOrDefault(type => type.Name == script && type.IsAssignableTo(typeof(NPCObject)) && !type.IsAbstract);
+    /// <summary>Scripts are looked for in every assembly, so that a test can bring its own; one found is remembered.</summary>
+    private Type? ScriptType()
+    {
+        if (Scripts.TryGetValue(script, out var known))
+            return known;
+        var found = AppDomain.CurrentDomain.GetAssemblies()
+            .SelectMany(assembly => assembly.GetTypes())
+            .FirstOrDefault(type => type.Name == script && type.IsAssignableTo(typeof(NPCObject)) && !type.IsAbstract);
+        return found is null ? null : Scripts.GetOrAdd(script, found);
+    }
 
     /// <summary>Idle and walking follow the villager's speed; the other states are played by the scenes.</summary>
     private Animator Animations(NPCObject villager)
