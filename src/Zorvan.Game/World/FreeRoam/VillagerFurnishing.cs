@@ -27,6 +27,9 @@ public sealed class VillagerFurnishing : Furnishing
 
     public int order = DrawOrder.Villager;
 
+    /// <summary>Units above the feet of the question mark's foot: just over the head of a villager as tall as the hero.</summary>
+    public double markHeight = 2.1;
+
     public override Entity Create()
     {
         var villager = (NPCObject)Activator.CreateInstance(ScriptType()!)!;
@@ -36,7 +39,7 @@ public sealed class VillagerFurnishing : Furnishing
         var looks = new SpriteRenderer(idle) { Order = order, FlipX = facesLeft };
         var entity = new Entity(npc.Key, looks, new Body { Kind = BodyKind.Kinematic, GravityScale = 0 }, InteractiveObject.Reach(reach, height: 2.5));
         entity.Tag = "NPC";
-        return entity.With(Animations(villager), villager).WithChildren(QuestionMark(idle.Pivot.Y / Sprite.PixelsPerUnit + 0.5));
+        return entity.With(Animations(villager), villager).WithChildren(QuestionMark(markHeight));
     }
 
     public override IEnumerable<string> Mistakes()
