@@ -20,11 +20,6 @@ public sealed class PopupSkins : PopupWindow<PopupSkins>
     /// <summary>The heroes are called ascendants once the story has said what they are.</summary>
     public static bool AreAscendants => SaveManager.GetInt("Story") > 2;
 
-    /// <summary>Inside a place kept for one skin, the skins can be looked at but not changed.</summary>
-    public void DisableSwitchButton() => switchButton.SetActive(false);
-
-    public void EnableSwitchButton() => switchButton.SetActive(true);
-
     public void Show()
     {
         title.Text = GetLocalizedValue(AreAscendants ? "popup_characters_title_2" : "popup_characters_title");
@@ -32,6 +27,9 @@ public sealed class PopupSkins : PopupWindow<PopupSkins>
         buttonsContainer.DestroyChildren();
         buttonsContainer.WithChildren(PlayerInventory.instance.characterSkins.Where(skin => skin.unlocked).Select(SkinButton));
         Open();
+
+        // Inside a place kept for one skin, the skins can be looked at but not changed.
+        switchButton.SetActive(!Door.KeepsItsSkin(MapController.instance.selectedMap));
         SelectSkin(PlayerSkinManager.instance.skin, sound: false);
     }
 

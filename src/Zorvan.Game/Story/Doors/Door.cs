@@ -26,6 +26,10 @@ public abstract class Door : InteractiveObject
         || PlayerSkinManager.instance.skin == skin
         || Array.Exists(reserved.orDialogState, requirement => requirement.npc.dialogState >= requirement.dialogStateRequired);
 
+    /// <summary>Whether the skin that opened a place has to stay on inside it.</summary>
+    /// <remarks>Asked of the place, so that no way out of it, by door, portal or scene, leaves the skins locked.</remarks>
+    public static bool KeepsItsSkin(BaseMap place) => place is StationaryMap { skinRequiredToAccess: not null };
+
     /// <summary>A locked door only says so; a place kept for another skin names it; any other door leads through.</summary>
     public override void ActionWhenTriggered()
     {
@@ -46,12 +50,6 @@ public abstract class Door : InteractiveObject
         }
         if (!disableSound)
             AudioManager.Play(customDoorSound == "" ? DefaultSound : customDoorSound);
-
-        // The skin that opened a reserved place stays on inside it.
-        if (location is StationaryMap { skinRequiredToAccess: not null })
-            PopupSkins.instance.DisableSwitchButton();
-        else
-            PopupSkins.instance.EnableSwitchButton();
         var (place, arrival, facesRight) = (location, spawnLocation, playerFaceRightAfterUsingIt);
         MapController.instance.ChangeMap(place, () => Arrive(place, arrival, facesRight), fadeInSpeed: 1, fadeToBlack: true);
     }

@@ -98,20 +98,29 @@ public sealed class DoorTests(ContentWithACourt content) : IClassFixture<Content
     }
 
     [Fact]
-    public void Inside_a_place_kept_for_one_skin_the_skin_cannot_be_changed_until_the_hero_leaves_by_a_door()
+    public void Inside_a_place_kept_for_one_skin_the_skin_cannot_be_changed_however_the_hero_leaves()
     {
         using var game = Wearing(Azure);
         Use(game, "Shed Door");
-        PopupSkins.instance.Show();
-        game.Seconds(0.5);
-        Assert.False(game.CanClick("Apply"));
-        PopupSkins.instance.Close();
-        game.Seconds(0.5);
+        Assert.False(CanSwitchSkin(game));
 
         Use(game, "Court Door");
+        Assert.True(CanSwitchSkin(game));
+
+        Use(game, "Shed Door");
+        Track.Map.ChangeMap(Maps.list.Hills);
+        game.Seconds(1);
+        Assert.True(CanSwitchSkin(game));
+    }
+
+    private static bool CanSwitchSkin(TestGame game)
+    {
         PopupSkins.instance.Show();
         game.Seconds(0.5);
-        Assert.True(game.CanClick("Apply"));
+        var can = game.CanClick("Apply");
+        PopupSkins.instance.Close();
+        game.Seconds(0.5);
+        return can;
     }
 
     private static Entity Thing(string name) => StationaryMapManager.instance.Entity.Children[0].Children.ToArray().Single(thing => thing.Name == name);
