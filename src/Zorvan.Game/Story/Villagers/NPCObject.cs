@@ -11,6 +11,8 @@ public abstract class NPCObject : InteractiveObject
     /// <summary>Within this of its origin a villager who walks and stares may set off either way.</summary>
     private const double AtOrigin = 0.1;
 
+    private const double HopHeight = 0.3, HopSeconds = 0.45;
+
     public NPC npc = null!;
 
     /// <summary>Set by a talk, cleared when the hero steps away.</summary>
@@ -30,6 +32,8 @@ public abstract class NPCObject : InteractiveObject
 
     /// <summary>Where it stood when its map was laid out: the middle of its walks.</summary>
     public double originalX { get; private set; }
+
+    private double originalY, hopTime;
 
     public Animator? animator { get; private set; }
     public SpriteRenderer spriteRenderer { get; private set; } = null!;
@@ -52,7 +56,7 @@ public abstract class NPCObject : InteractiveObject
         WalkAndStare,
         StareToThePlayer,
 
-        /// <summary>Paces at its base speed, turning back at each change of direction.</summary>
+        /// <summary>Hops along at its base speed, and may turn back at each change of direction.</summary>
         HopRandomly,
     }
 
@@ -99,7 +103,7 @@ public abstract class NPCObject : InteractiveObject
     {
         (animator, spriteRenderer, rb, col) = (Entity.Find<Animator>(), Entity.Get<SpriteRenderer>(), Entity.Get<Body>(), Entity.Get<BoxCollider>());
         questFinishedObject = Entity.Children[0];
-        originalX = Entity.X;
+        (originalX, originalY) = (Entity.X, Entity.Y);
         onTriggerExit = () => dontMove = false;
         if (movementType is NPCMovementType.StareLeft or NPCMovementType.StareRight)
             FaceLeft(movementType == NPCMovementType.StareLeft);
@@ -109,7 +113,10 @@ public abstract class NPCObject : InteractiveObject
 
     protected sealed override void OnFrame()
     {
-        currentSpeed = dontMove || GameState.current == GameStates.Cutscene ? 0 : MovementSpeed();
+        var held = dontMove || GameState.current == GameStates.Cutscene;
+        if (held && hopTime > 0)
+            Land();
+        currentSpeed = held ? 0 : MovementSpeed();
         currentSpeed += additionalSpeed;
         Entity.X += currentSpeed * Time.Delta;
         if (currentSpeed != 0)
@@ -139,11 +146,20 @@ public abstract class NPCObject : InteractiveObject
                 FaceLeft(PlayerMovement.instance.Entity.X < Entity.X);
                 return 0;
             default:
-                if (TurnIsDue())
+                if (TurnIsDue() && Rng.Game.Integer(0, 2) == 0)
                     FaceLeft(Facing > 0);
+                Hop();
                 return baseSpeed * Facing;
         }
     }
+
+    private void Hop()
+    {
+        hopTime = (hopTime + Time.Delta) % HopSeconds;
+        Entity.Y = originalY + HopHeight * Math.Sin(Math.PI * hopTime / HopSeconds);
+    }
+
+    private void Land() => (hopTime, Entity.Y) = (0, originalY);
 
     private bool TurnIsDue()
     {

@@ -107,6 +107,28 @@ public sealed class VillagerTests(ContentWithACourt content) : IClassFixture<Con
     }
 
     [Fact]
+    public void A_hopper_hops_along_at_its_speed_and_lands_when_talked_to()
+    {
+        using var game = Entered(content);
+        var villager = Villager;
+        (villager.movementType, villager.baseSpeed, villager.timeToChangeDirection) = (NPCObject.NPCMovementType.HopRandomly, 2, 60);
+        var heights = new List<double>();
+        for (var i = 0; i < 30; i++)
+        {
+            game.Frames();
+            heights.Add(villager.Entity.Y);
+            Assert.Equal(2 * villager.Facing, villager.currentSpeed);
+        }
+        Assert.InRange(heights.Max() - TileLayout.GroundLevel, 0.2, 0.3);
+        Assert.InRange(heights.Min() - TileLayout.GroundLevel, 0, 0.1);
+
+        Hero.Teleport(villager.Entity.Position + new Vec2(0.6, 0));
+        game.Seconds(0.3).Press(Key.Space);
+        game.Frames(2);
+        Assert.Equal((0.0, TileLayout.GroundLevel), (villager.currentSpeed, villager.Entity.Y));
+    }
+
+    [Fact]
     public void The_question_mark_and_walking_wait_out_a_cutscene_but_a_scene_can_still_walk_the_villager()
     {
         using var game = Entered(content);
