@@ -6,6 +6,5 @@ public sealed class TavernDoor : Door
     /// <summary>The name of the villager's entity in the same map.</summary>
     public string npc = "";
 
-    public override void LockCheck() =>
-        locked = Entity.Parent?.Children.ToArray().Any(thing => thing.Name == npc && thing.ActiveSelf && thing.Find<NPCObject>() is not null) == true;
+    public override void LockCheck() => locked = StationaryMapManager.instance.Thing(npc) is { ActiveSelf: true } villager && villager.Find<NPCObject>() is not null;
 }

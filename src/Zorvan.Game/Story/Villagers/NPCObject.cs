@@ -103,6 +103,9 @@ public abstract class NPCObject : InteractiveObject
     {
         (animator, spriteRenderer, rb, col) = (Entity.Find<Animator>(), Entity.Get<SpriteRenderer>(), Entity.Get<Body>(), Entity.Get<BoxCollider>());
         questFinishedObject = Entity.Children[0];
+
+        // News is told in the same gold in the darkest place.
+        questFinishedObject.Find<SpriteRenderer>()?.Color = Color.White;
         (originalX, originalY) = (Entity.X, Entity.Y);
         onTriggerExit = () => dontMove = false;
         if (movementType is NPCMovementType.StareLeft or NPCMovementType.StareRight)

@@ -123,7 +123,7 @@ public sealed class DoorTests(ContentWithACourt content) : IClassFixture<Content
         return can;
     }
 
-    private static Entity Thing(string name) => StationaryMapManager.instance.Entity.Children[0].Children.ToArray().Single(thing => thing.Name == name);
+    private static Entity Thing(string name) => StationaryMapManager.instance.Thing(name)!;
 
     private static void Use(TestGame game, string door, bool away = false)
     {

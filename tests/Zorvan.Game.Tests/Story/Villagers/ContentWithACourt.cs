@@ -33,6 +33,7 @@ public sealed class ContentWithACourt : IDisposable
               id: court000000000000000
               name: map_hills
               song: music/hills
+              tilesColor: "#8080ff"
               wholeMap: court
               boundsMin: [-20, -8]
               boundsMax: [20, 14]

@@ -10,7 +10,7 @@ public sealed class VillagerTests(ContentWithACourt content) : IClassFixture<Con
 
     private static Upgrade Tea => PlayerInventory.instance.upgrades.Single(upgrade => upgrade.Key == "PepperTea");
 
-    private static Chatter Villager => StationaryMapManager.instance.Entity.Children[0].FindBelow<Chatter>()!;
+    private static Chatter Villager => StationaryMapManager.instance.Thing("Potter")!.Get<Chatter>();
 
     [Fact]
     public void A_villager_is_saved_only_once_changed_and_announces_each_reward_once()
@@ -135,6 +135,7 @@ public sealed class VillagerTests(ContentWithACourt content) : IClassFixture<Con
         var villager = Villager;
         game.Frames(2);
         Assert.True(villager.questFinishedObject.ActiveSelf);
+        Assert.Equal((Court.tilesColor, Color.White), (villager.spriteRenderer.Color, villager.questFinishedObject.Get<SpriteRenderer>().Color));
 
         GameState.current = GameStates.Cutscene;
         villager.additionalSpeed = -2;
