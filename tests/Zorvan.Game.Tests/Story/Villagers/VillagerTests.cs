@@ -189,6 +189,21 @@ public sealed class VillagerTests(ContentWithACourt content) : IClassFixture<Con
         Assert.Equal("Hidden", ExclamationMarkManager.instance.animator.CurrentState);
     }
 
+    [Theory]
+    [InlineData("Chatter", true, "")]
+    [InlineData("NPCObject", true, "script")]
+    [InlineData("Nobody", true, "script")]
+    [InlineData("Chatter", false, "Idle")]
+    public void A_villager_without_a_script_or_a_standing_look_is_a_mistake_of_its_map(string script, bool idle, string mistake)
+    {
+        var npc = new NPC { id = "courtfurnishing00000", animations = [new() { state = idle ? "Idle" : "Wave", frames = [] }] };
+        var found = new VillagerFurnishing { npc = npc, script = script }.Mistakes().ToList();
+
+        Assert.Equal(mistake == "", found.Count == 0);
+        Assert.All(found, text => Assert.Contains(mistake, text));
+        Assert.Equal(idle, !npc.Mistakes().Any());
+    }
+
     internal static TestGame Entered(ContentWithACourt content, Action? save = null)
     {
         var game = content.Running(save);
