@@ -26,11 +26,13 @@ public sealed class ExclamationMarkManager : Singleton<ExclamationMarkManager>
 
     private Entity Build()
     {
-        var sign = new Entity("Mark", mark);
+        var sign = new Entity("Mark", mark).Inactive();
         var pop = new Clip()
+            .At(0, () => sign.SetActive(true))
             .Scale(sign, Ease.Overshoot, (0, 0), (PopSeconds, 1))
             .Tint(mark, (0, Color.White), (PopSeconds + HoldSeconds, Color.White), (PopSeconds + HoldSeconds + FadeSeconds, Color.Clear))
-            .At(0, ExclamationSound);
+            .At(0, ExclamationSound)
+            .AtEnd(() => sign.SetActive(false));
         animator = new Animator().State("Hidden").State("Pop", pop).GoFromAny("Pop", When.Trigger(ShowTrigger)).Go("Pop", "Hidden", When.Finished);
         return new Entity("Exclamation Mark", animator, this).WithChildren(sign);
     }

@@ -184,9 +184,10 @@ public sealed class VillagerTests(ContentWithACourt content) : IClassFixture<Con
 
         Assert.Equal(Hero.Position + new Vec2(0, 2.5), ExclamationMarkManager.instance.Entity.Position);
         Assert.True(game.Speakers.Heard("sounds/Exclamation Mark"));
-        Assert.Equal("Pop", ExclamationMarkManager.instance.animator.CurrentState);
+        var sign = ExclamationMarkManager.instance.Entity.Children[0];
+        Assert.Equal(("Pop", true), (ExclamationMarkManager.instance.animator.CurrentState, sign.ActiveSelf));
         game.Seconds(2);
-        Assert.Equal("Hidden", ExclamationMarkManager.instance.animator.CurrentState);
+        Assert.Equal(("Hidden", false), (ExclamationMarkManager.instance.animator.CurrentState, sign.ActiveSelf));
     }
 
     [Theory]
