@@ -25,6 +25,28 @@ public sealed class DoorTests(ContentWithACourt content) : IClassFixture<Content
     }
 
     [Fact]
+    public void By_keys_and_mouse_alone_the_hero_walks_to_a_villager_talks_and_goes_through_a_door()
+    {
+        using var game = Wearing(Azure);
+        var potter = Thing("Potter").Get<Chatter>();
+        potter.movementType = NPCObject.NPCMovementType.StareLeft;
+        Walk(game, Key.A, until: () => Hero.X < potter.Entity.X + 0.5);
+        game.Post(InputEvent.PointerDown(Vec2.Zero, PointerButton.Right), InputEvent.PointerUp(Vec2.Zero, PointerButton.Right));
+        game.Frames(2);
+        Assert.Equal(1, potter.talks);
+
+        game.Post(InputEvent.KeyDown(Key.Right)).Frames(5);
+        Assert.Equal(0, PlayerMovement.instance.currentSpeed);
+        game.Post(InputEvent.KeyUp(Key.Right));
+        VillagerTests.ReadAll(game);
+        Walk(game, Key.Right, until: () => Hero.X > 0);
+        game.Press(Key.Space);
+        game.Seconds(3);
+
+        Assert.Equal("Shed", Place);
+    }
+
+    [Fact]
     public void A_locked_door_says_so_and_must_be_stepped_away_from_before_it_is_tried_again()
     {
         using var game = VillagerTests.Entered(content);
@@ -124,6 +146,16 @@ public sealed class DoorTests(ContentWithACourt content) : IClassFixture<Content
     }
 
     private static Entity Thing(string name) => StationaryMapManager.instance.Thing(name)!;
+
+    /// <summary>Holds the key down until the hero has got where asked; a talk may hold him on the way.</summary>
+    private static void Walk(TestGame game, Key key, Func<bool> until)
+    {
+        game.Post(InputEvent.KeyDown(key));
+        for (var i = 0; i < 600 && !until() && !DialogManager.instance.isVisible; i++)
+            game.Frames();
+        game.Post(InputEvent.KeyUp(key));
+        game.Frames(2);
+    }
 
     private static void Use(TestGame game, string door, bool away = false)
     {
