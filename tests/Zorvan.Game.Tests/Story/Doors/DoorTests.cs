@@ -47,6 +47,24 @@ public sealed class DoorTests(ContentWithACourt content) : IClassFixture<Content
     }
 
     [Fact]
+    public void The_secret_door_is_out_of_reach_until_the_shelves_offer_it_and_is_forgotten_with_its_place()
+    {
+        using var game = Wearing(Azure);
+        var door = SecretShelvesDoor.instance!;
+        Hero.Teleport(Thing("Secret Door").Position);
+        game.Seconds(0.4);
+        Assert.False(game.CanClick("Action"));
+
+        door.disableInteraction = false;
+        ActionManager.instance.SetAction(door.ActionWhenTriggered, removeOnTrigger: true);
+        game.Frames().Press(Key.Space);
+        game.Seconds(3);
+
+        Assert.Equal("Shed", Place);
+        Assert.Null(SecretShelvesDoor.instance);
+    }
+
+    [Fact]
     public void A_locked_door_says_so_and_must_be_stepped_away_from_before_it_is_tried_again()
     {
         using var game = VillagerTests.Entered(content);

@@ -44,6 +44,7 @@ public sealed class ContentWithACourt : IDisposable
                 - !DoorFurnishing { name: Mill Door, location: Shed, spawnLocation: [3, -2], key: GripBoots, customDoorSound: Shelves Slide, at: [8, -2] }
                 - !DoorFurnishing { name: Tavern Door, location: Shed, spawnLocation: [3, -2], lockedWhileHere: Potter, disableSound: true, at: [12, -2] }
                 - !PortalFurnishing { name: Exit, at: [16, -2] }
+                - !DoorFurnishing { name: Secret Door, location: Shed, spawnLocation: [3, -2], secret: true, at: [-16, -2] }
 
             Shed: !StationaryMap
               id: courtshed00000000000
