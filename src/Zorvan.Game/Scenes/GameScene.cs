@@ -73,6 +73,7 @@ public static class GameScene
             new BossMapController().Entity,
             new DialogManager().Entity,
             new("Action Prompt", new ActionManager()),
+            ExclamationMarkManager.Create(),
         ];
     }
 

@@ -8,6 +8,7 @@ public static class DrawOrder
     public const int Portal = -40;
     public const int Giant = -30;
     public const int Enemy = -20;
+    public const int Villager = -20;
     public const int Pickup = -10;
     public const int Effect = Hero.Order + 50;
     public const int HealthBar = Hero.Order + 100;

@@ -7,6 +7,7 @@ public sealed class PopupSkins : PopupWindow<PopupSkins>
 {
     private readonly List<(CharacterSkin Skin, Label Caption)> buttons = [];
     private readonly Entity buttonsContainer;
+    private readonly Entity switchButton;
     private readonly SkinPreview preview = new();
     private CharacterSkin selectedSkin = null!;
 
@@ -14,7 +15,7 @@ public sealed class PopupSkins : PopupWindow<PopupSkins>
         Build("Skins Popup", "", FullWidth,
             preview.Entity,
             Ui.Scroll(out _, Ui.Grid(2).As(out buttonsContainer)),
-            Ui.Button(GetLocalizedValue("popup_characters_apply"), ApplySelectedSkin).Named("Apply"));
+            Ui.Button(GetLocalizedValue("popup_characters_apply"), ApplySelectedSkin).Named("Apply").As(out switchButton));
 
     /// <summary>The heroes are called ascendants once the story has said what they are.</summary>
     public static bool AreAscendants => SaveManager.GetInt("Story") > 2;
@@ -26,6 +27,9 @@ public sealed class PopupSkins : PopupWindow<PopupSkins>
         buttonsContainer.DestroyChildren();
         buttonsContainer.WithChildren(PlayerInventory.instance.characterSkins.Where(skin => skin.unlocked).Select(SkinButton));
         Open();
+
+        // Inside a place kept for one skin, the skins can be looked at but not changed.
+        switchButton.SetActive(!Door.KeepsItsSkin(MapController.instance.selectedMap));
         SelectSkin(PlayerSkinManager.instance.skin, sound: false);
     }
 

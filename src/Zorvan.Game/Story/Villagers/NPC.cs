@@ -14,6 +14,9 @@ public sealed partial class NPC : NamedObject
 
     public bool knownByDefault;
 
+    /// <summary>The villager's own animations, which their scene object plays; "Idle" and "Walk" at least.</summary>
+    public VillagerAnimation[] animations = [];
+
     public bool nameKnown { get; private set; }
 
     public int dialogState { get; private set; }
@@ -30,11 +33,40 @@ public sealed partial class NPC : NamedObject
 
     public bool NameKnown() => knownByDefault || nameKnown;
 
+    /// <summary>From now on the villager's lines carry their name; lines queued before keep "???".</summary>
+    public void KnowName()
+    {
+        nameKnown = true;
+        Save();
+    }
+
+    /// <summary>The only way the story moves a villager, back as well as on; rewards once given stay given.</summary>
     public void SetDialog(int state)
     {
         dialogState = state;
-        SaveManager.SetString(id, $"{(nameKnown ? 1 : 0)}#{state}");
+        Save();
+        foreach (var reward in upgradeRewards.Where(reward => dialogState >= reward.dialogStateRequired))
+        {
+            if (!reward.upgrade.specialUnlocked)
+                AnnounceReward(reward.upgrade);
+            reward.upgrade.specialUnlocked = true;
+        }
     }
+
+    public override IEnumerable<string> Mistakes() =>
+        animations.Length > 0 && !Array.Exists(animations, animation => animation.state == NPCObject.IdleState)
+            ? [$"animations: needs a state \"{NPCObject.IdleState}\""]
+            : base.Mistakes();
+
+    private static void AnnounceReward(Upgrade upgrade) => DialogManager.instance.ShowDialog(
+        new DialogMessage("dialog_upgrade_unlock")
+        {
+            localizedText = string.Format(LocalizationSystem.GetLocalizedValue("dialog_upgrade_unlock"), upgrade.localizedName),
+            dontSplitDialog = true,
+            soundEffectName = "Upgrade Reward",
+        });
+
+    private void Save() => SaveManager.SetString(id, $"{(nameKnown ? 1 : 0)}#{dialogState}");
 
     /// <summary>An upgrade that the shop offers once the villager's story has come far enough.</summary>
     public sealed class UpgradeReward

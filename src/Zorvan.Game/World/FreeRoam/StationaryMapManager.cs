@@ -6,10 +6,12 @@ public sealed class StationaryMapManager : Singleton<StationaryMapManager>
     /// <summary>The runner map that was last left for free roam.</summary>
     public Map? previousZone { get; set; }
 
+    private Entity? layout;
+
     public void GenerateMap(StationaryMap map)
     {
         var ground = new TileMap(map.wholeMap) { Order = DrawOrder.Ground, Color = map.tilesColor };
-        var layout = new Entity(map.Key).WithChildren(new Entity("Ground", ground) { Tag = "Ground" });
+        layout = new Entity(map.Key).WithChildren(new Entity("Ground", ground) { Tag = "Ground" });
         foreach (var furnishing in map.furnishings)
         {
             if (furnishing.Create() is not { } thing)
@@ -23,11 +25,25 @@ public sealed class StationaryMapManager : Singleton<StationaryMapManager>
         CameraManager.instance.SetFreeRoamBounds(Rect.Between(map.boundsMin, map.boundsMax));
     }
 
+    /// <summary>The thing of the map that is laid out now which its furnishing named so, if it is there.</summary>
+    public Entity? Thing(string name)
+    {
+        if (layout is null)
+            return null;
+        foreach (var thing in layout.Children)
+        {
+            if (thing.Name == name)
+                return thing;
+        }
+        return null;
+    }
+
     public void DeleteMap()
     {
         // A thing that is destroyed never sees the hero leave, and its action would follow him to the next map.
         ActionManager.instance.RemoveAction();
         Entity.DestroyChildren();
+        layout = null;
     }
 
     /// <summary>The cloud of dust in which a building goes up.</summary>
