@@ -19,6 +19,7 @@ public sealed class DoorTests(ContentWithACourt content) : IClassFixture<Content
         Assert.Equal(("Shed", GameStates.FreeRoam, new Vec2(3, -2), true), (Place, GameState.current, Hero.Position, PlayerMovement.instance.playerSprite.FlipX));
         Assert.True(game.Speakers.Heard("sounds/Door Open"));
         Assert.False(game.CanClick("Action"), "the door back waits for the hero to come to it");
+        Assert.True(PlayerInventory.instance.achievements.Single(achievement => achievement.Key == "VisitShed").unlocked, "the visit counts");
 
         Use(game, "Court Door");
         Assert.Equal(("Court", new Vec2(-2, -2), false), (Place, Hero.Position, PlayerMovement.instance.playerSprite.FlipX));

@@ -1,6 +1,6 @@
 namespace Zorvan.Game.Tests;
 
-/// <summary>A copy of the game's content with a small walled court, a shed kept for one skin, and two villagers of its own.</summary>
+/// <summary>A copy of the game's content with a small walled court, a shed kept for one skin and worth an achievement, and two villagers of its own.</summary>
 public sealed class ContentWithACourt : IDisposable
 {
     public ContentWithACourt()
@@ -27,6 +27,14 @@ public sealed class ContentWithACourt : IDisposable
             Stranger:
               id: courtstranger0000000
               name: ""
+            """);
+        File.WriteAllText(Path.Combine(Folder, "Achievements/court.yaml"), """
+            VisitShed:
+              id: courtvisitshed000000
+              name: achievement_visit_dunes
+              icon: icons/map_dunes
+              achievementType: VisitPlaces
+              visitPlace: Shed
             """);
         File.WriteAllText(Path.Combine(Folder, "Maps/court.yaml"), """
             Court: !StationaryMap

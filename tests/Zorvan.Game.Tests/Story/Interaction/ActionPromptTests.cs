@@ -1,0 +1,113 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class ActionPromptTests(ContentWithACourt content) : IClassFixture<ContentWithACourt>
+{
+    // Two levers whose spots overlap between -13.25 and -12.75, clear of the court's doors.
+    private const double OnlyFirst = -14.5, Both = -13, OnlySecond = -11.25, Away = 18;
+
+    private static Entity Hero => Track.Map.player;
+
+    [Fact]
+    public void The_spot_entered_last_owns_the_prompt_and_leaving_either_spot_clears_it()
+    {
+        using var game = VillagerTests.Entered(content);
+        var (first, second) = Levers();
+
+        Stand(game, OnlyFirst);
+        Stand(game, Both);
+        game.Press(Key.Space);
+        game.Seconds(0.3);
+        Assert.Equal((0, 1), (first.pulls, second.pulls));
+        Assert.False(game.CanClick("Action"), "a used action waits for the hero to come again");
+
+        Stand(game, OnlyFirst);
+        Stand(game, Both);
+        Assert.True(game.CanClick("Action"));
+        Stand(game, OnlySecond);
+        Assert.False(game.CanClick("Action"), "the hero left the first spot, though he still stands at the second");
+        Assert.Equal((1, 1), (first.leaves, second.leaves));
+    }
+
+    [Fact]
+    public void An_action_that_stays_can_be_used_again_and_again_without_stepping_away()
+    {
+        using var game = VillagerTests.Entered(content);
+        var (first, _) = Levers();
+        first.removeActionOnActionTrigger = false;
+
+        Stand(game, OnlyFirst);
+        for (var i = 0; i < 3; i++)
+            game.Seconds(0.2).Press(Key.Space);
+
+        Assert.Equal(3, first.pulls);
+        Assert.True(game.CanClick("Action"));
+    }
+
+    [Fact]
+    public void A_spot_touched_while_talking_or_just_after_arriving_is_forgotten_until_the_hero_comes_again()
+    {
+        using var game = VillagerTests.Entered(content);
+        var (first, second) = Levers();
+
+        DialogManager.instance.ShowDialog("dialog_door_locked", null);
+        Stand(game, OnlyFirst);
+        VillagerTests.ReadAll(game);
+        game.Seconds(0.3);
+        Assert.False(game.CanClick("Action"), "closing the box does not bring the prompt back");
+
+        Stand(game, Away);
+        ActionManager.instance.ResetTimeToStartWorkingAfterMapChange();
+        Stand(game, OnlySecond, seconds: 0.1);
+        game.Seconds(1);
+        game.Press(Key.Space);
+        Assert.Equal((0, 0), (first.pulls, second.pulls));
+
+        Stand(game, Away);
+        Stand(game, OnlySecond);
+        game.Press(Key.Space);
+        Assert.Equal(1, second.pulls);
+    }
+
+    [Fact]
+    public void A_thing_whose_interaction_is_off_neither_offers_itself_nor_hears_the_hero_leave()
+    {
+        using var game = VillagerTests.Entered(content);
+        var (first, _) = Levers();
+        first.disableInteraction = true;
+
+        Stand(game, OnlyFirst);
+        Assert.False(game.CanClick("Action"));
+        game.Press(Key.Space);
+        Stand(game, Away);
+
+        Assert.Equal((0, 0), (first.pulls, first.leaves));
+    }
+
+    /// <summary>Laid out with the court, so they go with it; the court's villager is sent off, so that only they answer.</summary>
+    private static (Lever first, Lever second) Levers()
+    {
+        StationaryMapManager.instance.Thing("Potter")!.SetActive(false);
+        var (first, second) = (new Lever(), new Lever());
+        foreach (var (lever, x) in new[] { (first, -14.0), (second, -12.0) })
+            StationaryMapManager.instance.Entity.AddChild(new Entity("Lever", InteractiveObject.Reach(2.5), lever).At(x, -2));
+        return (first, second);
+    }
+
+    private static void Stand(TestGame game, double x, double seconds = 0.4)
+    {
+        Hero.Teleport(new(x, -2));
+        game.Seconds(seconds);
+    }
+
+    /// <summary>Counts how often it is used and left.</summary>
+    private sealed class Lever : InteractiveObject
+    {
+        public Lever() => onTriggerExit = () => leaves++;
+
+        public int pulls { get; private set; }
+
+        public int leaves { get; private set; }
+
+        public override void ActionWhenTriggered() => pulls++;
+    }
+}
