@@ -50,19 +50,10 @@ internal static class Interiors
         "....... y.y.y.y yyyyyyy yqyoyqy yyyyyyy ....... .......",
     ];
 
-    private static Picture Room(string name, int width, Action<Canvas> paint)
-    {
-        var canvas = new Canvas(width);
-        paint(canvas);
-        return new($"interiors/{name}", canvas.Cut(0, Ground + 1 - RoomHeight, width, RoomHeight));
-    }
+    private static Picture Room(string name, int width, Action<Canvas> paint) => Prop(name, width, RoomHeight, paint);
 
-    private static Picture Prop(string name, int width, int height, Action<Canvas> paint)
-    {
-        var canvas = new Canvas(width);
-        paint(canvas);
-        return new($"interiors/{name}", canvas.Cut(0, Ground + 1 - height, width, height));
-    }
+    private static Picture Prop(string name, int width, int height, Action<Canvas> paint) =>
+        Picture.Standing($"interiors/{name}", width, height, paint);
 
     /// <summary>The loft over a room: a pitched roof of rafters with the dark under its tiles, and things put away.</summary>
     private static void Loft(Canvas canvas, string roof, string timber)

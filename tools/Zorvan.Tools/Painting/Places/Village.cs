@@ -38,12 +38,8 @@ internal static class Village
     ];
 
     /// <summary>A picture of an exact size whose bottom row stands on the ground, for a prop of the village map.</summary>
-    private static Picture Building(string name, int width, int height, Action<Canvas> paint)
-    {
-        var canvas = new Canvas(width);
-        paint(canvas);
-        return new($"village/{name}", canvas.Cut(0, Ground + 1 - height, width, height));
-    }
+    private static Picture Building(string name, int width, int height, Action<Canvas> paint) =>
+        Picture.Standing($"village/{name}", width, height, paint);
 
     private static Canvas Dusk()
     {
