@@ -1,18 +1,12 @@
 namespace Zorvan.Game.Tests;
 
 /// <summary>A copy of the game's content with a small walled court, a shed kept for one skin and worth an achievement, and two villagers of its own.</summary>
-public sealed class ContentWithACourt : IDisposable
+public sealed class ContentWithACourt : ContentCopy
 {
     public ContentWithACourt()
     {
-        foreach (var file in Directory.EnumerateFiles(Repository.ContentFolder, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(Folder, Path.GetRelativePath(Repository.ContentFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        File.WriteAllText(Path.Combine(Folder, "TileMaps/court.tiles"), $"use hills/legend\nleft -20\n>{new string('G', 40)}\n");
-        File.WriteAllText(Path.Combine(Folder, "NPCs/court.yaml"), """
+        Write("TileMaps/court.tiles", $"use hills/legend\nleft -20\n>{new string('G', 40)}\n");
+        Write("NPCs/court.yaml", """
             Potter:
               id: courtpotter000000000
               name: npc_cristino
@@ -28,7 +22,7 @@ public sealed class ContentWithACourt : IDisposable
               id: courtstranger0000000
               name: ""
             """);
-        File.WriteAllText(Path.Combine(Folder, "Achievements/court.yaml"), """
+        Write("Achievements/court.yaml", """
             VisitShed:
               id: courtvisitshed000000
               name: achievement_visit_dunes
@@ -36,7 +30,7 @@ public sealed class ContentWithACourt : IDisposable
               achievementType: VisitPlaces
               visitPlace: Shed
             """);
-        File.WriteAllText(Path.Combine(Folder, "Maps/court.yaml"), """
+        Write("Maps/court.yaml", """
             Court: !StationaryMap
               id: court000000000000000
               name: map_hills
@@ -70,11 +64,9 @@ public sealed class ContentWithACourt : IDisposable
             """);
     }
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("zorvan-").FullName;
 
     public TestGame Running(Action? save = null) => TestGame.Running(save: save, adjust: host => host with { ContentFolder = Folder });
 
-    public void Dispose() => Directory.Delete(Folder, recursive: true);
 }
 
 /// <summary>A villager who says one line, and counts the talks and the frames of their script.</summary>

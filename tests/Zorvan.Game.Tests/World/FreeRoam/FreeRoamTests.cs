@@ -110,19 +110,13 @@ public sealed class FreeRoamTests(FreeRoamTests.ContentWithAYard content) : ICla
     }
 
     /// <summary>A copy of the game's content with one more place in it.</summary>
-    public sealed class ContentWithAYard : IDisposable
+    public sealed class ContentWithAYard : ContentCopy
     {
         public ContentWithAYard()
         {
-            foreach (var file in Directory.EnumerateFiles(Repository.ContentFolder, "*", SearchOption.AllDirectories))
-            {
-                var copy = Path.Combine(Folder, Path.GetRelativePath(Repository.ContentFolder, file));
-                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-                File.Copy(file, copy);
-            }
-            File.WriteAllText(Path.Combine(Folder, "TileMaps/yard.tiles"), $"use hills/legend\nleft -14\n>{new string('G', 28)}\n");
-            File.WriteAllText(Path.Combine(Folder, "TileMaps/ledge.tiles"), "use hills/legend\n>GG\n");
-            File.WriteAllText(Path.Combine(Folder, "Maps/yard.yaml"), """
+            Write("TileMaps/yard.tiles", $"use hills/legend\nleft -14\n>{new string('G', 28)}\n");
+            Write("TileMaps/ledge.tiles", "use hills/legend\n>GG\n");
+            Write("Maps/yard.yaml", """
                 Yard: !StationaryMap
                   id: yard0000000000000000
                   name: map_hills
@@ -140,8 +134,6 @@ public sealed class FreeRoamTests(FreeRoamTests.ContentWithAYard content) : ICla
                 """);
         }
 
-        public string Folder { get; } = Directory.CreateTempSubdirectory("zorvan-").FullName;
 
-        public void Dispose() => Directory.Delete(Folder, recursive: true);
     }
 }
