@@ -30,6 +30,9 @@ public sealed partial class DialogManager : Singleton<DialogManager>
 
     public bool typing { get; private set; }
 
+    /// <summary>Whose page is on the paper now; none for a narration or a closed box.</summary>
+    public NPC? speaker { get; private set; }
+
     public bool waitingForOptionSelection { get; private set; }
 
     /// <summary>A press while a page is being typed completes it.</summary>
@@ -71,7 +74,7 @@ public sealed partial class DialogManager : Singleton<DialogManager>
         else if (dialogsQueue.TryDequeue(out var page))
             Run(TypePage(page));
         else
-            isVisible = false;
+            (isVisible, speaker) = (false, null);
     }
 
     protected override void OnFrame()
@@ -96,7 +99,7 @@ public sealed partial class DialogManager : Singleton<DialogManager>
         UIManager.instance.CloseMenus();
         if (!isVisible)
             currentFirstOpenSkipCooldown = firstOpenSkipCooldown;
-        (isVisible, typing, fastForward, waitingForOptionSelection) = (true, true, false, page.options.Length > 0);
+        (isVisible, typing, fastForward, waitingForOptionSelection, speaker) = (true, true, false, page.options.Length > 0, page.speaker);
         if (page.soundEffectName.Trim() is { Length: > 0 } sound)
             AudioManager.Play(sound);
         LayPage(page);

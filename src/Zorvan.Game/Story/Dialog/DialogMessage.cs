@@ -8,10 +8,14 @@ public sealed record DialogMessage(string text, string header = "")
     /// <summary>In the name, the voice and the pace of a villager, if there is one.</summary>
     public DialogMessage(string text, NPC? npc) : this(text, npc is null ? "" : npc.NameKnown() ? npc.localizedName : "???")
     {
+        speaker = npc;
         customVoice = npc?.customVoice ?? "";
         if (npc?.characterSpeed > 0)
             characterSpeed = npc.characterSpeed;
     }
+
+    /// <summary>The villager whose line it is, who moves their mouth while it is typed; none for a narration.</summary>
+    public NPC? speaker { get; init; }
 
     /// <summary>Stands in for the text of the key.</summary>
     public string localizedText { get; init; } = "";

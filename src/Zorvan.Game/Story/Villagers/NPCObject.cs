@@ -6,6 +6,7 @@ public abstract class NPCObject : InteractiveObject
 {
     public const string IdleState = "Idle";
     public const string WalkState = "Walk";
+    public const string TalkState = "Talk";
     public const string SpeedParameter = "Speed";
 
     /// <summary>Within this of its origin a villager who walks and stares may set off either way.</summary>
@@ -127,7 +128,20 @@ public abstract class NPCObject : InteractiveObject
         if (hasSpeedParameter)
             animator!.SetFloat(SpeedParameter, currentSpeed);
         questFinishedObject.SetActive(HasSomethingToGive());
+        MoveMouth();
         AdditionalUpdate();
+    }
+
+    /// <summary>A villager standing idle talks while a line of theirs is typed; a scene's own pose is left alone.</summary>
+    private void MoveMouth()
+    {
+        if (animator is null || !animator.HasState(TalkState))
+            return;
+        var talking = DialogManager.instance.typing && DialogManager.instance.speaker == npc && currentSpeed == 0;
+        if (talking && animator.IsIn(IdleState))
+            animator.Play(TalkState);
+        else if (!talking && animator.IsIn(TalkState))
+            animator.Play(IdleState);
     }
 
     private double MovementSpeed()
