@@ -7,5 +7,5 @@ public sealed class Upgrades : Registry<Upgrades>
 {
     public Upgrade RandomBox, SoulsFlask, SoulGatherer, EnemyRealm, MegaBoost, RookieQuests, NoviceQuests, Ambidextrous,
         WarmingUp, HyperBoost, CollectablesMagnet, StartAdventure, RandomBoxVerticalMagnet, SpecialRandomBoxVerticalMagnet,
-        ChestHuntKey, JewelsOfSoul, GoldenArtifacts, GripBoots, LavaMace, LavaScythe, LavaDagger, LavaClaw;
+        ChestHuntKey, JewelsOfSoul, GoldenArtifacts, GripBoots, LavaMace, LavaScythe, LavaDagger, LavaClaw, MillKey, Binoculars;
 }
