@@ -60,6 +60,7 @@ public static class GameScene
             new PopupStonesOfTime().Entity,
             new AchievementToast().Entity,
             new PopupSkins().Entity,
+            new PopupSmithy().Entity,
             new PopupCredits().Entity,
             new PopupOptions().Entity,
             new PopupPortals().Entity,

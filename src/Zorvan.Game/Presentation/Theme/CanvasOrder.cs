@@ -21,6 +21,7 @@ public enum CanvasOrder
     LootBox,
     CreditsPopup,
     SkinsPopup,
+    SmithyPopup,
     BuyMaterialsPopup,
     StonesOfTimePopup,
     OptionsPopup,
