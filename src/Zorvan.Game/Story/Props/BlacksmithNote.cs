@@ -1,6 +1,6 @@
 namespace Zorvan.Story;
 
-/// <summary>The note that the smith left by her anvil, read until her hammer has been made and she is back.</summary>
+/// <summary>The note that the smith left on her anvil, read until her hammer has been made and she is back.</summary>
 public sealed class BlacksmithNote : InteractiveObject
 {
     public override void ActionWhenTriggered() => Cutscene.Say(null, "dialog_blacksmith_note_1", "dialog_blacksmith_note_2");

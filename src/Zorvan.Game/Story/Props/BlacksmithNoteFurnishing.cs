@@ -1,6 +1,6 @@
 namespace Zorvan.Story;
 
-/// <summary>The smith's note on its stake: "- !BlacksmithNoteFurnishing { name: BlacksmithNote, at: [44, -2] }".</summary>
+/// <summary>The note on the smith's anvil: "- !BlacksmithNoteFurnishing { name: BlacksmithNote, at: [43, -2] }".</summary>
 public sealed class BlacksmithNoteFurnishing : Furnishing
 {
     public double reach = 1.2;
