@@ -100,7 +100,7 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
     public StoryDriver Act()
     {
         if (!Offered())
-            throw Failure($"Nothing is offered where the hero stands, at {Hero.Position}");
+            throw Failure($"Nothing is offered where the hero stands, at {Hero.Position} (a thing once used waits for him to step away and back)");
         if (hands == Hands.Keys)
             game.Press(Key.Space);
         else
