@@ -11,7 +11,7 @@ public sealed class StoryDriverTests(ContentWithACourt content) : IClassFixture<
         var bell = Bell.Hang();
         var story = new StoryDriver(game, hands);
 
-        story.WalkTo("Bell").Talk().Answer("popup_generic_yes").AwaitControl();
+        story.WalkTo("Bell").Talk().Answer("dialog_generic_option_sure").AwaitControl();
 
         Assert.InRange(StoryDriver.Hero.X, bell.Entity.X + 1, bell.Entity.X + 4);
         var locked = LocalizationSystem.GetLocalizedValue("dialog_door_locked");
@@ -29,8 +29,8 @@ public sealed class StoryDriverTests(ContentWithACourt content) : IClassFixture<
         Assert.Contains("Nothing is offered", Assert.Throws<InvalidOperationException>(() => story.Act()).Message);
         story.WalkTo("Bell").Talk();
         var asked = Assert.Throws<InvalidOperationException>(() => story.ReadToEnd()).Message;
-        Assert.Contains(LocalizationSystem.GetLocalizedValue("popup_generic_yes"), asked);
-        Assert.Contains("not among the answers", Assert.Throws<InvalidOperationException>(() => story.Answer("popup_generic_cancel")).Message);
+        Assert.Contains(LocalizationSystem.GetLocalizedValue("dialog_generic_option_sure"), asked);
+        Assert.Contains("not among the answers", Assert.Throws<InvalidOperationException>(() => story.Answer("dialog_generic_option_yes")).Message);
     }
 
     /// <summary>Says a line and asks another whether to ring, and at a yes sends the hero a few steps on while it rings.</summary>
@@ -45,7 +45,7 @@ public sealed class StoryDriverTests(ContentWithACourt content) : IClassFixture<
         }
 
         public override void ActionWhenTriggered() =>
-            Cutscene.Ask(null, ["dialog_door_locked", "dialog_door_locked"], new DialogOption("popup_generic_yes", () => Run(Ring())), new DialogOption("popup_generic_no"));
+            Cutscene.Ask(null, ["dialog_door_locked", "dialog_door_locked"], Cutscene.Sure(() => Run(Ring())), Cutscene.No());
 
         private static IEnumerable<Wait> Ring()
         {
