@@ -12,23 +12,34 @@ public sealed class HammeliaTests
 
     private static Hammelia Smith => Thing("Hammelia").Get<Hammelia>();
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void She_stands_by_her_burning_forge_once_her_hammer_is_made_and_her_note_is_there_until_then(bool hammer)
+    [Fact]
+    public void Her_note_lies_on_her_cold_anvil_until_her_hammer_is_crafted_and_then_she_stands_there_by_her_burning_forge()
     {
-        using var game = AtTheSmithy(hammer);
-
-        Assert.Equal((hammer, !hammer), (Thing("Hammelia").ActiveSelf, Thing("BlacksmithNote").ActiveSelf));
+        using var game = AtTheSmithy(hammer: false);
         var forge = Thing("Forge").Get<Animator>();
-        Assert.Equal((hammer, hammer ? "On" : "Off"), (forge.GetBool(Forge.OnParameter), forge.CurrentState));
-        if (hammer)
-            return;
+        Assert.Equal((false, true), (Thing("Hammelia").ActiveSelf, Thing("BlacksmithNote").ActiveSelf));
+        Assert.Equal((false, "Off"), (forge.GetBool(Forge.OnParameter), forge.CurrentState));
 
         Hero.Teleport(Thing("BlacksmithNote").Position);
         game.Seconds(0.6).Press(Key.Space);
         Assert.Null(Box.speaker);
         Assert.Equal(Lines("dialog_blacksmith_note_1", "dialog_blacksmith_note_2"), Read(game));
+
+        var hammer = CraftableItems.list.HammeliasHammer;
+        PlayerInventory.instance.AddCoins(hammer.coinsRequired);
+        game.Seconds(1);
+        game.Owning(CraftableItems.list.Armory).HoldingMaterialsFor(hammer).OpenBag("Permanent");
+        for (var turns = 0; turns < 40 && !game.TryClick($"{hammer.Key}/Craft"); turns++)
+            game.Scroll("Permanent Page", -1);
+        game.Seconds(0.5);
+        Assert.True(hammer.IsActive());
+        UIManager.instance.CloseMenus();
+        Track.Map.ChangeMap(Maps.list.Village, () => Hero.Teleport(new(40, -2)));
+        game.Seconds(1);
+
+        forge = Thing("Forge").Get<Animator>();
+        Assert.Equal((true, false), (Thing("Hammelia").ActiveSelf, Thing("BlacksmithNote").ActiveSelf));
+        Assert.Equal((true, "On"), (forge.GetBool(Forge.OnParameter), forge.CurrentState));
     }
 
     [Fact]
