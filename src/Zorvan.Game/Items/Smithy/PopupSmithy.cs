@@ -116,8 +116,6 @@ public sealed partial class PopupSmithy : PopupWindow<PopupSmithy>
             Run(smith.ItemUpgradeAnimation(item));
     }
 
-    public override void Dismiss() => Close();
-
     protected override void OnFrame()
     {
         if (IsVisible() && itemSelected is not null && upgradeItem.ActiveSelf)
