@@ -17,6 +17,7 @@ public sealed class ContentWithACourt : ContentCopy
               animations:
                 - { state: Idle, frames: ambient/firefly }
                 - { state: Walk, frames: ambient/firefly, secondsPerFrame: 0.1, stepFrames: [0] }
+                - { state: Talk, frames: ambient/firefly, secondsPerFrame: 0.1 }
 
             Stranger:
               id: courtstranger0000000

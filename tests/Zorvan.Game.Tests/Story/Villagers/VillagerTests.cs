@@ -84,6 +84,29 @@ public sealed class VillagerTests(ContentWithACourt content) : IClassFixture<Con
         Assert.NotEqual(stoppedAt, villager.Entity.X);
     }
 
+    [Fact]
+    public void A_villager_moves_their_mouth_only_while_a_line_of_their_own_is_typed()
+    {
+        using var game = Entered(content);
+        var villager = Villager;
+        Hero.Teleport(villager.Entity.Position + new Vec2(0.6, 0));
+        game.Seconds(0.3).Press(Key.Space);
+        game.Frames(3);
+        Assert.True(DialogManager.instance.typing);
+        Assert.Equal(NPCObject.TalkState, villager.animator!.CurrentState);
+
+        game.Seconds(0.4).Press(Key.Space);
+        game.Frames(2);
+        Assert.False(DialogManager.instance.typing, "the press completed the page");
+        Assert.Equal(NPCObject.IdleState, villager.animator.CurrentState);
+
+        ReadAll(game);
+        Cutscene.Say(null, "dialog_door_locked");
+        game.Frames(3);
+        Assert.True(DialogManager.instance.typing);
+        Assert.Equal(NPCObject.IdleState, villager.animator.CurrentState);
+    }
+
     [Theory]
     [InlineData(0.0, null)]
     [InlineData(3.0, -1.5)]
