@@ -1,0 +1,76 @@
+namespace Zorvan.Game.Tests;
+
+/// <summary>A player in the village: walks by keys, talks with space and answers with the mouse.</summary>
+internal static class VillageWalk
+{
+    public const string SabrinaId = "ezvt3ftp8l1a61m9d00y", JoeyId = "nsrn65ru2b3sbhwmlfkv", Villager1Id = "d2xe16oalrabtkj1um11", VictorId = "c5ewfsylmith0i9zp96c";
+
+    public static Entity Hero => Track.Map.player;
+
+    /// <summary>A save in which the villagers have got so far: pairs of a villager's id and their state.</summary>
+    public static Action SavedStory(params (string villager, int state)[] states) => () =>
+    {
+        foreach (var (villager, state) in states)
+            SaveManager.SetString(villager, $"1#{state}");
+    };
+
+    public static Entity Thing(string name) => StationaryMapManager.instance.Thing(name)!;
+
+    public static TestEngine Enter(this TestEngine game, StationaryMap place, double x)
+    {
+        Track.Map.ChangeMap(place, () => Hero.Teleport(new(x, TileLayout.GroundLevel)));
+        game.Seconds(1);
+        return game;
+    }
+
+    /// <summary>Holds the way there down until the hero has got to <paramref name="x"/>.</summary>
+    public static TestEngine WalkTo(this TestEngine game, double x)
+    {
+        var right = x > Hero.X;
+        var key = right ? Key.D : Key.A;
+        game.Post(InputEvent.KeyDown(key));
+        for (var i = 0; i < 1200 && (right ? Hero.X < x : Hero.X > x); i++)
+            game.Frames();
+        game.Post(InputEvent.KeyUp(key));
+        game.Frames(3);
+        return game;
+    }
+
+    /// <summary>Steps up to the villager, who may be walking about, and speaks to them.</summary>
+    public static TestEngine TalkTo(this TestEngine game, string villager)
+    {
+        var who = Thing(villager);
+        game.WalkTo(who.X + (Hero.X < who.X ? -3 : 3));
+        game.WalkTo(who.X + (Hero.X < who.X ? -0.6 : 0.6));
+        game.Seconds(0.2).Press(Key.Space);
+        game.Frames(2);
+        Assert.True(DialogManager.instance.isVisible, $"{villager} has something to say");
+        return game;
+    }
+
+    /// <summary>Reads on until the box asks, and takes the answer at <paramref name="index"/>.</summary>
+    public static TestEngine Answer(this TestEngine game, int index)
+    {
+        for (var i = 0; i < 60 && !game.CanClick("Answers/Answer"); i++)
+            game.Seconds(0.3).Press(Key.Space);
+        game.Click(game.Find("Answers")!.Children[index]);
+        game.Frames(2);
+        return game;
+    }
+
+    /// <summary>Reads every page and closes the box; the texts of the pages, in order.</summary>
+    public static List<string> ReadAll(this TestEngine game)
+    {
+        List<string> pages = [];
+        for (var i = 0; i < 60 && DialogManager.instance.isVisible; i++)
+        {
+            game.Seconds(0.1);
+            if (game.Texts("Dialog/Text").FirstOrDefault() is { } page && (pages.Count == 0 || pages[^1] != page))
+                pages.Add(page);
+            game.Seconds(0.2).Press(Key.Space);
+        }
+        game.Frames(2);
+        Assert.False(DialogManager.instance.isVisible);
+        return pages;
+    }
+}
