@@ -48,8 +48,8 @@ public sealed class SabrinaTests
 
         game.WalkTo(ByTheDoor).TalkTo("Sabrina").Answer(0).ReadAll();
         game.Frames(2);
-        Assert.Equal((Maps.list.PassedOut, TileLayout.GroundLevel), (Track.Map.selectedMap, VillageWalk.Hero.Y));
-        Assert.Equal(0, VillageWalk.Hero.X, 0.01);
+        Assert.Equal((Maps.list.PassedOut, TileLayout.GroundLevel), (Track.Map.selectedMap, Player.Y));
+        Assert.Equal(0, Player.X, 0.01);
         Assert.True(game.Speakers.Heard("sounds/Deadly Hit"));
     }
 

@@ -5,7 +5,7 @@ internal static class VillageWalk
 {
     public const string SabrinaId = "ezvt3ftp8l1a61m9d00y", JoeyId = "nsrn65ru2b3sbhwmlfkv", Villager1Id = "d2xe16oalrabtkj1um11", VictorId = "c5ewfsylmith0i9zp96c";
 
-    public static Entity Hero => Track.Map.player;
+    public static Entity Player => Track.Map.player;
 
     /// <summary>A save in which the villagers have got so far: pairs of a villager's id and their state.</summary>
     public static Action SavedStory(params (string villager, int state)[] states) => () =>
@@ -18,7 +18,7 @@ internal static class VillageWalk
 
     public static TestEngine Enter(this TestEngine game, StationaryMap place, double x)
     {
-        Track.Map.ChangeMap(place, () => Hero.Teleport(new(x, TileLayout.GroundLevel)));
+        Track.Map.ChangeMap(place, () => Player.Teleport(new(x, TileLayout.GroundLevel)));
         game.Seconds(1);
         return game;
     }
@@ -26,24 +26,27 @@ internal static class VillageWalk
     /// <summary>Holds the way there down until the hero has got to <paramref name="x"/>.</summary>
     public static TestEngine WalkTo(this TestEngine game, double x)
     {
-        var right = x > Hero.X;
+        var right = x > Player.X;
         var key = right ? Key.D : Key.A;
         game.Post(InputEvent.KeyDown(key));
-        for (var i = 0; i < 1200 && (right ? Hero.X < x : Hero.X > x); i++)
+        for (var i = 0; i < 1200 && (right ? Player.X < x : Player.X > x); i++)
             game.Frames();
         game.Post(InputEvent.KeyUp(key));
         game.Frames(3);
         return game;
     }
 
-    /// <summary>Steps up to the villager, who may be walking about, and speaks to them.</summary>
+    /// <summary>Steps up to the villager, who may be walking about, and speaks to them; a walker may need a few tries.</summary>
     public static TestEngine TalkTo(this TestEngine game, string villager)
     {
         var who = Thing(villager);
-        game.WalkTo(who.X + (Hero.X < who.X ? -3 : 3));
-        game.WalkTo(who.X + (Hero.X < who.X ? -0.6 : 0.6));
-        game.Seconds(0.2).Press(Key.Space);
-        game.Frames(2);
+        for (var tries = 0; tries < 10 && !DialogManager.instance.isVisible; tries++)
+        {
+            if (Math.Abs(Player.X - who.X) < 1.5)
+                game.WalkTo(who.X + (Player.X < who.X ? -3 : 3));
+            game.WalkTo(who.X + (Player.X < who.X ? -0.5 : 0.5)).Press(Key.Space);
+            game.Frames(2);
+        }
         Assert.True(DialogManager.instance.isVisible, $"{villager} has something to say");
         return game;
     }
