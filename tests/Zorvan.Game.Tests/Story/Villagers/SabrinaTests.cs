@@ -4,7 +4,7 @@ namespace Zorvan.Game.Tests;
 
 public sealed class SabrinaTests
 {
-    private const string Haskell = "2m84y8b3hv7ga6uw78g4", Azure = "cv04qq63d66ysy8t6m00";
+    private const string Haskell = "2m84y8b3hv7ga6uw78g4", Azure = "cv04qq63d66ysy8t6m00", TavernId = "bq2t7ve0yhc4mxn18wza";
 
     /// <summary>A spot inside the tavern away from Sabrina, where a talk ends.</summary>
     private const double ByTheDoor = 4;
@@ -24,7 +24,11 @@ public sealed class SabrinaTests
     [Fact]
     public void Three_beers_in_a_visit_are_fine_and_the_fourth_sends_the_hero_to_sleep_it_off()
     {
-        using var game = TestGame.Running(coins: 12, save: SavedStory((SabrinaId, 5)));
+        using var game = TestGame.Running(coins: 12, save: () =>
+        {
+            SavedStory((SabrinaId, 5))();
+            SaveManager.SetString(TavernId, "1#60#40#20");
+        });
         game.Enter(Maps.list.Tavern, ByTheDoor);
         OrderBeer(game);
         OrderBeer(game);
@@ -40,7 +44,10 @@ public sealed class SabrinaTests
         game.WalkTo(6.3).Press(Key.Space);
         game.Seconds(3);
         Assert.Equal(Maps.list.Village, Track.Map.selectedMap);
-        game.Enter(Maps.list.Tavern, ByTheDoor);
+        Assert.False(Thing("Sabrina").ActiveSelf, "she keeps the tavern now");
+        game.WalkTo(1).WalkTo(3.6).Press(Key.Space);
+        game.Seconds(3);
+        Assert.Equal(Maps.list.Tavern, Track.Map.selectedMap);
         Assert.Equal(0, Host.beerCounter);
         for (var beer = 0; beer < 3; beer++)
             OrderBeer(game);
