@@ -51,6 +51,13 @@ public sealed class UpgradableBuildingObject : Component
         CheckShowInteractive();
     }
 
+    // A site taken away with its place never sees the hero leave it.
+    protected override void OnDisable()
+    {
+        if (UpgradeBuildingUI.instance.showing == this)
+            UpgradeBuildingUI.instance.Hide();
+    }
+
     // The card over the hero says all that the marker would, and would sit on it.
     protected override void OnFrame() => interactivePoint.Get<SpriteRenderer>().Enabled = UpgradeBuildingUI.instance.showing != this;
 

@@ -81,7 +81,7 @@ public sealed class BuildingTests
     }
 
     [Fact]
-    public void A_site_that_the_story_has_not_opened_shows_no_marker_and_no_card_even_with_everything_in_the_bag()
+    public void A_site_that_the_story_has_not_opened_shows_no_marker_and_no_card_even_with_everything_in_the_bag_and_a_card_leaves_with_its_place()
     {
         using var game = TestGame.Running(save: SavedStory((SabrinaId, 1), (JoeyId, 9)));
         foreach (var requirement in PlayerInventory.instance.buildings.SelectMany(building => building.requirements))
@@ -93,6 +93,14 @@ public sealed class BuildingTests
         Assert.False(Site("Tavern").interactivePoint.ActiveSelf);
         Assert.False(Site("Orchard").interactivePoint.ActiveSelf);
         Assert.True(Site("Mill").interactivePoint.ActiveSelf);
+
+        // The card goes with the place that it was shown in.
+        game.WalkTo(16);
+        Assert.Same(Site("Mill"), Card);
+        Track.Map.ChangeMap(Maps.list.Hills);
+        game.Seconds(1);
+        Assert.Null(Card);
+        Assert.False(UpgradeBuildingUI.instance.IsVisible());
     }
 
     [Theory]
