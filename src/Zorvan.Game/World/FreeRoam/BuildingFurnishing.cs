@@ -42,6 +42,8 @@ public sealed class BuildingFurnishing : Furnishing
         return entity;
     }
 
+    public override IEnumerable<string> Mistakes() => door?.Mistakes() ?? [];
+
     /// <summary>A hammer that bobs over the open site.</summary>
     private static Entity Marker(double height)
     {
