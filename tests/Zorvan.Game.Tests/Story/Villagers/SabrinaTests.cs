@@ -60,6 +60,22 @@ public sealed class SabrinaTests
         Assert.True(game.Speakers.Heard("sounds/Deadly Hit"));
     }
 
+    [Fact]
+    public void Once_her_tavern_stands_she_gives_her_name_at_the_end_of_her_thanks_and_moves_in()
+    {
+        using var game = TestGame.Running(save: () => SaveManager.SetString(SabrinaId, "0#3"));
+        game.Enter(Maps.list.Village, 0).TalkTo("Sabrina");
+        var pages = game.ReadPages();
+
+        var name = NPCs.list.Sabrina.localizedName.ToUpperInvariant();
+        Assert.Equal([.. Enumerable.Repeat("???", pages.Count - 1), name], pages.Select(page => page.header));
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("dialog_sabrina_3_6"), pages[^1].text);
+        Assert.Equal(4, NPCs.list.Sabrina.dialogState);
+
+        game.Enter(Maps.list.Village, 0);
+        Assert.False(Thing("Sabrina").ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Haskell, "dialog_beer_3")]
     [InlineData(Azure, "dialog_beer_4")]

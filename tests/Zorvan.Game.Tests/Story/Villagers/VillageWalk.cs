@@ -62,14 +62,17 @@ internal static class VillageWalk
     }
 
     /// <summary>Reads every page and closes the box; the texts of the pages, in order.</summary>
-    public static List<string> ReadAll(this TestEngine game)
+    public static List<string> ReadAll(this TestEngine game) => [.. game.ReadPages().Select(page => page.text)];
+
+    /// <summary>Reads every page and closes the box; each page's header and text, in order.</summary>
+    public static List<(string header, string text)> ReadPages(this TestEngine game)
     {
-        List<string> pages = [];
+        List<(string header, string text)> pages = [];
         for (var i = 0; i < 60 && DialogManager.instance.isVisible; i++)
         {
             game.Seconds(0.1);
-            if (game.Texts("Dialog/Text").FirstOrDefault() is { } page && (pages.Count == 0 || pages[^1] != page))
-                pages.Add(page);
+            if (game.Texts("Dialog/Text").FirstOrDefault() is { } text && (pages.Count == 0 || pages[^1].text != text))
+                pages.Add((game.Find("Dialog/Header") is { IsActive: true } ? game.Texts("Dialog/Header").Single() : "", text));
             game.Seconds(0.2).Press(Key.Space);
         }
         game.Frames(2);
