@@ -5,9 +5,10 @@ public sealed class ConstructInteraction : Component, IOverlapListener
 {
     public UpgradableBuildingObject buildingObject = null!;
 
+    /// <summary>Only for the player's own steps: a scene that walks the hero past keeps the street clear.</summary>
     public void OnOverlapBegin(Collider other)
     {
-        if (other.Entity == PlayerMovement.instance.Entity)
+        if (other.Entity == PlayerMovement.instance.Entity && GameState.current == GameStates.FreeRoam)
             UpgradeBuildingUI.instance.Show(buildingObject);
     }
 
