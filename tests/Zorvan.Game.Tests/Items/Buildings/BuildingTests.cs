@@ -1,25 +1,24 @@
-using static Zorvan.Game.Tests.VillageWalk;
-
 namespace Zorvan.Game.Tests;
 
 public sealed class BuildingTests
 {
-    private const double TavernSite = 4, AwayFromIt = -2;
-
     private static UpgradableBuilding Building(string key) => PlayerInventory.instance.buildings.Single(building => building.Key == key);
 
-    private static UpgradableBuildingObject Site(string name) => Thing(name).Get<UpgradableBuildingObject>();
+    private static UpgradableBuildingObject Site(string name) => StoryDriver.Thing(name).Get<UpgradableBuildingObject>();
 
     private static UpgradableBuildingObject? Card => UpgradeBuildingUI.instance.showing;
 
     private static string Rows(TestEngine game) => string.Join(" | ", game.Labels("Building Tooltip/Requirements").Select(label => label.Text));
 
+    /// <summary>Steps away to the cottage and back, which shows the card afresh.</summary>
+    private static StoryDriver BackToTheTavern(StoryDriver story) => story.WalkTo("Cottage").WalkTo("Tavern");
+
     [Fact]
     public void Materials_go_in_over_visits_as_far_as_the_bag_holds_and_the_building_stands_once()
     {
-        using var game = TestGame.Running(save: SavedStory((SabrinaId, 2)));
-        game.Holding(TestGame.Material("Wood"), 25).Holding(TestGame.Material("Brick"), 55).Holding(TestGame.Material("Cloth"), 0);
-        game.Enter(Maps.list.Village, -4).WalkTo(TavernSite);
+        using var game = TestGame.Running(save: SavedStory.At((SavedStory.Sabrina, 2)));
+        var story = new StoryDriver(game).GrantMaterial("Wood", 25).GrantMaterial("Brick", 55).GrantMaterial("Cloth", 0);
+        story.In(Maps.list.Village, -4).WalkTo("Tavern");
 
         var tavern = Site("Tavern");
         Assert.Same(tavern, Card);
@@ -41,15 +40,15 @@ public sealed class BuildingTests
         Assert.Null(Card);
 
         // Nothing more to give: the card shows what is in, and no button.
-        game.WalkTo(AwayFromIt).WalkTo(TavernSite);
+        BackToTheTavern(story);
         Assert.Equal("<nobr><color=#FFFFFF>25 / 60</color></nobr> | <nobr><color=#FFFF00>40 / 40</color></nobr> | <nobr><color=#FFFFFF>0 / 20</color></nobr>", Rows(game));
         Assert.False(game.CanClick("Building Tooltip/Deposit"));
 
-        game.Holding(TestGame.Material("Wood"), 100).Holding(TestGame.Material("Cloth"), 20);
-        game.WalkTo(AwayFromIt).WalkTo(TavernSite).Click("Building Tooltip/Deposit").Seconds(0.5).Click("Popup/Confirm").Seconds(0.5);
+        BackToTheTavern(story.GrantMaterial("Wood", 100).GrantMaterial("Cloth", 20));
+        game.Click("Building Tooltip/Deposit").Seconds(0.5).Click("Popup/Confirm").Seconds(0.5);
         Assert.Equal((65.0, 15.0, 0.0), (TestGame.Material("Wood").amount, TestGame.Material("Brick").amount, TestGame.Material("Cloth").amount));
 
-        game.WalkTo(AwayFromIt).WalkTo(TavernSite);
+        BackToTheTavern(story);
         Assert.Contains(LocalizationSystem.GetLocalizedValue("popup_deposit_materials_build"), game.Texts("Building Tooltip/Deposit"));
         game.Speakers.Played.Clear();
         game.Click("Building Tooltip/Deposit").Seconds(0.2);
@@ -57,7 +56,7 @@ public sealed class BuildingTests
         Assert.False(tavern.interactivePoint.ActiveSelf);
         Assert.False(tavern.animator.GetBool(UpgradableBuildingObject.ConstructedParameter), "the building shows once the dust settles");
 
-        game.Seconds(3);
+        story.Wait(3);
         Assert.Equal(10, game.Speakers.Played.Count(playback => playback.Clip.Key == "sounds/Build Effect"));
         Assert.True(game.Speakers.Heard("sounds/Chest Open Awesome"));
         Assert.True(tavern.animator.GetBool(UpgradableBuildingObject.ConstructedParameter));
@@ -70,7 +69,7 @@ public sealed class BuildingTests
         NPCs.list.Sabrina.SetDialog(5);
         Building("Tavern").Build();
         tavern.Build();
-        game.Seconds(3).WalkTo(AwayFromIt).WalkTo(TavernSite);
+        BackToTheTavern(story.Wait(3));
         Assert.Equal(5, NPCs.list.Sabrina.dialogState);
         Assert.Null(Card);
         Assert.False(tavern.interactivePoint.ActiveSelf);
@@ -83,10 +82,11 @@ public sealed class BuildingTests
     [Fact]
     public void A_site_that_the_story_has_not_opened_shows_no_marker_and_no_card_even_with_everything_in_the_bag_and_a_card_leaves_with_its_place()
     {
-        using var game = TestGame.Running(save: SavedStory((SabrinaId, 1), (JoeyId, 9)));
+        using var game = TestGame.Running(save: SavedStory.At((SavedStory.Sabrina, 1), (SavedStory.Joey, 9)));
+        var story = new StoryDriver(game);
         foreach (var requirement in PlayerInventory.instance.buildings.SelectMany(building => building.requirements))
-            game.Holding(requirement.material!, 200);
-        game.Enter(Maps.list.Village, -4).WalkTo(TavernSite);
+            story.GrantMaterial(requirement.material!.Key, 200);
+        story.In(Maps.list.Village, -4).WalkTo("Tavern");
 
         Assert.Null(Card);
         Assert.False(UpgradeBuildingUI.instance.IsVisible());
@@ -95,10 +95,10 @@ public sealed class BuildingTests
         Assert.True(Site("Mill").interactivePoint.ActiveSelf);
 
         // The card goes with the place that it was shown in.
-        game.WalkTo(16);
+        story.WalkTo("Mill");
         Assert.Same(Site("Mill"), Card);
         Track.Map.ChangeMap(Maps.list.Hills);
-        game.Seconds(1);
+        story.Wait(1);
         Assert.Null(Card);
         Assert.False(UpgradeBuildingUI.instance.IsVisible());
     }
@@ -109,7 +109,7 @@ public sealed class BuildingTests
     [InlineData("1#60#40#20#99", true, 60, 40, 20)]
     public void A_saved_site_reads_back_with_missing_fields_at_nothing_and_extra_ones_ignored(string saved, bool built, double wood, double bricks, double cloth)
     {
-        using var game = TestGame.Running(save: () => SaveManager.SetString("bq2t7ve0yhc4mxn18wza", saved));
+        using var game = TestGame.Running(save: () => SaveManager.SetString(SavedStory.Tavern, saved));
         var tavern = Building("Tavern");
 
         Assert.Equal(built, tavern.builded);
