@@ -51,6 +51,26 @@ public sealed class JoeyTests
     }
 
     [Fact]
+    public void The_built_mill_opens_its_door_once_the_key_from_his_story_is_bought_and_leads_back_out_to_it()
+    {
+        using var game = TestGame.Running(save: () =>
+        {
+            SavedStory.At((SavedStory.Joey, 6))();
+            SaveManager.SetString("kx7m3rw0a5pq9nd2ft6e", "1#80#60#15");
+        });
+        var story = new StoryDriver(game).In(Maps.list.Village, 10);
+        Assert.True(Upgrades.list.MillKey.specialUnlocked, "his story has put the key in the shop");
+
+        story.WalkTo("Mill").Act();
+        Assert.StartsWith(LocalizationSystem.GetLocalizedValue("dialog_door_locked"), story.ReadToEnd().Pages[^1]);
+        Assert.Equal(Maps.list.Village, Track.Map.selectedMap);
+
+        story.Grant(Upgrades.list.MillKey).WalkTo("Well").WalkTo("Mill").Act().AwaitPlace("InsideMill");
+        story.WalkTo("Door").Act().AwaitPlace("Village");
+        Assert.Equal(16, StoryDriver.Hero.X, 0.01);
+    }
+
+    [Fact]
     public void Once_victor_has_fallen_joey_leads_the_hero_underground_and_walks_off_into_the_dark()
     {
         using var game = TestGame.Running(save: SavedStory.At((SavedStory.Joey, 8), (SavedStory.Victor, 10)));
