@@ -28,11 +28,13 @@ internal static class InTheVillage
 
     public static Entity Thing(string name) => StationaryMapManager.instance.Thing(name)!;
 
-    /// <summary>The hero steps up to a villager and presses the action key.</summary>
+    /// <summary>The hero steps away, up to a villager, and presses the action key.</summary>
     public static void TalkTo(TestGame game, string name)
     {
         var villager = Thing(name).Find<NPCObject>()!;
         villager.movementType = NPCObject.NPCMovementType.StareLeft;
+        TheHero.Teleport(villager.Entity.Position + new Vec2(-6, 0));
+        game.Seconds(0.2);
         TheHero.Teleport(villager.Entity.Position + new Vec2(-0.6, 0));
         game.Seconds(0.4).Press(Key.Space);
     }
