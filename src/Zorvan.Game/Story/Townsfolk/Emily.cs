@@ -1,6 +1,6 @@
 namespace Zorvan.Story;
 
-/// <summary>The girl by the well, who watches the hills; once Joey's story has come far she lends the hero her binoculars.</summary>
+/// <summary>The girl by the well, who watches the mill, and the miller; once Joey's story has come far she finds the hero a pair of binoculars.</summary>
 /// <remarks>Her story: 0 not met; 1 introduced; 2 Joey's story is at 6 and she has a question; 3 she has handed them over.</remarks>
 public sealed class Emily : NPCObject
 {
