@@ -36,17 +36,18 @@ public sealed class TreeFurnishing : Furnishing
     private Entity Standing(string name, Sprite sprite, double foot) =>
         new Entity(name, new SpriteRenderer(sprite) { Order = order }).At(0, foot + (sprite.Size.Y - sprite.Pivot.Y) / Sprite.PixelsPerUnit);
 
-    /// <summary>A long low cloud along the fallen top, which bursts once and is gone.</summary>
+    /// <summary>A long low cloud of earth and leaves along the fallen top, which bursts once and settles.</summary>
     private static Entity Dust() => new("Tree Dust", new Particles
     {
         Sprites = Art.Frames("effects/dust_land"),
         Animates = true,
         PlaysOnEnable = true,
-        Burst = 30,
-        Area = new(6, 1.5),
-        Lifetime = (0.6, 1.1),
-        Speed = (1.5, 5),
+        Burst = 22,
+        Area = new(5.5, 1),
+        Lifetime = (0.7, 1.2),
+        Speed = (1, 3.5),
         Drag = 3,
+        ColorOverLife = [Art.Palette["sky-mauve"], Art.Palette["haze-sage"], Art.Palette["haze-deep"].WithAlpha(0)],
         Order = DrawOrder.Effect,
     });
 }
