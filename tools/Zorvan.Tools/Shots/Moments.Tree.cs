@@ -8,7 +8,7 @@ internal static partial class Moments
     private static Moment AlbertInTheTree => new("village-tree", game =>
     {
         game.StartRunning(coins: 12_400, save: () => SaveManager.SetString(CristinoId, "1#2"));
-        EnterVillage(game, new(31.5, -2));
+        EnterVillage(game, new(35.5, -2));
     });
 
     /// <summary>An excellent sword has just struck the oak, and its top comes down.</summary>
