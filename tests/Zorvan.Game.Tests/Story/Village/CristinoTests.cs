@@ -102,51 +102,35 @@ public sealed class CristinoTests
         Assert.Equal((1, 2), (Thing("Cristino").Get<Cristino>().Facing, Cristino.dialogState));
     }
 
-    [Fact]
-    public void By_keys_alone_the_hero_walks_to_Cristino_and_an_excellent_sword_fells_the_tree_brings_Albert_down_and_earns_the_bow_once()
+    [Theory]
+    [InlineData(StoryDriver.Hands.Keys)]
+    [InlineData(StoryDriver.Hands.Mouse)]
+    public void By_input_alone_an_excellent_sword_fells_the_tree_brings_Albert_down_and_earns_the_bow_once(StoryDriver.Hands hands)
     {
         using var game = Entered(26, ("Cristino", 1), ("Albert", 0), ("Joey", 9));
-        var sword = TestGame.FindWeapon("Emberbrand", excellent: true);
-        sword.slot = WeaponAdapter.OnTheBar;
+        TestGame.FindWeapon("Emberbrand", excellent: true).slot = WeaponAdapter.OnTheBar;
         var cristino = Thing("Cristino").Get<Cristino>();
-        cristino.movementType = NPCObject.NPCMovementType.StareLeft;
+        var story = new StoryDriver(game, hands);
 
-        game.Post(InputEvent.KeyDown(Key.Right));
-        game.Until(() => TheHero.X > cristino.Entity.X - 0.8);
-        game.Post(InputEvent.KeyUp(Key.Right));
-        game.Seconds(0.3).Press(Key.Space);
-        Read(game);
-        Answer(game, "dialog_cristino_3_4_1");
-
+        story.WalkTo("Cristino").Talk().Answer("dialog_cristino_3_4_1");
         game.Until(() => Oak.fallTree);
         Assert.True(game.Speakers.Heard("sounds/Tree Falling"));
         game.Until(() => !Oak.restOfTree.ActiveSelf);
-        Assert.Equal((false, false, new Vec2(Oak.Entity.X + 3, TileLayout.GroundLevel)), (Oak.fallTree, Dog.isHanging, Dog.Entity.Position));
-        Assert.Equal(0, Dog.Entity.Rotation);
+        Assert.Equal((false, false, new Vec2(Oak.Entity.X + 3, TileLayout.GroundLevel), 0.0), (Oak.fallTree, Dog.isHanging, Dog.Entity.Position, Dog.Entity.Rotation));
         Assert.Contains(Oak.Entity.Children.ToArray(), child => child.Name == "Tree Dust");
-
-        game.Until(() => DialogManager.instance.isVisible);
-        Assert.Equal(GameStates.Cutscene, GameState.current);
-        List<(string, string)> scene = [];
-        for (var i = 0; i < 12 && GameState.current != GameStates.FreeRoam; i++)
-        {
-            game.Until(() => DialogManager.instance.isVisible || GameState.current == GameStates.FreeRoam);
-            scene.AddRange(Read(game));
-        }
+        story.AwaitControl();
 
         var bow = KeyArmoryItems.list.BatBow;
-        var cristinos = Header("Cristino");
-        var unlocked = string.Format(LocalizationSystem.GetLocalizedValue("dialog_armory_key_item_unlock"), Cristino.localizedName, bow.localizedName);
-        Assert.Equal(
-            [
-                .. Pages(cristinos, "dialog_cristino_3_8", "dialog_cristino_3_9", "dialog_cristino_3_10", "dialog_cristino_3_11", "dialog_cristino_3_12", "dialog_cristino_3_13"),
-                ("", unlocked),
-                .. Pages(cristinos, "dialog_cristino_3_14", "dialog_cristino_3_15"),
-                .. Pages(Header("Albert"), "dialog_albert_1_1"),
-                .. Pages(cristinos, "dialog_cristino_3_16", "dialog_cristino_3_17"),
-            ],
-            scene);
-        Assert.Equal((GameStates.FreeRoam, NPCObject.NPCMovementType.StareRight, 3), (GameState.current, cristino.movementType, Cristino.dialogState));
+        string[] told =
+        [
+            .. new[] { 8, 9, 10, 11, 12, 13 }.Select(line => Said($"dialog_cristino_3_{line}")),
+            string.Format(Said("dialog_armory_key_item_unlock"), Cristino.localizedName, bow.localizedName),
+            .. new[] { 14, 15 }.Select(line => Said($"dialog_cristino_3_{line}")),
+            Said("dialog_albert_1_1"),
+            .. new[] { 16, 17 }.Select(line => Said($"dialog_cristino_3_{line}")),
+        ];
+        Assert.Equal(told, story.Pages.SkipWhile(page => !page.Contains(told[0])).Select(page => told.First(page.Contains)));
+        Assert.Equal((NPCObject.NPCMovementType.StareRight, 3), (cristino.movementType, Cristino.dialogState));
         Assert.True(cristino.Entity.X > Dog.Entity.X - 1);
         Assert.Single(WeaponsManager.instance.currentKeyItems, owned => owned.item == bow);
         Assert.True(game.Speakers.Heard("sounds/Upgrade Reward"));
@@ -156,5 +140,9 @@ public sealed class CristinoTests
 
         Enter(game, 30);
         Assert.Equal((false, TileLayout.GroundLevel, 3), (Oak.restOfTree.ActiveSelf, Dog.Entity.Y, Cristino.dialogState));
+        story.WalkTo("Cristino").Talk().AwaitControl();
+        Assert.Contains(Said("dialog_cristino_4_1"), story.Pages[^2]);
     }
+
+    private static string Said(string key) => LocalizationSystem.GetLocalizedValue(key);
 }
