@@ -4,13 +4,13 @@ namespace Zorvan.World;
 public sealed class FlashbackScene : Furnishing
 {
     private const double PictureSeconds = 0.3;
-    private const double PicturePixels = 4;
+    private const double PicturePixels = 3;
     private const double EnemyPixels = 3;
 
     public override Entity Create()
     {
         var picture = Ui.Image(out var image, "npcs/flashback/appear_0", PicturePixels).Named("Picture")
-            .Floating(Anchor.Top).Offset(0, 70).With(new OpacityGroup());
+            .Floating(Anchor.Top).Pivot(0.5, 0).Offset(0, 60);
         var story = new Animator()
             .State("Nothing", new Clip().At(0, () => image.Sprite = null))
             .State("Character Appear", Clip.Sprites("npcs/flashback/appear", PictureSeconds))
