@@ -89,6 +89,14 @@ public sealed class TempleTests
         var last = LocalizationSystem.GetLocalizedValue("dialog_temple_1_22");
         Assert.Contains(lines, text => text.Contains(last[..20]));
         Assert.Equal(GameStates.FreeRoam, GameState.current);
+
+        // The reward is a way into the bonus stage like any other.
+        Hero.Teleport(portal.Entity.Position);
+        game.Seconds(1.5);
+        game.Press(Key.Space);
+        game.Until(() => Place == MapController.CurrentBonusMap());
+        game.Seconds(2);
+        Assert.True(GameState.IsBonus());
     }
 
     [Fact]
