@@ -31,6 +31,9 @@ internal static partial class Moments
 
     private static Moment Forest => new("forest", game => EnterPlace(game, "Forest", 8));
 
+    /// <summary>Far past the stump, where something watches from the dark.</summary>
+    private static Moment ForestCreature => new("forest-creature", game => EnterPlace(game, "Forest", 34));
+
     private static Moment Underground => new("underground", game => EnterPlace(game, "Underground", -12));
 
     private static Moment UndergroundStone => new("underground-stone", game => EnterPlace(game, "Underground", 17));
