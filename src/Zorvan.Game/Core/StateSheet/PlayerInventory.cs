@@ -79,6 +79,7 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
     {
         ZorvanPoints.Load();
         UltraZorvanPoints.Load();
+        SabrinaSpecialDrinkManager.instance.Init();
         RepairDates();
     }
 
