@@ -5,6 +5,8 @@ namespace Zorvan.Story;
 /// <summary>The temple of the ascendants: the hero arrives, its warden tells him the old war, and rewards him with a portal.</summary>
 public sealed class TempleOfAscendantsCutscene : Component
 {
+    public const string SummonState = "Special Animation 1";
+
     public static TempleOfAscendantsCutscene? instance { get; private set; }
 
     /// <summary>The hooded man of this temple map; none where he is not laid out.</summary>
@@ -97,9 +99,12 @@ public sealed class TempleOfAscendantsCutscene : Component
         Camera(portalSpawnPosition);
         yield return Seconds(1);
 
+        // He raises his staff, and the ring over the altar opens.
+        warden.animator?.Play(SummonState);
         SpawnPortalBonus();
         yield return Seconds(2);
 
+        warden.animator?.Play(NPCObject.IdleState);
         warden.FaceLeft(true);
         Say(warden.npc, "dialog_temple_1_21", "dialog_temple_1_22");
         yield return BoxClosed;
