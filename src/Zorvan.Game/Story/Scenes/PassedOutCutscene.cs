@@ -12,9 +12,11 @@ public sealed class PassedOutCutscene : Component
     private static IEnumerable<Wait> Scene()
     {
         Begin();
+        HeroPlays("Sleep");
         yield return Seconds(2);
         Say(null, "dialog_passed_out");
         yield return BoxClosed;
+        HeroPlays("Idle");
         yield return Seconds(2);
         MapController.instance.ChangeMap(Maps.list.Tavern, () => HeroAt(BackInTheTavern), fadeInSpeed: 1, fadeToBlack: true);
     }
