@@ -20,9 +20,10 @@ public sealed class StoryPlacesTests
 
         foreach (var place in places)
         {
+            // Set up for walking; a place's own scene takes over from its first frame.
             track.ChangeMap(place);
-            game.Seconds(2);
             Assert.Equal((place, GameStates.FreeRoam), (track.selectedMap, GameState.current));
+            game.Seconds(2);
             Assert.NotEqual(0, StationaryMapManager.instance.Entity.Children.Length);
         }
     }
