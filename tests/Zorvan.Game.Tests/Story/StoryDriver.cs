@@ -68,7 +68,12 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
             : throw new InvalidOperationException($"{Place.Key} has no \"{name}\" in sight.");
 
     /// <summary>Walks the hero until he stands at the thing, following it if it walks.</summary>
-    public StoryDriver WalkTo(string name, double withinSeconds = 30)
+    public StoryDriver WalkTo(string name, double withinSeconds = 30) => Walk(name, withinSeconds, intoAScene: false);
+
+    /// <summary>Walks the hero towards the thing until a scene takes him over on the way; the scene is then the caller's to watch.</summary>
+    public StoryDriver WalkIntoScene(string name, double withinSeconds = 30) => Walk(name, withinSeconds, intoAScene: true);
+
+    private StoryDriver Walk(string name, double withinSeconds, bool intoAScene)
     {
         var thing = Thing(name);
         var (spent, way) = (0.0, 0);
@@ -77,9 +82,16 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
             for (; ; spent += game.FrameTime)
             {
                 var distance = thing.X - Hero.X;
+                var takenOver = GameState.current != GameStates.FreeRoam || Box.isVisible;
+                if (intoAScene && takenOver)
+                    return this;
                 if (Math.Abs(distance) <= Near || (way != 0 && Math.Sign(distance) != way))
+                {
+                    if (intoAScene)
+                        throw Failure($"The hero came to {name} and no scene began");
                     break;
-                if (GameState.current != GameStates.FreeRoam || Box.isVisible)
+                }
+                if (takenOver)
                     throw Failure($"On the way to {name} the game took the hero over");
                 if (spent > withinSeconds)
                     throw Failure($"The hero got stuck at {Hero.Position} on the way to {name} at {thing.Position}");
@@ -127,12 +139,25 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
         return this;
     }
 
-    /// <summary>Reads up to the question, and gives the answer whose text has this key.</summary>
+    /// <summary>Plays on, reading, up to the next question, and gives the answer whose text has this key.</summary>
+    /// <remarks>A scene may ask in the middle of what it does, so the question may come a while after the last page.</remarks>
     public StoryDriver Answer(string key, double withinSeconds = 60)
     {
-        ReadOn(withinSeconds);
-        if (!Box.waitingForOptionSelection)
-            throw Failure($"Nothing was asked that \"{key}\" could answer");
+        for (var spent = 0.0; !Box.waitingForOptionSelection; spent += game.FrameTime)
+        {
+            if (spent > withinSeconds)
+                throw Failure($"Nothing was asked that \"{key}\" could answer");
+            if (Box.isVisible && !Box.typing && !Box.cantShowNextDialog)
+            {
+                Keep();
+                TurnPage();
+            }
+            else
+            {
+                game.Frames();
+            }
+        }
+        Until(() => !Box.typing, "The question was never written out", withinSeconds);
         var text = LocalizationSystem.GetLocalizedValue(key);
         if (!game.CanClick($"Answers/{text}"))
             throw Failure($"\"{text}\" is not among the answers");

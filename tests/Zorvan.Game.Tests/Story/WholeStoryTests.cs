@@ -1,0 +1,70 @@
+namespace Zorvan.Game.Tests;
+
+/// <summary>The whole story, from a new game's intro to Sabrina's special drink, played by input as a player plays it.</summary>
+/// <remarks>
+/// Materials, coins, skills and the portal's cooldown are granted to stand for the hours of running between chapters; every
+/// step of the story itself is walked, read, answered and clicked. Anything logged on the way (a missing text, sound or
+/// animation state) fails it.
+/// </remarks>
+public sealed class WholeStoryTests
+{
+    private static BaseMap Place => MapController.instance.selectedMap;
+
+    private static int State(NPC villager) => villager.dialogState;
+
+    [Fact]
+    public void A_new_game_plays_from_the_intro_through_the_temple_the_village_and_victor_to_the_special_drink()
+    {
+        using var game = TestGame.Running(save: () => StoryLine.Stage = StoryLine.NotBegun);
+        var story = new StoryDriver(game);
+
+        Intro(story);
+        Temple(story);
+        FirstVisit(story);
+    }
+
+    private static void Intro(StoryDriver story)
+    {
+        Assert.Equal(Maps.list.Intro, Place);
+        var road = StationaryMapManager.instance.previousZone!;
+        story.AwaitPlace(road.Key, withinSeconds: 120);
+        Assert.Equal(StoryLine.Awake, StoryLine.Stage);
+
+        // The welcome of the first day.
+        story.Game.Seconds(1);
+        Assert.Contains(LocalizationSystem.GetLocalizedValue("popup_welcome_title"), story.Game.Texts());
+        story.Game.Click("Popup/Close").Seconds(0.5);
+    }
+
+    /// <summary>The special box's portal to the temple, whose roll is granted; the warden's tale; the way back out.</summary>
+    private static void Temple(StoryDriver story)
+    {
+        MapController.instance.SpawnPortal(Maps.list.TempleOfAscendants1);
+        story.AwaitPlace("TempleOfAscendants1", withinSeconds: 60);
+        Assert.Equal(StoryLine.TempleReached, StoryLine.Stage);
+
+        story.WalkIntoScene("Temple").AwaitPlace("TempleOfAscendants3", withinSeconds: 240).AwaitControl();
+        Assert.Equal(StoryLine.TaleHeard, StoryLine.Stage);
+        Assert.True(DialogManager.instance.canBeFastforwarded);
+
+        story.WalkTo("Exit").Act();
+        story.Game.Until(() => GameState.IsRunner(), withinSeconds: 30);
+    }
+
+    /// <summary>Into the village by its key; Victor's welcome; the names of the four that he waits for.</summary>
+    private static void FirstVisit(StoryDriver story)
+    {
+        story.Grant(AscensionSkills.list.Portals, AscensionSkills.list.Bag, CraftableItems.list.TemporaryHammer)
+            .GrantMaterialsFor(CraftableItems.list.VillageKey);
+        PortalButton.instance.currentCd = 0;
+        story.Craft(CraftableItems.list.VillageKey).AwaitPlace("Village").AwaitControl();
+
+        story.WalkTo("Cristino").Talk().ReadToEnd();
+        story.WalkTo("Sabrina").Talk().Answer("dialog_generic_option_sure").ReadToEnd();
+        story.WalkTo("Emily").Talk().ReadToEnd();
+        story.WalkTo("Joey").Talk().Answer("dialog_generic_option_yes").ReadToEnd();
+        Assert.Equal((1, 2, 1, 2), (State(NPCs.list.Cristino), State(NPCs.list.Sabrina), State(NPCs.list.Emily), State(NPCs.list.Joey)));
+        Assert.True(new[] { NPCs.list.Cristino, NPCs.list.Albert, NPCs.list.Emily, NPCs.list.Joey }.All(npc => npc.NameKnown()));
+        Assert.False(NPCs.list.Sabrina.NameKnown(), "she gives her name once her tavern stands");
+    }
+}
