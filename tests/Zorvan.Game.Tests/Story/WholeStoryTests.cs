@@ -21,6 +21,13 @@ public sealed class WholeStoryTests
         Intro(story);
         Temple(story);
         FirstVisit(story);
+        Raise(story, "Tavern", "Cottage");
+        Raise(story, "Mill", "Well");
+        Assert.Equal((3, 3), (State(NPCs.list.Sabrina), State(NPCs.list.Joey)));
+        story.WalkTo("Sabrina").Talk().ReadToEnd();
+        story.WalkTo("Joey").Talk().ReadToEnd();
+        Assert.Equal((4, 4), (State(NPCs.list.Sabrina), State(NPCs.list.Joey)));
+        Assert.True(NPCs.list.Sabrina.NameKnown());
     }
 
     private static void Intro(StoryDriver story)
@@ -49,6 +56,19 @@ public sealed class WholeStoryTests
 
         story.WalkTo("Exit").Act();
         story.Game.Until(() => GameState.IsRunner(), withinSeconds: 30);
+    }
+
+    /// <summary>Brings a building its materials, which are granted, and raises it; the card shows anew each time he comes to the site.</summary>
+    private static void Raise(StoryDriver story, string site, string aside)
+    {
+        var building = PlayerInventory.instance.buildings.Single(building => building.Key == site);
+        foreach (var requirement in building.requirements)
+            story.GrantMaterial(requirement.material!.Key, requirement.amount);
+        story.WalkTo(site);
+        story.Game.Click("Building Tooltip/Deposit").Seconds(0.5).Click("Popup/Confirm").Seconds(0.5);
+        story.WalkTo(aside).WalkTo(site);
+        story.Game.Click("Building Tooltip/Deposit").Seconds(3);
+        Assert.True(building.builded);
     }
 
     /// <summary>Into the village by its key; Victor's welcome; the names of the four that he waits for.</summary>
