@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Zorvan.World;
 
@@ -46,8 +47,21 @@ public sealed class VillagerFurnishing : Furnishing
     {
         if (ScriptType() is null)
             return [$"script: \"{script}\" is no kind of villager"];
-        return Array.Exists(npc.animations, animation => animation.state == NPCObject.IdleState) ? [] : [$"npc: {npc.Key} has no \"{NPCObject.IdleState}\" animation"];
+        if (!Array.Exists(npc.animations, animation => animation.state == NPCObject.IdleState))
+            return [$"npc: {npc.Key} has no \"{NPCObject.IdleState}\" animation"];
+        var villager = (NPCObject)Activator.CreateInstance(ScriptType()!)!;
+        var states = npc.animations.Select(animation => animation.state).ToHashSet();
+        return npc.animations.SelectMany(animation => animation.calls
+                .Where(call => Bound(villager, call.call) is null || call.frame < 0 || call.frame >= animation.frames.Length)
+                .Select(call => $"npc: {npc.Key}, \"{animation.state}\" calls {call.call} at frame {call.frame}, which {script} or the clip hasn't")
+            .Concat(animation.then is { } next && !states.Contains(next) ? [$"npc: {npc.Key}, \"{animation.state}\" goes on to \"{next}\", which it hasn't"] : []));
     }
+
+    /// <summary>The script's public method of that name, without arguments, as the clip's event.</summary>
+    private static Action? Bound(NPCObject villager, string name) =>
+        villager.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { ReturnType: var type } method && type == typeof(void)
+            ? method.CreateDelegate<Action>(villager)
+            : null;
 
     /// <summary>Scripts are looked for in every assembly, so that a test can bring its own; one found is remembered.</summary>
     private Type? ScriptType()
@@ -69,7 +83,14 @@ public sealed class VillagerFurnishing : Furnishing
             var clip = Clip.Sprites(animation.frames, animation.secondsPerFrame);
             foreach (var frame in animation.stepFrames)
                 clip.AtFrame(frame, villager.StepSound);
+            foreach (var call in animation.calls)
+                clip.AtFrame(call.frame, Bound(villager, call.call)!);
             animator.State(animation.state, animation.loops ? clip.Looping() : clip);
+        }
+        foreach (var animation in npc.animations)
+        {
+            if (animation.then is { } next)
+                animator.Go(animation.state, next, When.Finished);
         }
         if (!animator.HasState(NPCObject.WalkState))
             return animator;
