@@ -22,7 +22,8 @@ public sealed class StoryPlacesTests
         {
             track.ChangeMap(place);
             game.Seconds(2);
-            Assert.Equal((place, GameStates.FreeRoam), (track.selectedMap, GameState.current));
+            var opensWithAScene = place.Key is "VictorPreBossFight" or "VictorPostBossFight";
+            Assert.Equal((place, opensWithAScene ? GameStates.Cutscene : GameStates.FreeRoam), (track.selectedMap, GameState.current));
             Assert.NotEqual(0, StationaryMapManager.instance.Entity.Children.Length);
         }
     }
