@@ -11,7 +11,8 @@ public sealed class FramesPuzzleFurnishing : Furnishing
     /// <summary>How high over its frame the answer hangs.</summary>
     public double answerHeight = 2.7;
 
-    public double reach = 1.2;
+    /// <summary>Narrow enough that the hero, who is 0.75 wide, never stands at two frames at once.</summary>
+    public double reach = 0.6;
 
     /// <summary>From the floor up, more than a jump.</summary>
     private const double BarHeight = 8;

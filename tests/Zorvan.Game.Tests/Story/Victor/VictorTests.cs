@@ -309,6 +309,51 @@ public sealed class VictorTests
         Assert.False(StoneComm.instance!.portal.ActiveSelf);
     }
 
+    [Fact]
+    public void From_the_mill_window_to_the_fight_by_keys_and_mouse_alone()
+    {
+        using var game = TestGame.Running().Owning(Upgrades.list.Binoculars);
+        Victor.SetDialog(6);
+        Enter(game, "InsideMill", at: 0);
+
+        WalkTo(game, -5);
+        game.Press(Key.Space);
+        Watch(game, () => Place.Key == "InsideMill" && GameState.current == GameStates.FreeRoam && !DialogManager.instance.isVisible, 60);
+        Assert.Equal(7, Victor.dialogState);
+
+        // Out into the street, as the mill's own door leads, and over to Victor's house.
+        Enter(game, "Village", at: 10);
+        WalkTo(game, -11);
+        game.Press(Key.Space);
+        game.Seconds(3);
+        Assert.Equal("House", Place.Key);
+
+        WalkTo(game, -1);
+        game.Press(Key.Space);
+        Watch(game, () => game.CanClick("Action") && !DialogManager.instance.isVisible, 20);
+        game.Press(Key.Space);
+        game.Seconds(3);
+        Assert.Equal("Underground", Place.Key);
+
+        var puzzle = FramesPuzzle.instance!;
+        for (var i = 0; i < 3; i++)
+        {
+            WalkTo(game, puzzle.allPuzzleFrames[i].Entity.X);
+            for (var turns = 0; turns < 3 && puzzle.inputFrames[i].Sprite != puzzle.solutionRenderers[i].Sprite; turns++)
+                game.Frames(3).Press(Key.Space);
+        }
+        game.Seconds(1.5);
+        Assert.True(puzzle.IsOpen);
+
+        WalkTo(game, 14);
+        Watch(game, () => Victor.dialogState == 8 && GameState.current == GameStates.FreeRoam, 90);
+        WalkTo(game, 19);
+        game.Press(Key.Space);
+        Watch(game, () => Place.Key == "VictorPreBossFight", 120);
+        Watch(game, () => Place.Key == "VictorBossFight", 40);
+        Assert.Equal(9, Victor.dialogState);
+    }
+
     internal static void Enter(TestGame game, string key, double at)
     {
         MapController.instance.ChangeMap(MapController.instance.maps.Single(map => map.Key == key), () => Hero.Teleport(new(at, TileLayout.GroundLevel)));
@@ -391,6 +436,14 @@ public sealed class VictorTests
                 game.Frames().Press(Key.Space);
             game.Frames(2);
         }
+    }
+
+    /// <summary>Holds the arrow key towards the spot until the hero stands at it, or a scene stops him.</summary>
+    internal static void WalkTo(TestGame game, double x)
+    {
+        var key = x < Hero.X ? Key.Left : Key.Right;
+        Walk(game, key, until: () => (key == Key.Left ? Hero.X <= x : Hero.X >= x) || GameState.current != GameStates.FreeRoam);
+        game.Seconds(0.3);
     }
 
     internal static void Walk(TestGame game, Key key, Func<bool> until, double seconds = 20)
