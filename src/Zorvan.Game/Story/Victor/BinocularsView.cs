@@ -40,8 +40,12 @@ public sealed class BinocularsView : Component
         var scale = Screen.IsLandscape ? WideScale : TallScale;
         var size = Lenses * scale;
         var focus = CameraManager.instance.currentCamera.Follow is { } watched ? watched.DrawPosition + new Vec2(0, Middle) : Camera.Center;
-        var corner = (Camera.WorldToScreen(focus) - size / 2).Rounded();
-        var (far, screen) = (corner + size, Screen.Size);
+        var screen = Screen.Size;
+
+        // Where the camera can follow no further, the lenses keep to the screen rather than drift off it.
+        var centre = Camera.WorldToScreen(focus) - size / 2;
+        var corner = new Vec2(Math.Clamp(centre.X, 0, Math.Max(0, screen.X - size.X)), Math.Clamp(centre.Y, 0, Math.Max(0, screen.Y - size.Y))).Rounded();
+        var far = corner + size;
         lenses.Set<Image>(image => image.PixelScale = scale);
         Place(lenses, corner, size);
         Place(above, Vec2.Zero, new(screen.X, corner.Y + Tuck));

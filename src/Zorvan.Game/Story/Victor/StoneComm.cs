@@ -123,6 +123,9 @@ public sealed class StoneComm : InteractiveObject
         yield return Seconds(1);
         yield return Until(() => victor.Entity.Y <= -1.9);
 
+        // Bodies keep sliding along what they land on; he stays where he fell.
+        victor.rb.Velocity = Vec2.Zero;
+
         victor.animator.Play(Victor.DownedPose);
         AudioManager.Play("Deadly Hit");
         Say(VictorsPart, "dialog_victor_8_7");

@@ -267,6 +267,10 @@ public sealed class VictorTests
             return victor.animator!.IsIn(Story.Victor.DownedPose);
         }, withinSeconds: 5);
         Assert.Equal(TileLayout.GroundLevel, lowest, 0.05);
+        var fellAt = victor.Entity.X;
+        game.Seconds(1);
+        Assert.Equal(fellAt, victor.Entity.X);
+        Assert.InRange(Hero.X - fellAt, 3, 9);
 
         Watch(game, () => victor.animator!.IsIn(Story.Victor.TransformPose), 40);
         Assert.True(victor.Entity.X > StoneComm.instance!.shelves.X);
