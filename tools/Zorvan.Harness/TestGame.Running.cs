@@ -3,8 +3,8 @@ namespace Zorvan.Harness;
 // Shortcuts into the middle of a game, for tests and screenshots. The autoplayer uses none of them.
 public sealed partial class TestGame
 {
-    /// <summary>A new game on its first frames, past the title.</summary>
-    /// <param name="save">Writes to the save store before the game scene reads it.</param>
+    /// <summary>A new game on its first frames, past the title and the intro.</summary>
+    /// <param name="save">Writes to the save store before the game scene reads it; "Story" 0 plays the intro.</param>
     public static TestGame Running(double coins = 0, Action? save = null, bool portrait = false, Func<Host, Host>? adjust = null)
     {
         var game = new TestGame(adjust);
@@ -17,6 +17,7 @@ public sealed partial class TestGame
     {
         LocalizationSystem.ChooseLanguage(LocalizationSystem.currentLanguage);
         SaveManager.SetDouble("Coins", coins);
+        StoryLine.Stage = StoryLine.Awake;
         save?.Invoke();
         SkipToGame();
         return this;

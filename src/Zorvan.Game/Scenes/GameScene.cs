@@ -38,7 +38,7 @@ public static class GameScene
             new("Collectables", new CollectablePooler()),
             new("Objects", new ObjectPooler(Pools())),
             new("Free Roam", new StationaryMapManager()),
-            new("Events", new RandomEventManager(catalog)),
+            new("Events", new RandomEventManager(catalog), new SabrinaSpecialDrinkManager(catalog)),
             new("Map", new MapController(catalog, hero)),
 
             // The start-up: it restores the save and computes the stats. What follows it may read both as it is created.
@@ -60,6 +60,7 @@ public static class GameScene
             new PopupStonesOfTime().Entity,
             new AchievementToast().Entity,
             new PopupSkins().Entity,
+            new PopupSmithy().Entity,
             new PopupCredits().Entity,
             new PopupOptions().Entity,
             new PopupPortals().Entity,
@@ -73,6 +74,7 @@ public static class GameScene
             new BossMapController().Entity,
             new DialogManager().Entity,
             new("Action Prompt", new ActionManager()),
+            new("Building Tooltip", new UpgradeBuildingUI()),
             ExclamationMarkManager.Create(),
         ];
     }

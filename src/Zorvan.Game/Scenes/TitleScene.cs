@@ -5,12 +5,19 @@ public static class TitleScene
 {
     public static SceneDefinition Definition { get; } = new("Title", Entities);
 
-    private static IEnumerable<Entity> Entities() =>
-    [
-        new("Backgrounds", new BackgroundManager()),
-        new("Ambience", new ParticlesManager()),
-        TitleBackdrop.Create(out var backdrop, withHero: true),
-        Fader.Create(out var fader),
-        SplashScreen.Create(backdrop, fader),
-    ];
+    private static IEnumerable<Entity> Entities()
+    {
+        var scenery = TitleBackdrop.Create(out var backdrop, withHero: true);
+        var cover = Fader.Create(out var fader);
+        var title = SplashScreen.Create(backdrop, fader);
+        return
+        [
+            new("Backgrounds", new BackgroundManager()),
+            new("Ambience", new ParticlesManager()),
+            scenery,
+            cover,
+            title,
+            CorruptionManager.Create(title.Get<SplashScreen>()),
+        ];
+    }
 }

@@ -45,8 +45,21 @@ internal sealed partial class Autoplayer(TestGame game)
     {
         if (SceneLoader.ActiveIndex != GameScenes.Game)
             game.Play();
+        ReadTheIntro();
         satDownAt = Time.RealNow;
         hands = Scene.Add(new("Autoplayer", new Reflexes()));
+    }
+
+    /// <summary>A new game opens with its intro, which is read through before the clock of the road starts.</summary>
+    private void ReadTheIntro()
+    {
+        game.Frames(2);
+        for (var i = 0; i < 1000 && (MapController.instance.selectedMap == Maps.list.Intro || MapController.instance.changingMap); i++)
+        {
+            if (DialogManager.instance is { isVisible: true, typing: false })
+                game.Press(Key.Space);
+            game.Seconds(0.25);
+        }
     }
 
     public void GetUp() => hands?.DestroyNow();

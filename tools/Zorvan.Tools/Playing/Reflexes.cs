@@ -37,6 +37,10 @@ internal sealed class Reflexes : Component
     {
         switch (GameState.current)
         {
+            // A scene's lines are read as soon as they are written out.
+            case GameStates.Cutscene or GameStates.FreeRoam when DialogManager.instance is { isVisible: true, typing: false, waitingForOptionSelection: false }:
+                Press(0);
+                break;
             case GameStates.BattleMode:
                 Press(0);
                 break;

@@ -14,7 +14,8 @@ internal static partial class Moments
     {
         game.StartRunning(coins: 7.7e12).Owning(AscensionSkills.list.Portals, AscensionSkills.list.PortalDominum);
         game.Owning([.. MapController.instance.maps.OfType<Map>().Select(map => map.unlockedWith).OfType<AscensionSkill>()]);
-        game.Seconds(0.6).Click("Portal Button").Seconds(0.5);
+        game.Owning(AscensionSkills.list.RightsOfAVillager);
+        game.Seconds(0.6).Click("Portal Button").Seconds(0.5).Scroll("Portals Popup/City", -40);
     });
 
     private static Moment Jewels => new("jewels", game =>

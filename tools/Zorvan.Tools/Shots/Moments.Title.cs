@@ -20,6 +20,15 @@ internal static partial class Moments
         PoseOnTheTitle(game);
     });
 
+    /// <summary>The first title after the creature in the forest has been seen.</summary>
+    private static Moment TitleGlitched => new("title-glitched", game =>
+    {
+        game.OpenTitle();
+        Prefs.SetInt(CorruptionManager.Key, 1);
+        game.Relaunch();
+        PoseOnTheTitle(game);
+    });
+
     private static Moment CantConnect => new(
         "cant-connect",
         game =>

@@ -5,13 +5,24 @@ internal static partial class Moments
     private static Moment VillageStreet => new("village", game => Visit(game, () => Maps.list.Village, new(-4, -2)));
 
     /// <summary>The street once its three buildings are up.</summary>
-    private static Moment VillageBuilt => new("village-built", game =>
+    private static Moment VillageBuilt => new("village-built", game => Visit(game, () => Maps.list.Village, new(15, -2), () =>
     {
-        Visit(game, () => Maps.list.Village, new(15, -2));
-        foreach (var (name, built) in new[] { ("Tavern", "village/tavern"), ("Mill", "village/mill"), ("Orchard", "village/orchard") })
-            Furnished(name).Get<SpriteRenderer>().Sprite = Art.Get(built);
-        game.Frames(2);
-    });
+        foreach (var building in PlayerInventory.instance.buildings)
+        {
+            SaveManager.SetString(building.id, string.Join('#', building.requirements.Select(needed => $"{needed.amount}").Prepend("1")));
+            building.Init();
+        }
+    }));
+
+    /// <summary>The hero at the tavern's site, with part of its materials in and more in the bag.</summary>
+    private static Moment VillageBuilding => new("village-building", game => Visit(game, () => Maps.list.Village, new(4.5, -2), () =>
+    {
+        NPCs.list.Sabrina.SetDialog(2);
+        var tavern = PlayerInventory.instance.buildings.Single(building => building.Key == "Tavern");
+        SaveManager.SetString(tavern.id, "0#60#12#0");
+        tavern.Init();
+        game.Holding(TestGame.Material("Brick"), 9).Holding(TestGame.Material("Cloth"), 30);
+    }));
 
     private static Moment House => new("house", game => Visit(game, () => Maps.list.House, new(-7.5, -2)));
 
@@ -20,13 +31,11 @@ internal static partial class Moments
     private static Moment Mill => new("mill", game => Visit(game, () => Maps.list.InsideMill, new(-5, -2)));
 
     /// <summary>Enters a place directly, as its door will; the catalog is only there once the game runs.</summary>
-    private static void Visit(TestGame game, Func<StationaryMap> place, Vec2 at)
+    private static void Visit(TestGame game, Func<StationaryMap> place, Vec2 at, Action? before = null)
     {
         game.StartRunning(coins: 12_400);
+        before?.Invoke();
         MapController.instance.ChangeMap(place(), () => MapController.instance.player.Teleport(at), fadeInSpeed: 1, fadeToBlack: true);
         game.Seconds(4);
     }
-
-    private static Entity Furnished(string name) =>
-        StationaryMapManager.instance.Entity.Children[0].Children.ToArray().Single(thing => thing.Name == name);
 }

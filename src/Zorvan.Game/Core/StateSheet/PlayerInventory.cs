@@ -54,7 +54,15 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
         // Once more, for what was restored after the first time: it must count before the clock has answered.
         CalculateValues();
         idleRewards = Run(IdleRewards());
+        CutsceneCheck();
         AchievementManager.CheckAchievementsRetroactively();
+    }
+
+    /// <summary>A game whose story has not begun opens with the intro; a player who left during it sees it again.</summary>
+    public static void CutsceneCheck()
+    {
+        if (StoryLine.Stage == StoryLine.NotBegun)
+            MapController.instance.ChangeMap(Maps.list.Intro, fadeInSpeed: 0, fadeToBlack: true);
     }
 
     protected override void OnStart() => Every(1.0 / PaymentsPerSecond, CoinsPerSecond);
@@ -71,6 +79,7 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
     {
         ZorvanPoints.Load();
         UltraZorvanPoints.Load();
+        SabrinaSpecialDrinkManager.instance.Init();
         RepairDates();
     }
 

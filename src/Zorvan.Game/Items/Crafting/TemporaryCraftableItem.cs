@@ -67,6 +67,8 @@ public sealed class TemporaryCraftableItem : CraftableItem
             RageModeManager.instance.currentCd = 0;
         if (this == CraftableItems.list.AscendantBadgeBoost)
             Sheet.ascendantBadgeBoost = true;
+        if (this == CraftableItems.list.VillageKey)
+            PortalButton.instance.SpawnPortal(Maps.list.Village);
         if (lootBoxOpen is { } box)
             LootBoxManager.instance.OpenLootBox(box);
     }

@@ -24,6 +24,7 @@ public enum CanvasOrder
     LootBox,
     CreditsPopup,
     SkinsPopup,
+    SmithyPopup,
     BuyMaterialsPopup,
     StonesOfTimePopup,
     OptionsPopup,

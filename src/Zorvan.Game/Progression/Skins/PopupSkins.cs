@@ -18,7 +18,7 @@ public sealed class PopupSkins : PopupWindow<PopupSkins>
             Ui.Button(GetLocalizedValue("popup_characters_apply"), ApplySelectedSkin).Named("Apply").As(out switchButton));
 
     /// <summary>The heroes are called ascendants once the story has said what they are.</summary>
-    public static bool AreAscendants => SaveManager.GetInt("Story") > 2;
+    public static bool AreAscendants => StoryLine.Stage >= StoryLine.TaleHeard;
 
     public void Show()
     {

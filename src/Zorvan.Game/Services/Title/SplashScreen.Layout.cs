@@ -16,6 +16,9 @@ public sealed partial class SplashScreen
     private Entity playButton = null!, translationButton = null!, playOfflineButton = null!;
     private Entity cantConnect = null!, status = null!, quitHint = null!;
 
+    /// <summary>The logo's picture, which the corrupted title glitches.</summary>
+    public Image LogoPicture => logo;
+
     private static TextStyle SmallPrint => Theme.Muted with { Outline = Theme.Ink };
 
     private Entity Layout()

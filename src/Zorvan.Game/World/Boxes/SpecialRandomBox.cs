@@ -7,6 +7,11 @@ public sealed class SpecialRandomBox : WingedBox
 
     private const double SkinStageChance = 7;
 
+    /// <summary>The temple calls only a hero who has run a good many bonus stages.</summary>
+    private const double TempleChance = 10;
+
+    private const int StagesBeforeTemple = 20;
+
     protected override AscensionSkill Magnet => AscensionSkills.list.SpecialRandomBoxMagnet;
 
     protected override Upgrade VerticalMagnet => Upgrades.list.SpecialRandomBoxVerticalMagnet;
@@ -24,12 +29,14 @@ public sealed class SpecialRandomBox : WingedBox
         return null;
     }
 
-    private static BaseMap ChooseDestination()
+    public static BaseMap ChooseDestination()
     {
+        var destination = MapController.CurrentBonusMap();
+        if (PlayerInventory.instance.bonusStageCompleted >= StagesBeforeTemple && Rng.Game.Percent() <= TempleChance && StoryLine.TempleCalls)
+            destination = Maps.list.TempleOfAscendants1;
+        destination = RollBoss() ?? destination;
         var skins = Array.FindAll(PlayerInventory.instance.characterSkins, skin => skin is { unlocked: false, unlockedWithBonusMap.canSpawnRandomly: true });
-        return skins.Length > 0 && Rng.Game.Percent() <= SkinStageChance
-            ? Rng.Game.Pick(skins).unlockedWithBonusMap!
-            : RollBoss() ?? MapController.CurrentBonusMap();
+        return skins.Length > 0 && Rng.Game.Percent() <= SkinStageChance ? Rng.Game.Pick(skins).unlockedWithBonusMap! : destination;
     }
 
     /// <summary>A boss leaves an item, so none comes while the armory is full.</summary>

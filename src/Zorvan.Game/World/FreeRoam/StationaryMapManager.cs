@@ -46,8 +46,8 @@ public sealed class StationaryMapManager : Singleton<StationaryMapManager>
         layout = null;
     }
 
-    /// <summary>The cloud of dust in which a building goes up.</summary>
-    public void SpawnBuildParticles(Vec2 position) => Entity.AddChild(new Entity("Build Particles", new Particles
+    /// <summary>A puff of the dust in which a building goes up, turned at random; it clears itself away.</summary>
+    public void SpawnBuildParticles(Vec2 position) => Entity.AddChild(new Entity("Build Particles", new BuildParticles(), new Particles
     {
         Sprites = Art.Frames("effects/dust_land"),
         Animates = true,
@@ -58,7 +58,8 @@ public sealed class StationaryMapManager : Singleton<StationaryMapManager>
         Speed = (2, 6),
         Drag = 3,
         Order = DrawOrder.Effect,
-    }).At(position.X, position.Y));
+    })
+    { LocalRotation = Rng.Effects.Between(0, 360) }.At(position.X, position.Y));
 
     private static void Light(Entity thing, Color tint)
     {

@@ -3,6 +3,8 @@ namespace Zorvan.World;
 /// <summary>Lets the player pick where a portal leads, with each map rated by what its enemies give.</summary>
 public sealed class PopupPortals : PopupWindow<PopupPortals>
 {
+    private const string VillageIcon = "icons/map_village";
+
     private readonly ScrollView buttonsContainer;
 
     public PopupPortals() : base(CanvasOrder.PortalsPopup) =>
@@ -28,6 +30,8 @@ public sealed class PopupPortals : PopupWindow<PopupPortals>
         buttonsContainer.Content.WithChildren(rated
             .Where(one => one.Map != MapController.instance.selectedMap)
             .Select(one => SelectPortalButton.Layout(one.Map, one.Map.mapIcon, Stats(one.Rewards.Souls, one.Rewards.Coins))));
+        if (AscensionSkills.list.RightsOfAVillager.IsActive())
+            buttonsContainer.Content.AddChild(SelectPortalButton.Layout(Maps.list.Village, Art.Get(VillageIcon), ""));
         Open();
 
         string Stats(double souls, double coins) =>

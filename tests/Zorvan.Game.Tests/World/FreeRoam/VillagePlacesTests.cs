@@ -19,7 +19,7 @@ public sealed class VillagePlacesTests
     };
 
     [Fact]
-    public void No_portal_or_picker_ever_offers_the_village_or_its_rooms()
+    public void The_portal_cycle_and_the_pickers_lands_never_include_the_village_or_its_rooms()
     {
         using var game = TestGame.Running();
         game.Owning(PlayerInventory.instance.ascensionSkills);

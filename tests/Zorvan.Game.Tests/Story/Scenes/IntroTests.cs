@@ -1,0 +1,69 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class IntroTests
+{
+    private static BaseMap Place => MapController.instance.selectedMap;
+
+    [Fact]
+    public void A_new_game_wakes_the_soul_and_welcomes_the_hero_on_the_road_on_the_first_day_only()
+    {
+        using var game = TestGame.Running(save: () => StoryLine.Stage = StoryLine.NotBegun);
+        var road = StationaryMapManager.instance.previousZone;
+        Assert.Equal(Maps.list.Intro, Place);
+        game.Frames(2);
+        Assert.Equal(GameStates.Cutscene, GameState.current);
+
+        var soul = StationaryMapManager.instance.Thing("Intro")!.Find<Intro>()!.soul;
+        var states = new List<string>();
+        var unnamed = false;
+        Watch(game, () => Place == Maps.list.Intro && soul.Entity.IsActive, () =>
+        {
+            states.Add(soul.CurrentState);
+            unnamed |= game.Texts().Contains("???");
+        });
+        Assert.Equal(["Calm", "Kindled", "Blazing"], states.Distinct());
+        Assert.True(unnamed, "the voice has no name");
+        Assert.True(game.Speakers.Heard("sounds/Awake") && game.Speakers.Heard("sounds/Cutscene Intro End"));
+        Assert.True(DialogManager.instance.canBeFastforwarded);
+        Assert.Equal(StoryLine.Awake, StoryLine.Stage);
+
+        game.Until(() => Place == road && GameState.IsRunner());
+        game.Seconds(1);
+        Assert.True(Welcomed(game));
+
+        game.Restart();
+        game.Seconds(2);
+        Assert.Equal(road!.Key, Place.Key);
+    }
+
+    [Fact]
+    public void A_player_who_leaves_during_the_intro_sees_it_again_and_is_not_welcomed_on_a_later_day()
+    {
+        using var game = TestGame.Running(save: () => StoryLine.Stage = StoryLine.NotBegun);
+        game.Seconds(5);
+        Assert.True(DialogManager.instance.isVisible);
+
+        game.Restart(away: TimeSpan.FromDays(3));
+        Assert.Equal(Maps.list.Intro, Place);
+        Watch(game, () => Place == Maps.list.Intro, () => { });
+        game.Until(() => GameState.IsRunner());
+        game.Seconds(1);
+        Assert.False(Welcomed(game));
+        Assert.Equal(StoryLine.Awake, StoryLine.Stage);
+    }
+
+    private static bool Welcomed(TestGame game) => game.Texts().Contains(LocalizationSystem.GetLocalizedValue("popup_welcome_title"));
+
+    /// <summary>Reads every line as it is done, a player's press at a time, while the scene lasts.</summary>
+    internal static void Watch(TestGame game, Func<bool> lasts, Action look)
+    {
+        for (var i = 0; i < 2000 && lasts(); i++)
+        {
+            game.Seconds(0.25);
+            look();
+            if (DialogManager.instance is { isVisible: true, typing: false, waitingForOptionSelection: false })
+                game.Press(Key.Space);
+        }
+        Assert.False(lasts(), "the scene never ended");
+    }
+}
