@@ -49,13 +49,16 @@ public sealed class VillagerFurnishing : Furnishing
             return [$"script: \"{script}\" is no kind of villager"];
         if (!Array.Exists(npc.animations, animation => animation.state == NPCObject.IdleState))
             return [$"npc: {npc.Key} has no \"{NPCObject.IdleState}\" animation"];
-        var villager = (NPCObject)Activator.CreateInstance(ScriptType()!)!;
         var states = npc.animations.Select(animation => animation.state).ToHashSet();
         return npc.animations.SelectMany(animation => animation.calls
-                .Where(call => Bound(villager, call.call) is null || call.frame < 0 || call.frame >= animation.frames.Length)
-                .Select(call => $"npc: {npc.Key}, \"{animation.state}\" calls {call.call} at frame {call.frame}, which {script} or the clip hasn't")
+                .Where(call => !AnyScriptHas(call.call) || call.frame < 0 || call.frame >= animation.frames.Length)
+                .Select(call => $"npc: {npc.Key}, \"{animation.state}\" calls {call.call} at frame {call.frame}, which no script or the clip has")
             .Concat(animation.then is { } next && !states.Contains(next) ? [$"npc: {npc.Key}, \"{animation.state}\" goes on to \"{next}\", which it hasn't"] : []));
     }
+
+    private static bool AnyScriptHas(string method) => AppDomain.CurrentDomain.GetAssemblies()
+        .SelectMany(assembly => assembly.GetTypes())
+        .Any(type => type.IsAssignableTo(typeof(NPCObject)) && type.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { ReturnType: var returns } && returns == typeof(void));
 
     /// <summary>The script's public method of that name, without arguments, as the clip's event.</summary>
     private static Action? Bound(NPCObject villager, string name) =>
@@ -83,8 +86,12 @@ public sealed class VillagerFurnishing : Furnishing
             var clip = Clip.Sprites(animation.frames, animation.secondsPerFrame);
             foreach (var frame in animation.stepFrames)
                 clip.AtFrame(frame, villager.StepSound);
+            // Another script may show the same villager without playing these poses, and so without their sounds.
             foreach (var call in animation.calls)
-                clip.AtFrame(call.frame, Bound(villager, call.call)!);
+            {
+                if (Bound(villager, call.call) is { } action)
+                    clip.AtFrame(call.frame, action);
+            }
             animator.State(animation.state, animation.loops ? clip.Looping() : clip);
         }
         foreach (var animation in npc.animations)
