@@ -28,6 +28,71 @@ public sealed class WholeStoryTests
         story.WalkTo("Joey").Talk().ReadToEnd();
         Assert.Equal((4, 4), (State(NPCs.list.Sabrina), State(NPCs.list.Joey)));
         Assert.True(NPCs.list.Sabrina.NameKnown());
+
+        Invitation(story);
+        Forest(story);
+        Pickaxe(story);
+        KeysFromJoeyAndEmily(story);
+    }
+
+    /// <summary>Victor, who now knows that the hero knows everyone, asks him in; the first scene in his house.</summary>
+    private static void Invitation(StoryDriver story)
+    {
+        // He notices at the next visit of the street.
+        story.WalkTo("VictorsDoor").Act().AwaitPlace("House").WalkTo("Shelves").WalkTo("VillageDoor").Act().AwaitPlace("Village");
+        Assert.Equal(2, State(NPCs.list.Victor));
+        story.WalkTo("Cottage").WalkTo("Victor").Talk().Answer("dialog_generic_option_sure").AwaitPlace("House").AwaitControl();
+        Assert.Equal(4, State(NPCs.list.Victor));
+    }
+
+    /// <summary>Back out into the street; a scene leaves the hero standing on the door, which waits for him to step off and back.</summary>
+    private static StoryDriver LeaveTheHouse(StoryDriver story) =>
+        story.WalkTo("Shelves").WalkTo("VillageDoor").Act().AwaitPlace("Village");
+
+    /// <summary>Out through the forest gate to the first villager and his stone; the worms; the second scene in the house.</summary>
+    private static void Forest(StoryDriver story)
+    {
+        LeaveTheHouse(story).WalkTo("ForestDoor").Act().AwaitPlace("Forest");
+        story.WalkIntoScene("Villager1")
+            .Answer("dialog_villager1_2_10").Answer("dialog_villager1_2_10")
+            .Answer("dialog_villager1_2_10").Answer("dialog_villager1_2_15");
+        story.AwaitPlace("House", withinSeconds: 300).AwaitControl();
+        Assert.Equal((5, 6), (State(NPCs.list.Villager1), State(NPCs.list.Victor)));
+        Assert.True(NPCs.list.Villager1.NameKnown());
+    }
+
+    /// <summary>The first villager wants the stone's bottle dug out: the pickaxe by the stump, and his goodbye.</summary>
+    private static void Pickaxe(StoryDriver story)
+    {
+        LeaveTheHouse(story).WalkTo("ForestDoor").Act().AwaitPlace("Forest");
+        story.WalkTo("Villager1").Talk().Answer("dialog_generic_option_yes").ReadToEnd();
+        story.WalkTo("Pickaxe").Act().ReadToEnd();
+        Assert.Equal(7, State(NPCs.list.Villager1));
+        story.WalkTo("Villager1").Talk().ReadToEnd();
+        Assert.Equal(8, State(NPCs.list.Villager1));
+    }
+
+    /// <summary>Joey's tale and his mill key; Emily's binoculars; both bought in the shop.</summary>
+    private static void KeysFromJoeyAndEmily(StoryDriver story)
+    {
+        story.WalkTo("VillageDoor").Act().AwaitPlace("Village");
+        Assert.Equal(5, State(NPCs.list.Joey));
+        story.WalkTo("Joey").Talk().ReadToEnd();
+        Assert.Equal(6, State(NPCs.list.Joey));
+
+        // Sabrina has moved into her tavern, and pours from now on; Emily has news once the street is entered again.
+        story.WalkTo("Tavern").Act().AwaitPlace("Tavern");
+        story.WalkTo("Sabrina").Talk().Answer("dialog_generic_option_no").ReadToEnd();
+        Assert.Equal(5, State(NPCs.list.Sabrina));
+        story.WalkTo("Door").Act().AwaitPlace("Village");
+        Assert.Equal(2, State(NPCs.list.Emily));
+        story.WalkTo("Emily").Talk().Answer("dialog_emily_3_1_2").ReadToEnd();
+        Assert.Equal(3, State(NPCs.list.Emily));
+
+        story.GrantCoins(1e12);
+        story.Game.Seconds(0.6).Click("Shop").Seconds(0.4).Click("Upgrades Tab").Seconds(0.6).Click("Buy All").Seconds(0.4);
+        story.Game.Click("Shop Menu/Close").Seconds(0.4);
+        Assert.True(Upgrades.list.MillKey.bought && Upgrades.list.Binoculars.bought);
     }
 
     private static void Intro(StoryDriver story)
