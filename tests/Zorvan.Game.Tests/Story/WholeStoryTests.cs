@@ -33,6 +33,89 @@ public sealed class WholeStoryTests
         Forest(story);
         Pickaxe(story);
         KeysFromJoeyAndEmily(story);
+        ThroughTheMillWindow(story);
+        BehindTheShelves(story);
+        TheFight(story);
+        JoeyUnderground(story);
+        TheOrchardAndTheDrink(story);
+    }
+
+    /// <summary>The mill's door opens to its key; through the binoculars, Victor and his shelves.</summary>
+    private static void ThroughTheMillWindow(StoryDriver story)
+    {
+        story.WalkTo("Mill").Act().AwaitPlace("InsideMill");
+        story.WalkTo("MillWindow").Act().ReadToEnd();
+        story.Game.Until(() => Place == Maps.list.House, withinSeconds: 10);
+        story.AwaitPlace("InsideMill", withinSeconds: 120);
+        Assert.Equal(7, State(NPCs.list.Victor));
+    }
+
+    /// <summary>The shelves slide for the hero too; the frames below; Victor by his stone, who leaves.</summary>
+    private static void BehindTheShelves(StoryDriver story)
+    {
+        story.WalkTo("Door").Act().AwaitPlace("Village");
+        Assert.Equal(7, State(NPCs.list.Joey));
+        story.WalkTo("VictorsDoor").Act().AwaitPlace("House");
+        story.WalkTo("Shelves").Act().AwaitControl().Act().AwaitPlace("Underground");
+
+        var puzzle = FramesPuzzle.instance!;
+        for (var i = 0; i < 3; i++)
+        {
+            story.WalkTo(puzzle.allPuzzleFrames[i].Entity);
+            for (var turns = 0; turns < 3 && puzzle.inputFrames[i].Sprite != puzzle.solutionRenderers[i].Sprite; turns++)
+                story.Act().Wait(0.2);
+        }
+        story.AwaitControl();
+        Assert.True(puzzle.IsOpen);
+
+        story.WalkIntoScene("Victor").AwaitControl(withinSeconds: 180);
+        Assert.Equal(8, State(NPCs.list.Victor));
+    }
+
+    /// <summary>The stone's scene, the antechamber, the fight (the autoplayer's hands), and the scene after it.</summary>
+    private static void TheFight(StoryDriver story)
+    {
+        story.WalkTo("StoneComm").Act().Answer("dialog_victor_8_2_1")
+            .AwaitThat(() => Place == Maps.list.VictorBossFight && PopupSlider.instance.IsVisible(), "came to the fight", withinSeconds: 300)
+            .Wait(0.5);
+        Assert.Equal(9, State(NPCs.list.Victor));
+        Zorvan.Tools.FightingBosses.Play(story.Game, until: () => Place.Key != "VictorBossFight");
+        story.AwaitPlace("Underground", withinSeconds: 240);
+        Assert.Equal(10, State(NPCs.list.Victor));
+        Assert.Equal(new Vec2(20.5, -2), StoryDriver.Hero.Position);
+    }
+
+    /// <summary>Back up in the street Joey wants to see it all; his scene below; Cristino's dog is up the tree.</summary>
+    private static void JoeyUnderground(StoryDriver story)
+    {
+        story.WalkTo("StairsUp").Act().AwaitPlace("House");
+        LeaveTheHouse(story);
+        Assert.Equal(8, State(NPCs.list.Joey));
+        story.WalkTo("Joey").Talk().Answer("dialog_joey_6_1_1").Answer("dialog_joey_9_3_1").AwaitControl();
+        Assert.Equal(Maps.list.Underground, Place);
+        Assert.Equal(9, State(NPCs.list.Joey));
+
+        story.WalkTo("StairsUp").Act().AwaitPlace("House");
+        LeaveTheHouse(story);
+        Assert.Equal(2, State(NPCs.list.Cristino));
+    }
+
+    /// <summary>The orchard, whose plums make Sabrina's special drink; the first glass is on the house.</summary>
+    private static void TheOrchardAndTheDrink(StoryDriver story)
+    {
+        story.WalkTo("Joey").Talk().Answer("dialog_generic_option_yes").ReadToEnd();
+        Assert.Equal(10, State(NPCs.list.Joey));
+        Raise(story, "Orchard", "Well");
+        Assert.Equal(11, State(NPCs.list.Joey));
+        story.WalkTo("Joey").Talk().ReadToEnd();
+        Assert.Equal(12, State(NPCs.list.Joey));
+
+        story.WalkTo("Tavern").Act().AwaitPlace("Tavern");
+        Assert.Equal(6, State(NPCs.list.Sabrina));
+        story.WalkTo("Sabrina").Talk().Answer("dialog_generic_option_sure").ReadToEnd().Wait(2);
+        Assert.Equal(7, State(NPCs.list.Sabrina));
+        Assert.Equal(SabrinaSpecialDrinkManager.cooldownTime, SabrinaSpecialDrinkManager.instance.sabrinaSpecialDrinkTime, 1);
+        Assert.Contains(SabrinaSpecialDrinkManager.instance.possibleEvents, randomEvent => randomEvent.timeLeft > 0);
     }
 
     /// <summary>Victor, who now knows that the hero knows everyone, asks him in; the first scene in his house.</summary>
