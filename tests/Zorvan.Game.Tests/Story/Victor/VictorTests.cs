@@ -314,6 +314,27 @@ public sealed class VictorTests
     }
 
     [Fact]
+    public void A_loss_leaves_the_hero_underground_on_the_near_side_of_the_gate_with_the_stairs_up_and_the_frames_to_the_portal()
+    {
+        using var game = TestGame.Running();
+        Victor.SetDialog(9);
+        Enter(game, "Underground", at: 21);
+        Hero.Teleport(StoneComm.instance!.portal.Position);
+        game.Seconds(0.5).Press(Key.Space);
+        game.Until(() => Place.Key == "VictorBossFight" && PopupSlider.instance.IsVisible(), withinSeconds: 15);
+        game.Seconds(0.5);
+        StartingStages.Slide(game);
+        game.Until(() => DialogManager.instance.isVisible, withinSeconds: 60);
+        ReadAll(game);
+        game.Until(() => Place.Key == "Underground" && GameState.current == GameStates.FreeRoam, withinSeconds: 10);
+
+        Assert.Equal(9, Victor.dialogState);
+        Assert.True(StoneComm.instance!.portal.ActiveSelf);
+        Walk(game, Key.Left, until: () => Hero.X < -16);
+        Assert.True(Hero.X < -16, $"the hero is held at {Hero.X:0.0}, away from the stairs up");
+    }
+
+    [Fact]
     public void From_the_mill_window_to_the_fight_by_keys_and_mouse_alone()
     {
         using var game = TestGame.Running().Owning(Upgrades.list.Binoculars);
