@@ -61,10 +61,12 @@ public sealed class VictorTests
         Assert.Contains(Text("dialog_victor_2_1"), game.Texts("Dialog"));
         ReadAll(game);
 
+        Assert.False(Script.questFinishedObject.ActiveSelf);
         NPCs.list.Joey.KnowName();
         Assert.Equal(1, Victor.dialogState);
         Enter(game, "Village", at: -19);
         Assert.Equal(2, Victor.dialogState);
+        Assert.True(Script.questFinishedObject.ActiveSelf, "his invitation waits for the hero");
     }
 
     [Fact]
