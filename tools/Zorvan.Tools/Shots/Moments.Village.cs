@@ -2,11 +2,13 @@ namespace Zorvan.Tools;
 
 internal static partial class Moments
 {
-    private static Moment VillageStreet => new("village", game => Visit(game, () => Maps.list.Village, new(-4, -2)));
+    /// <summary>The street once Victor has welcomed the hero, so that nobody's scene holds the camera.</summary>
+    private static Moment VillageStreet => new("village", game => Visit(game, () => Maps.list.Village, new(-4, -2), Welcomed));
 
     /// <summary>The street once its three buildings are up.</summary>
     private static Moment VillageBuilt => new("village-built", game => Visit(game, () => Maps.list.Village, new(15, -2), () =>
     {
+        Welcomed();
         foreach (var building in PlayerInventory.instance.buildings)
         {
             SaveManager.SetString(building.id, string.Join('#', building.requirements.Select(needed => $"{needed.amount}").Prepend("1")));
@@ -29,6 +31,12 @@ internal static partial class Moments
     private static Moment TavernHall => new("tavern", game => Visit(game, () => Maps.list.Tavern, new(-5, -2)));
 
     private static Moment Mill => new("mill", game => Visit(game, () => Maps.list.InsideMill, new(-5, -2)));
+
+    private static void Welcomed()
+    {
+        NPCs.list.Victor.KnowName();
+        NPCs.list.Victor.SetDialog(1);
+    }
 
     /// <summary>Enters a place directly, as its door will; the catalog is only there once the game runs.</summary>
     private static void Visit(TestGame game, Func<StationaryMap> place, Vec2 at, Action? before = null)
