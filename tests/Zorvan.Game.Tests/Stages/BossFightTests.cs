@@ -11,20 +11,20 @@ public sealed class BossFightTests
     private static BossMap Echo => PlayerInventory.instance.bossMaps.Single(boss => boss.Key == "AshenEcho");
 
     [Theory]
-    [InlineData("VictorBossFight", 10, 0)]
-    [InlineData("AshenEcho", 3, 1)]
-    public void A_boss_can_be_beaten_without_a_bow_by_input_alone_and_only_the_story_boss_moves_the_story_on(string key, int victorState, int chests)
+    [InlineData("VictorBossFight", 10, 0, "VictorPostBossFight")]
+    [InlineData("AshenEcho", 3, 1, "City")]
+    public void A_boss_can_be_beaten_without_a_bow_by_input_alone_and_only_the_story_boss_moves_the_story_on(string key, int victorState, int chests, string after)
     {
         using var game = TestGame.Running().Owning(CraftableItems.list.Armory);
         NPCs.list.Victor.SetDialog(3);
         var map = Enter(game, key);
-        FightingBosses.Play(game, until: GameState.IsRunner);
+        FightingBosses.Play(game, until: () => MapController.instance.selectedMap.Key == after && !MapController.instance.changingMap);
         game.Seconds(8);
 
         Assert.Equal((1d, Fight.timeToKill), (map.timesDefeated, map.bestTime));
         Assert.Equal(victorState, NPCs.list.Victor.dialogState);
         Assert.Equal(chests, PlayerInventory.instance.weaponsFound);
-        Assert.Equal(Maps.list.City, MapController.instance.selectedMap);
+        Assert.Equal(after, MapController.instance.selectedMap.Key);
         Assert.Equal(map.upgradeUnlocks is not null, Echo.upgradeUnlocks!.specialUnlocked);
     }
 

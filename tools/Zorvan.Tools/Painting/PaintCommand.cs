@@ -6,6 +6,7 @@ internal static class PaintCommand
     private static readonly Dictionary<string, Func<IEnumerable<Picture>>> Painters = new()
     {
         ["logo"] = Logo.Paint,
+        ["binoculars"] = Binoculars.Paint,
         ["hills"] = Hills.Paint,
         ["hills_night"] = Hills.PaintNight,
         ["city"] = City.Paint,

@@ -7,6 +7,9 @@ public sealed partial class UIManager
 
     public readonly Fader fader;
 
+    /// <summary>Switched on for as long as a scene is watched through the binoculars.</summary>
+    public readonly Entity binocularsUI = BinocularsView.Create();
+
     private readonly PickUpCounter pickUpCounter = new();
     private readonly SoulsText soulsText = new();
     private readonly Entity whiteFlash;

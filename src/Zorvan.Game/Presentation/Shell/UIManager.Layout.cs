@@ -49,6 +49,7 @@ public sealed partial class UIManager
             Ui.Canvas("Notifications", CanvasOrder.Notifications,
                 Ui.Stack(new NotificationText().Entity.Anchor(Anchor.Top).Offset(0, NoticeDepth))
                     .Padding(HudMargin).With(new HudArea())),
+            binocularsUI,
             Fader.Create(out fader, fadesOutAtStart: true),
             popupGridComponent.Entity,
             popupComponent.Entity,

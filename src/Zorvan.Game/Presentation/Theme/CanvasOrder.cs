@@ -15,6 +15,9 @@ public enum CanvasOrder
     /// <summary>What a special stage puts on the screen.</summary>
     Stage,
     Notifications,
+
+    /// <summary>The view through the binoculars, which the dialog box speaks over.</summary>
+    Binoculars,
     Dialog,
     Fader = 1000,
 

@@ -12,4 +12,17 @@ public sealed class VillagerAnimation
 
     /// <summary>The frames on which a foot comes down.</summary>
     public int[] stepFrames = [];
+
+    /// <summary>The state that follows once a clip that doesn't loop has played; none to hold its last frame.</summary>
+    public string? then;
+
+    /// <summary>Methods of the villager's script, each called as its frame begins: the sounds of a scene's poses.</summary>
+    public FrameCall[] calls = [];
+
+    /// <summary>"{ frame: 2, call: DaggerUnfoldSound }": a public method of the script without arguments.</summary>
+    public sealed class FrameCall
+    {
+        public required int frame;
+        public required string call;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Zorvan.World;
 
@@ -46,8 +47,24 @@ public sealed class VillagerFurnishing : Furnishing
     {
         if (ScriptType() is null)
             return [$"script: \"{script}\" is no kind of villager"];
-        return Array.Exists(npc.animations, animation => animation.state == NPCObject.IdleState) ? [] : [$"npc: {npc.Key} has no \"{NPCObject.IdleState}\" animation"];
+        if (!Array.Exists(npc.animations, animation => animation.state == NPCObject.IdleState))
+            return [$"npc: {npc.Key} has no \"{NPCObject.IdleState}\" animation"];
+        var states = npc.animations.Select(animation => animation.state).ToHashSet();
+        return npc.animations.SelectMany(animation => animation.calls
+                .Where(call => !AnyScriptHas(call.call) || call.frame < 0 || call.frame >= animation.frames.Length)
+                .Select(call => $"npc: {npc.Key}, \"{animation.state}\" calls {call.call} at frame {call.frame}, which no script or the clip has")
+            .Concat(animation.then is { } next && !states.Contains(next) ? [$"npc: {npc.Key}, \"{animation.state}\" goes on to \"{next}\", which it hasn't"] : []));
     }
+
+    private static bool AnyScriptHas(string method) => AppDomain.CurrentDomain.GetAssemblies()
+        .SelectMany(assembly => assembly.GetTypes())
+        .Any(type => type.IsAssignableTo(typeof(NPCObject)) && type.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { ReturnType: var returns } && returns == typeof(void));
+
+    /// <summary>The script's public method of that name, without arguments, as the clip's event.</summary>
+    private static Action? Bound(NPCObject villager, string name) =>
+        villager.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { ReturnType: var type } method && type == typeof(void)
+            ? method.CreateDelegate<Action>(villager)
+            : null;
 
     /// <summary>Scripts are looked for in every assembly, so that a test can bring its own; one found is remembered.</summary>
     private Type? ScriptType()
@@ -69,7 +86,18 @@ public sealed class VillagerFurnishing : Furnishing
             var clip = Clip.Sprites(animation.frames, animation.secondsPerFrame);
             foreach (var frame in animation.stepFrames)
                 clip.AtFrame(frame, villager.StepSound);
+            // Another script may show the same villager without playing these poses, and so without their sounds.
+            foreach (var call in animation.calls)
+            {
+                if (Bound(villager, call.call) is { } action)
+                    clip.AtFrame(call.frame, action);
+            }
             animator.State(animation.state, animation.loops ? clip.Looping() : clip);
+        }
+        foreach (var animation in npc.animations)
+        {
+            if (animation.then is { } next)
+                animator.Go(animation.state, next, When.Finished);
         }
         if (!animator.HasState(NPCObject.WalkState))
             return animator;

@@ -20,6 +20,7 @@ internal static class InTheVillage
 
     public static void Enter(TestGame game, double heroX)
     {
+        SavedStory.PastVictorsWelcome();
         Track.Map.ChangeMap(Maps.list.Village, () => TheHero.Teleport(new(heroX, TileLayout.GroundLevel)));
         game.Seconds(1.5);
     }

@@ -34,6 +34,7 @@ public sealed class HammeliaTests
         game.Seconds(0.5);
         Assert.True(hammer.IsActive());
         UIManager.instance.CloseMenus();
+        SavedStory.PastVictorsWelcome();
         Track.Map.ChangeMap(Maps.list.Village, () => Hero.Teleport(new(40, -2)));
         game.Seconds(1);
 
@@ -138,6 +139,7 @@ public sealed class HammeliaTests
         var game = TestGame.Running();
         if (hammer)
             game.Owning(CraftableItems.list.HammeliasHammer);
+        SavedStory.PastVictorsWelcome();
         Track.Map.ChangeMap(Maps.list.Village, () => Hero.Teleport(new(40, -2)));
         game.Seconds(1);
         return game;

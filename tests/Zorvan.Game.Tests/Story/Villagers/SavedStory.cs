@@ -17,7 +17,15 @@ internal static class SavedStory
     /// <summary>Puts the hero in a place, as its door does.</summary>
     public static StoryDriver In(this StoryDriver story, StationaryMap place, double x)
     {
+        PastVictorsWelcome();
         Track.Map.ChangeMap(place, () => StoryDriver.Hero.Teleport(new(x, TileLayout.GroundLevel)));
         return story.Wait(1);
+    }
+
+    /// <summary>Victor greets the hero on his first visit to the village; a save of the story so far has had it.</summary>
+    public static void PastVictorsWelcome()
+    {
+        if (NPCs.list.Victor.dialogState == 0)
+            NPCs.list.Victor.SetDialog(1);
     }
 }

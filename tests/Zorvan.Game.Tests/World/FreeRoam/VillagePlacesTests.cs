@@ -39,6 +39,9 @@ public sealed class VillagePlacesTests
     public void What_a_scene_places_stands_on_floor_inside_the_place(string key, double x, double y)
     {
         using var game = TestGame.Running();
+
+        // Past Victor's welcome, which would hold the street in its scene.
+        NPCs.list.Victor.SetDialog(1);
         var place = (StationaryMap)Track.Map.maps.Single(map => map.Key == key);
         Track.Map.ChangeMap(place, () => Hero.Teleport(new(x, y)));
         game.Seconds(2);
