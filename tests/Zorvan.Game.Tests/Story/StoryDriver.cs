@@ -68,14 +68,17 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
             : throw new InvalidOperationException($"{Place.Key} has no \"{name}\" in sight.");
 
     /// <summary>Walks the hero until he stands at the thing, following it if it walks.</summary>
-    public StoryDriver WalkTo(string name, double withinSeconds = 30) => Walk(name, withinSeconds, intoAScene: false);
+    public StoryDriver WalkTo(string name, double withinSeconds = 30) => Walk(Thing(name), withinSeconds, intoAScene: false);
+
+    /// <summary>Walks the hero to a part of a thing, such as one of a puzzle's pieces.</summary>
+    public StoryDriver WalkTo(Entity thing, double withinSeconds = 30) => Walk(thing, withinSeconds, intoAScene: false);
 
     /// <summary>Walks the hero towards the thing until a scene takes him over on the way; the scene is then the caller's to watch.</summary>
-    public StoryDriver WalkIntoScene(string name, double withinSeconds = 30) => Walk(name, withinSeconds, intoAScene: true);
+    public StoryDriver WalkIntoScene(string name, double withinSeconds = 30) => Walk(Thing(name), withinSeconds, intoAScene: true);
 
-    private StoryDriver Walk(string name, double withinSeconds, bool intoAScene)
+    private StoryDriver Walk(Entity thing, double withinSeconds, bool intoAScene)
     {
-        var thing = Thing(name);
+        var name = thing.Name;
         var (spent, way) = (0.0, 0);
         try
         {
@@ -165,6 +168,10 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
         game.Click($"Answers/{text}").Frames(2);
         return this;
     }
+
+    /// <summary>Plays on, reading what is said, until the condition holds with the box closed.</summary>
+    public StoryDriver AwaitThat(Func<bool> condition, string what, double withinSeconds = 120) =>
+        Await(condition, $"Never {what}", withinSeconds);
 
     /// <summary>Watches a scene, reading its lines, until the player walks the hero again.</summary>
     public StoryDriver AwaitControl(double withinSeconds = 120) =>

@@ -28,6 +28,154 @@ public sealed class WholeStoryTests
         story.WalkTo("Joey").Talk().ReadToEnd();
         Assert.Equal((4, 4), (State(NPCs.list.Sabrina), State(NPCs.list.Joey)));
         Assert.True(NPCs.list.Sabrina.NameKnown());
+
+        Invitation(story);
+        Forest(story);
+        Pickaxe(story);
+        KeysFromJoeyAndEmily(story);
+        ThroughTheMillWindow(story);
+        BehindTheShelves(story);
+        TheFight(story);
+        JoeyUnderground(story);
+        TheOrchardAndTheDrink(story);
+    }
+
+    /// <summary>The mill's door opens to its key; through the binoculars, Victor and his shelves.</summary>
+    private static void ThroughTheMillWindow(StoryDriver story)
+    {
+        story.WalkTo("Mill").Act().AwaitPlace("InsideMill");
+        story.WalkTo("MillWindow").Act().ReadToEnd();
+        story.Game.Until(() => Place == Maps.list.House, withinSeconds: 10);
+        story.AwaitPlace("InsideMill", withinSeconds: 120);
+        Assert.Equal(7, State(NPCs.list.Victor));
+    }
+
+    /// <summary>The shelves slide for the hero too; the frames below; Victor by his stone, who leaves.</summary>
+    private static void BehindTheShelves(StoryDriver story)
+    {
+        story.WalkTo("Door").Act().AwaitPlace("Village");
+        Assert.Equal(7, State(NPCs.list.Joey));
+        story.WalkTo("VictorsDoor").Act().AwaitPlace("House");
+        story.WalkTo("Shelves").Act().AwaitControl().Act().AwaitPlace("Underground");
+
+        var puzzle = FramesPuzzle.instance!;
+        for (var i = 0; i < 3; i++)
+        {
+            story.WalkTo(puzzle.allPuzzleFrames[i].Entity);
+            for (var turns = 0; turns < 3 && puzzle.inputFrames[i].Sprite != puzzle.solutionRenderers[i].Sprite; turns++)
+                story.Act().Wait(0.2);
+        }
+        story.AwaitControl();
+        Assert.True(puzzle.IsOpen);
+
+        story.WalkIntoScene("Victor").AwaitControl(withinSeconds: 180);
+        Assert.Equal(8, State(NPCs.list.Victor));
+    }
+
+    /// <summary>The stone's scene, the antechamber, the fight (the autoplayer's hands), and the scene after it.</summary>
+    private static void TheFight(StoryDriver story)
+    {
+        story.WalkTo("StoneComm").Act().Answer("dialog_victor_8_2_1")
+            .AwaitThat(() => Place == Maps.list.VictorBossFight && PopupSlider.instance.IsVisible(), "came to the fight", withinSeconds: 300)
+            .Wait(0.5);
+        Assert.Equal(9, State(NPCs.list.Victor));
+        Zorvan.Tools.FightingBosses.Play(story.Game, until: () => Place.Key != "VictorBossFight");
+        story.AwaitPlace("Underground", withinSeconds: 240);
+        Assert.Equal(10, State(NPCs.list.Victor));
+        Assert.Equal(new Vec2(20.5, -2), StoryDriver.Hero.Position);
+    }
+
+    /// <summary>Back up in the street Joey wants to see it all; his scene below; Cristino's dog is up the tree.</summary>
+    private static void JoeyUnderground(StoryDriver story)
+    {
+        story.WalkTo("StairsUp").Act().AwaitPlace("House");
+        LeaveTheHouse(story);
+        Assert.Equal(8, State(NPCs.list.Joey));
+        story.WalkTo("Joey").Talk().Answer("dialog_joey_6_1_1").Answer("dialog_joey_9_3_1").AwaitControl();
+        Assert.Equal(Maps.list.Underground, Place);
+        Assert.Equal(9, State(NPCs.list.Joey));
+
+        story.WalkTo("StairsUp").Act().AwaitPlace("House");
+        LeaveTheHouse(story);
+        Assert.Equal(2, State(NPCs.list.Cristino));
+    }
+
+    /// <summary>The orchard, whose plums make Sabrina's special drink; the first glass is on the house.</summary>
+    private static void TheOrchardAndTheDrink(StoryDriver story)
+    {
+        story.WalkTo("Joey").Talk().Answer("dialog_generic_option_yes").ReadToEnd();
+        Assert.Equal(10, State(NPCs.list.Joey));
+        Raise(story, "Orchard", "Well");
+        Assert.Equal(11, State(NPCs.list.Joey));
+        story.WalkTo("Joey").Talk().ReadToEnd();
+        Assert.Equal(12, State(NPCs.list.Joey));
+
+        story.WalkTo("Tavern").Act().AwaitPlace("Tavern");
+        Assert.Equal(6, State(NPCs.list.Sabrina));
+        story.WalkTo("Sabrina").Talk().Answer("dialog_generic_option_sure").ReadToEnd().Wait(2);
+        Assert.Equal(7, State(NPCs.list.Sabrina));
+        Assert.Equal(SabrinaSpecialDrinkManager.cooldownTime, SabrinaSpecialDrinkManager.instance.sabrinaSpecialDrinkTime, 1);
+        Assert.Contains(SabrinaSpecialDrinkManager.instance.possibleEvents, randomEvent => randomEvent.timeLeft > 0);
+    }
+
+    /// <summary>Victor, who now knows that the hero knows everyone, asks him in; the first scene in his house.</summary>
+    private static void Invitation(StoryDriver story)
+    {
+        // He notices at the next visit of the street.
+        story.WalkTo("VictorsDoor").Act().AwaitPlace("House").WalkTo("Shelves").WalkTo("VillageDoor").Act().AwaitPlace("Village");
+        Assert.Equal(2, State(NPCs.list.Victor));
+        story.WalkTo("Cottage").WalkTo("Victor").Talk().Answer("dialog_generic_option_sure").AwaitPlace("House").AwaitControl();
+        Assert.Equal(4, State(NPCs.list.Victor));
+    }
+
+    /// <summary>Back out into the street; a scene leaves the hero standing on the door, which waits for him to step off and back.</summary>
+    private static StoryDriver LeaveTheHouse(StoryDriver story) =>
+        story.WalkTo("Shelves").WalkTo("VillageDoor").Act().AwaitPlace("Village");
+
+    /// <summary>Out through the forest gate to the first villager and his stone; the worms; the second scene in the house.</summary>
+    private static void Forest(StoryDriver story)
+    {
+        LeaveTheHouse(story).WalkTo("ForestDoor").Act().AwaitPlace("Forest");
+        story.WalkIntoScene("Villager1")
+            .Answer("dialog_villager1_2_10").Answer("dialog_villager1_2_10")
+            .Answer("dialog_villager1_2_10").Answer("dialog_villager1_2_15");
+        story.AwaitPlace("House", withinSeconds: 300).AwaitControl();
+        Assert.Equal((5, 6), (State(NPCs.list.Villager1), State(NPCs.list.Victor)));
+        Assert.True(NPCs.list.Villager1.NameKnown());
+    }
+
+    /// <summary>The first villager wants the stone's bottle dug out: the pickaxe by the stump, and his goodbye.</summary>
+    private static void Pickaxe(StoryDriver story)
+    {
+        LeaveTheHouse(story).WalkTo("ForestDoor").Act().AwaitPlace("Forest");
+        story.WalkTo("Villager1").Talk().Answer("dialog_generic_option_yes").ReadToEnd();
+        story.WalkTo("Pickaxe").Act().ReadToEnd();
+        Assert.Equal(7, State(NPCs.list.Villager1));
+        story.WalkTo("Villager1").Talk().ReadToEnd();
+        Assert.Equal(8, State(NPCs.list.Villager1));
+    }
+
+    /// <summary>Joey's tale and his mill key; Emily's binoculars; both bought in the shop.</summary>
+    private static void KeysFromJoeyAndEmily(StoryDriver story)
+    {
+        story.WalkTo("VillageDoor").Act().AwaitPlace("Village");
+        Assert.Equal(5, State(NPCs.list.Joey));
+        story.WalkTo("Joey").Talk().ReadToEnd();
+        Assert.Equal(6, State(NPCs.list.Joey));
+
+        // Sabrina has moved into her tavern, and pours from now on; Emily has news once the street is entered again.
+        story.WalkTo("Tavern").Act().AwaitPlace("Tavern");
+        story.WalkTo("Sabrina").Talk().Answer("dialog_generic_option_no").ReadToEnd();
+        Assert.Equal(5, State(NPCs.list.Sabrina));
+        story.WalkTo("Door").Act().AwaitPlace("Village");
+        Assert.Equal(2, State(NPCs.list.Emily));
+        story.WalkTo("Emily").Talk().Answer("dialog_emily_3_1_2").ReadToEnd();
+        Assert.Equal(3, State(NPCs.list.Emily));
+
+        story.GrantCoins(1e12);
+        story.Game.Seconds(0.6).Click("Shop").Seconds(0.4).Click("Upgrades Tab").Seconds(0.6).Click("Buy All").Seconds(0.4);
+        story.Game.Click("Shop Menu/Close").Seconds(0.4);
+        Assert.True(Upgrades.list.MillKey.bought && Upgrades.list.Binoculars.bought);
     }
 
     private static void Intro(StoryDriver story)

@@ -19,6 +19,13 @@ public sealed class ActionManager : Singleton<ActionManager>
 
     public void RemoveAction() => actionToTrigger = null;
 
+    /// <summary>Forgets the action only if it is still the one offered, so that stepping off one thing onto the next keeps the next.</summary>
+    public void RemoveAction(Action action)
+    {
+        if (actionToTrigger == action)
+            RemoveAction();
+    }
+
     public void TriggerAction()
     {
         var action = actionToTrigger;

@@ -32,7 +32,7 @@ public abstract class InteractiveObject : Component, IOverlapListener
     {
         if (!Heeds(other))
             return;
-        ActionManager.instance.RemoveAction();
+        ActionManager.instance.RemoveAction(ActionWhenTriggered);
         onTriggerExit?.Invoke();
     }
 

@@ -8,7 +8,7 @@ public sealed class ActionPromptTests(ContentWithACourt content) : IClassFixture
     private static Entity Hero => Track.Map.player;
 
     [Fact]
-    public void The_spot_entered_last_owns_the_prompt_and_leaving_either_spot_clears_it()
+    public void The_spot_entered_last_owns_the_prompt_and_only_leaving_that_spot_clears_it()
     {
         using var game = VillagerTests.Entered(content);
         var (first, second) = Levers();
@@ -23,9 +23,20 @@ public sealed class ActionPromptTests(ContentWithACourt content) : IClassFixture
         Stand(game, OnlyFirst);
         Stand(game, Both);
         Assert.True(game.CanClick("Action"));
+        // Walking on from one thing onto the next, as from a villager to the door beside him, keeps the next one's prompt.
         Stand(game, OnlySecond);
-        Assert.False(game.CanClick("Action"), "the hero left the first spot, though he still stands at the second");
+        Assert.True(game.CanClick("Action"), "leaving the first spot does not take the second's prompt");
         Assert.Equal((1, 1), (first.leaves, second.leaves));
+        game.Press(Key.Space);
+        game.Seconds(0.3);
+        Assert.Equal((0, 2), (first.pulls, second.pulls));
+
+        // Backing out of the spot that owns the prompt clears it.
+        Stand(game, Both);
+        Stand(game, OnlyFirst);
+        Assert.True(game.CanClick("Action"));
+        Stand(game, Away);
+        Assert.False(game.CanClick("Action"));
     }
 
     [Fact]
