@@ -76,13 +76,23 @@ public sealed class SabrinaTests
     [Fact]
     public void Once_her_tavern_stands_she_gives_her_name_at_the_end_of_her_thanks_and_moves_in()
     {
-        using var game = TestGame.Running(save: () => SaveManager.SetString(SavedStory.Sabrina, "0#3"));
+        using var game = TestGame.Running(save: () =>
+        {
+            SaveManager.SetString(SavedStory.Sabrina, "0#3");
+            SaveManager.SetString(SavedStory.Tavern, "1#60#40#20");
+        });
         var story = new StoryDriver(game).In(Maps.list.Village, 0).WalkTo("Sabrina").Talk().ReadToEnd();
 
         var name = NPCs.list.Sabrina.localizedName.ToUpperInvariant();
         Assert.All(story.Pages.SkipLast(1), page => Assert.EndsWith(" | ???", page));
         Assert.Equal($"{Line("dialog_sabrina_3_6")} | {name}", story.Pages[^1]);
         Assert.Equal(4, NPCs.list.Sabrina.dialogState);
+
+        // She walks in at once, and the door that was shut while she stood outside now opens.
+        story.Wait(4);
+        Assert.False(StationaryMapManager.instance.Thing("Sabrina")!.ActiveSelf);
+        Assert.True(game.Speakers.Heard("sounds/Door Open"));
+        story.WalkTo("Well").WalkTo("Tavern").Act().AwaitPlace("Tavern");
 
         story.In(Maps.list.Village, 0);
         Assert.False(StationaryMapManager.instance.Thing("Sabrina")!.ActiveSelf);
