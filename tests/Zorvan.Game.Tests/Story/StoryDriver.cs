@@ -146,20 +146,7 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
     /// <remarks>A scene may ask in the middle of what it does, so the question may come a while after the last page.</remarks>
     public StoryDriver Answer(string key, double withinSeconds = 60)
     {
-        for (var spent = 0.0; !Box.waitingForOptionSelection; spent += game.FrameTime)
-        {
-            if (spent > withinSeconds)
-                throw Failure($"Nothing was asked that \"{key}\" could answer");
-            if (Box.isVisible && !Box.typing && !Box.cantShowNextDialog)
-            {
-                Keep();
-                TurnPage();
-            }
-            else
-            {
-                game.Frames();
-            }
-        }
+        PlayOn(() => Box.waitingForOptionSelection, $"Nothing was asked that \"{key}\" could answer", withinSeconds);
         Until(() => !Box.typing, "The question was never written out", withinSeconds);
         var text = LocalizationSystem.GetLocalizedValue(key);
         if (!game.CanClick($"Answers/{text}"))
@@ -246,13 +233,21 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
 
     private StoryDriver Await(Func<bool> arrived, string failure, double withinSeconds)
     {
-        for (var spent = 0.0; !(arrived() && !Box.isVisible); spent += game.FrameTime)
+        PlayOn(() => arrived() && !Box.isVisible, failure, withinSeconds, questionFails: true);
+        return this;
+    }
+
+    /// <summary>Plays on until the condition holds, turning each page once it is written out.</summary>
+    /// <param name="questionFails">A question on the way is a failure; otherwise the caller is waiting for it.</param>
+    private void PlayOn(Func<bool> done, string failure, double withinSeconds, bool questionFails = false)
+    {
+        for (var spent = 0.0; !done(); spent += game.FrameTime)
         {
             if (spent > withinSeconds)
                 throw Failure(failure);
-            if (Box.waitingForOptionSelection)
+            if (questionFails && Box.waitingForOptionSelection)
                 throw Failure($"{failure}: the box asks a question");
-            if (Box.isVisible && !Box.typing && !Box.cantShowNextDialog)
+            if (Box.isVisible && !Box.typing && !Box.cantShowNextDialog && !Box.waitingForOptionSelection)
             {
                 Keep();
                 TurnPage();
@@ -262,7 +257,6 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
                 game.Frames();
             }
         }
-        return this;
     }
 
     private void Until(Func<bool> condition, string failure, double withinSeconds)

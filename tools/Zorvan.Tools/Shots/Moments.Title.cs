@@ -26,6 +26,9 @@ internal static partial class Moments
         game.OpenTitle();
         Prefs.SetInt(CorruptionManager.Key, 1);
         game.Relaunch();
+
+        // It does not listen at first.
+        game.PassLanguage().Seconds(9);
         PoseOnTheTitle(game);
     });
 

@@ -27,9 +27,11 @@ public sealed class UpgradableBuildingObject : Component
     /// <summary>The marker shows exactly while the story has opened the site and the building does not stand yet.</summary>
     public void CheckShowInteractive() => interactivePoint.SetActive(building.IsOpen);
 
-    /// <summary>Raises the building, in a cloud of dust.</summary>
+    /// <summary>Raises the building, in a cloud of dust; one that stands already is left alone.</summary>
     public void Build()
     {
+        if (building.builded)
+            return;
         construction?.Stop();
         construction = Run(Construction());
     }

@@ -34,7 +34,21 @@ public sealed class UpgradeBuildingUI : Singleton<UpgradeBuildingUI>
         foreach (var entry in asset.requirementsWithCompletion)
             list.AddChild(Row(entry));
         button.ClearClicked();
-        button.Clicked += canBuild ? () => { building.Build(); Hide(); } : () => ConfirmDeposit(building);
+        button.Clicked += () =>
+        {
+            // A card on its way out takes no second click.
+            if (showing != building)
+                return;
+            if (canBuild)
+            {
+                building.Build();
+                Hide();
+            }
+            else
+            {
+                ConfirmDeposit(building);
+            }
+        };
     }
 
     public void Hide()

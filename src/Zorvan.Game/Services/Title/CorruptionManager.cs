@@ -49,9 +49,11 @@ public sealed class CorruptionManager : Singleton<CorruptionManager>
         return new Entity("Corruption", manager).WithChildren(Ui.Canvas("Tears", -1, manager.tears));
     }
 
+    /// <summary>Known from the start, so that the title can open in its corrupted way.</summary>
+    protected override void OnCreate() => corrupted = Prefs.GetInt(Key) == 1;
+
     protected override void OnStart()
     {
-        corrupted = Prefs.GetInt(Key) == 1;
         if (!corrupted)
             return;
         (glitchSlowMaterial, glitchFastMaterial, glitchVeryFastMaterial) = (new(3, logoColor), new(9, logoColor), new(20, layerColor));

@@ -15,6 +15,7 @@ public sealed partial class SplashScreen
     private readonly AudioSource audioSource = new();
     private readonly AudioSource musicSource = new() { Clip = Clips.Get("music/title_intro") };
     private readonly AudioSource loopClip = new() { Clip = Clips.Get("music/title_loop"), Loop = true };
+    private readonly AudioClip helpClip = Clips.Get("music/help");
     private readonly AudioClip slashClip = Clips.Get("sounds/Title Slash");
     private readonly AudioClip openPanelsClip = Clips.Get("sounds/Title Panels");
     private readonly AudioClip slashStartGameClip = Clips.Get("sounds/Title Start");
@@ -38,13 +39,22 @@ public sealed partial class SplashScreen
     private void PlayMusic()
     {
         var showing = Prefs.GetInt(TimesPlayedKey) + 1;
-        Prefs.SetInt(TimesPlayedKey, showing);
-        var special = DrawSpecial(showing);
-        if (special is not null)
+        SpecialTitleScreen? special = null;
+        if (Corrupted)
+            PlayHelp();
+        else if ((special = DrawSpecial(showing)) is not null)
             Show(special);
+        Prefs.SetInt(TimesPlayedKey, showing);
         musicSource.Play();
         loopClip.Play(musicSource.Clip?.Length ?? LoopDelayWithoutIntro);
         After(special?.cutOpenDelay ?? UsualCutOpenDelay, CutOpen);
+    }
+
+    /// <summary>No opening, and in place of the theme the tune that the creature left, at full volume.</summary>
+    private void PlayHelp()
+    {
+        (musicSource.Clip, loopClip.Clip) = (null, helpClip);
+        loopClip.Volume = 1;
     }
 
     private void Show(SpecialTitleScreen special)

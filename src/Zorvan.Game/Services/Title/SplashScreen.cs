@@ -7,8 +7,14 @@ public sealed partial class SplashScreen : Component
     private const double WellTranslatedPercent = 90;
     private const double QuitHintSeconds = 2.5;
 
+    /// <summary>How long the corrupted title ignores the player, and how long it lasts before the game gives out.</summary>
+    private const double CorruptedDeafSeconds = 8, CorruptedSeconds = 40;
+
     private readonly TitleBackdrop backdrop;
     private readonly Fader fader;
+
+    /// <summary>Whether a key or a tap is heard at all.</summary>
+    private bool pressAnyKey = true;
 
     private SplashScreen(TitleBackdrop backdrop, Fader fader) => (this.backdrop, this.fader) = (backdrop, fader);
 
@@ -36,6 +42,19 @@ public sealed partial class SplashScreen : Component
         playOfflineButton.SetActive(FileBasedPrefs.DoesSaveFileExist());
         if (LocalizationSystem.CompletedPercent() >= WellTranslatedPercent)
             translationButton.SetActive(false);
+        if (Corrupted)
+            OpenCorrupted();
+    }
+
+    private static bool Corrupted => CorruptionManager.instance.corrupted;
+
+    /// <summary>Something else holds the title: it will not listen for a while, and then the game gives out.</summary>
+    private void OpenCorrupted()
+    {
+        translationButton.SetActive(false);
+        pressAnyKey = false;
+        After(CorruptedDeafSeconds, () => pressAnyKey = true);
+        After(CorruptedSeconds, App.Quit);
     }
 
     protected override void OnFrame()
@@ -50,7 +69,7 @@ public sealed partial class SplashScreen : Component
 
     private void OnAnyKey()
     {
-        if (fader.IsCovering || animator.IsIn("Starting"))
+        if (!pressAnyKey || fader.IsCovering || animator.IsIn("Starting"))
             return;
         var (accepts, escapes) = (Controls.WentDown(Key.Enter) || Controls.WentDown(Key.Space), Controls.WentDown(Key.Escape));
         if (cantConnect.ActiveSelf)

@@ -60,15 +60,7 @@ public sealed class Tree : Component
 
     protected override void OnFrame()
     {
-        if (currentShakeTime > 0)
-        {
-            Entity.X = startingX + Math.Sin(Time.Now * shakeSpeed) * shakeStrength;
-            currentShakeTime -= Time.Delta;
-        }
-        else
-        {
-            Entity.X = startingX;
-        }
+        currentShakeTime = Shaking.Sway(Entity, startingX, currentShakeTime, shakeSpeed, shakeStrength);
         if (!fallTree)
             return;
         currentRotationExponent += rotationExponentIncrement * Time.Delta / IncrementSeconds;

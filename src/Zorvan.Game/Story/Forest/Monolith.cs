@@ -63,14 +63,6 @@ public sealed class Monolith : Component
 
     protected override void OnFrame()
     {
-        if (currentShakeTime > 0)
-        {
-            Entity.X = startingX + Math.Sin(Time.Now * shakeSpeed) * shakeStrength;
-            currentShakeTime -= Time.Delta;
-        }
-        else
-        {
-            Entity.X = startingX;
-        }
+        currentShakeTime = Shaking.Sway(Entity, startingX, currentShakeTime, shakeSpeed, shakeStrength);
     }
 }

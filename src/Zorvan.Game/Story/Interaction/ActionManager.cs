@@ -50,7 +50,7 @@ public sealed class ActionManager : Singleton<ActionManager>
     protected override void OnFrame()
     {
         animator.SetBool("Show", actionToTrigger is not null);
-        if (Controls.WentDown(Key.Space) || Controls.WentDown(PointerButton.Right))
+        if ((Controls.WentDown(Key.Space) || Controls.WentDown(PointerButton.Right)) && !UIManager.instance.AnyPopupVisible())
             TriggerAction();
     }
 }

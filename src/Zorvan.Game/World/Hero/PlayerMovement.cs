@@ -103,9 +103,10 @@ public sealed partial class PlayerMovement : Singleton<PlayerMovement>
             playerSprite.FlipX = currentSpeed < 0;
     }
 
+    // A popup holds him where he stands: keys reach the world behind it, and would walk him off through a door.
     private int WalkDirection()
     {
-        if (DialogManager.instance.isVisible || JumpPanel.instance.WalkTarget is not { } target)
+        if (DialogManager.instance.isVisible || UIManager.instance.AnyPopupVisible() || JumpPanel.instance.WalkTarget is not { } target)
             return 0;
         var distance = target - Camera.WorldToScreen(Entity.Position).X;
         return Math.Abs(distance) >= WalkDeadZone ? Math.Sign(distance) : 0;

@@ -32,7 +32,9 @@ public sealed class BuildingTests
         Assert.Contains("<color=#0f0>40</color> / 40", preview);
         Assert.Contains($"<color=#fff>0</color> / 20 {TestGame.Material("Cloth").localizedName}", preview);
 
-        game.Click("Popup/Confirm").Seconds(0.5);
+        // A second click on the card as it fades away asks nothing more.
+        game.Click("Popup/Confirm").Frames(1).Click("Building Tooltip/Deposit").Seconds(0.5);
+        Assert.False(game.CanClick("Popup/Confirm"));
         Assert.Equal((0.0, 15.0), (TestGame.Material("Wood").amount, TestGame.Material("Brick").amount));
         Assert.Equal("0#25#40#0", SaveManager.GetString(Building("Tavern").id));
         Assert.True(game.Speakers.Heard("sounds/Deposit Materials"));
@@ -67,10 +69,12 @@ public sealed class BuildingTests
 
         // A built building is done with: no card at its site, and building it again keeps the story where it has got to.
         NPCs.list.Sabrina.SetDialog(5);
+        game.Speakers.Played.Clear();
         Building("Tavern").Build();
         tavern.Build();
         BackToTheTavern(story.Wait(3));
         Assert.Equal(5, NPCs.list.Sabrina.dialogState);
+        Assert.False(game.Speakers.Heard("sounds/Build Effect") || game.Speakers.Heard("sounds/Chest Open Awesome"), "its show is over for good");
         Assert.Null(Card);
         Assert.False(tavern.interactivePoint.ActiveSelf);
         Assert.False(UpgradeBuildingUI.instance.IsVisible());

@@ -26,12 +26,23 @@ public sealed class HiddenCreatureTests
         EnterTheForest(game);
         Assert.False(Creature!.IsActive, "it is seen once in a lifetime");
 
+        // The next title is its own: no theme, no word, deaf to the player for a while, and after a time the game gives out.
         game.Relaunch();
-        game.OpenTitle();
+        game.PassLanguage();
+        game.Seconds(4).Press(Key.Space);
+        game.Seconds(1);
         Assert.True(CorruptionManager.instance.corrupted);
         Assert.False(Prefs.HasKey(CorruptionManager.Key));
         Assert.All(CorruptionManager.instance.screenTexts(), label => Assert.Equal(0, label.Color.A));
         Assert.True(CorruptionManager.instance.layer.Entity.IsActive);
+        Assert.Equal((1.0, 0.0), (game.Speakers.VolumeOf("music/help"), game.Speakers.VolumeOf("music/title_intro")));
+        Assert.False(game.CanClick("Menu/Play"), "it does not listen yet");
+        game.Seconds(4);
+        game.OpenTitle();
+        game.Seconds(25);
+        Assert.False(App.WantsToQuit);
+        game.Seconds(6);
+        Assert.True(App.WantsToQuit);
 
         game.Relaunch();
         game.OpenTitle();

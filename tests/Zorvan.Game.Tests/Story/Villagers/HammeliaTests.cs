@@ -111,6 +111,29 @@ public sealed class HammeliaTests
         Assert.Equal((4, GameStates.Cutscene), (item.currentLevel, GameState.current));
     }
 
+    [Fact]
+    public void While_the_smithy_is_open_the_keys_neither_walk_the_hero_away_nor_use_what_he_stands_at()
+    {
+        using var game = AtTheSmithy(hammer: false);
+        Hero.Teleport(Thing("BlacksmithNote").Position);
+        game.Seconds(0.6);
+        Smithy.Show();
+        game.Seconds(0.4);
+
+        game.Post(InputEvent.KeyDown(Key.A));
+        game.Seconds(1.5);
+        game.Post(InputEvent.KeyUp(Key.A));
+        Assert.Equal(Thing("BlacksmithNote").X, Hero.X);
+        game.Press(Key.Space);
+        game.Seconds(0.5);
+        Assert.False(Box.isVisible);
+
+        // Once it is closed he goes on where he stood.
+        Smithy.Close();
+        game.Seconds(0.4).Press(Key.Space);
+        Assert.Equal(Lines("dialog_blacksmith_note_1", "dialog_blacksmith_note_2"), Read(game));
+    }
+
     private static TestGame AtTheSmithy(bool hammer)
     {
         var game = TestGame.Running();

@@ -44,6 +44,7 @@ public sealed class JoeyTests
         Assert.All(story.Pages.Skip(1), page => Assert.Contains($" | {name}", page));
         Assert.Equal((1, true), (Npc.dialogState, Npc.NameKnown()));
         Assert.False(mill.interactivePoint.ActiveSelf);
+        Assert.True(Villager.questFinishedObject.ActiveSelf, "his question still waits");
 
         story.WalkTo("Mill").WalkTo("Joey").Talk().Answer("dialog_generic_option_yes").ReadToEnd();
         Assert.Equal(2, Npc.dialogState);

@@ -21,6 +21,26 @@ public sealed class SabrinaTests
         story.WalkTo("Door").WalkTo("Sabrina").Talk().Answer(drink).ReadToEnd().Wait(0.5);
 
     [Fact]
+    public void She_asks_for_her_tavern_until_she_hears_sure_with_her_news_showing_while_the_question_waits_and_the_site_opens_at_once()
+    {
+        using var game = TestGame.Running();
+        var story = new StoryDriver(game).In(Maps.list.Village, 0);
+        var site = StoryDriver.Thing("Tavern").Get<UpgradableBuildingObject>();
+
+        story.WalkTo("Sabrina").Talk().Answer("dialog_generic_option_no").ReadToEnd().Wait(0.2);
+        Assert.StartsWith(Line("dialog_sabrina_1_10"), story.Pages[^1]);
+        Assert.Equal((1, false), (NPCs.list.Sabrina.dialogState, site.interactivePoint.ActiveSelf));
+        Assert.True(Host.questFinishedObject.ActiveSelf, "her question still waits");
+
+        // Asked where the site's ground meets hers, he sees what it needs once she has had her say.
+        story.WalkTo("Cottage");
+        StoryDriver.Hero.Teleport(new(6.3, TileLayout.GroundLevel));
+        story.Wait(0.5).Talk().Answer("dialog_generic_option_sure").ReadToEnd().Wait(0.2);
+        Assert.Equal((2, true, false), (NPCs.list.Sabrina.dialogState, site.interactivePoint.ActiveSelf, Host.questFinishedObject.ActiveSelf));
+        Assert.Same(site, UpgradeBuildingUI.instance.showing);
+    }
+
+    [Fact]
     public void Three_beers_in_a_visit_are_fine_and_the_fourth_sends_the_hero_to_sleep_it_off()
     {
         using var game = TestGame.Running(coins: 12, save: () =>
@@ -56,13 +76,23 @@ public sealed class SabrinaTests
     [Fact]
     public void Once_her_tavern_stands_she_gives_her_name_at_the_end_of_her_thanks_and_moves_in()
     {
-        using var game = TestGame.Running(save: () => SaveManager.SetString(SavedStory.Sabrina, "0#3"));
+        using var game = TestGame.Running(save: () =>
+        {
+            SaveManager.SetString(SavedStory.Sabrina, "0#3");
+            SaveManager.SetString(SavedStory.Tavern, "1#60#40#20");
+        });
         var story = new StoryDriver(game).In(Maps.list.Village, 0).WalkTo("Sabrina").Talk().ReadToEnd();
 
         var name = NPCs.list.Sabrina.localizedName.ToUpperInvariant();
         Assert.All(story.Pages.SkipLast(1), page => Assert.EndsWith(" | ???", page));
         Assert.Equal($"{Line("dialog_sabrina_3_6")} | {name}", story.Pages[^1]);
         Assert.Equal(4, NPCs.list.Sabrina.dialogState);
+
+        // She walks in at once, and the door that was shut while she stood outside now opens.
+        story.Wait(4);
+        Assert.False(StationaryMapManager.instance.Thing("Sabrina")!.ActiveSelf);
+        Assert.True(game.Speakers.Heard("sounds/Door Open"));
+        story.WalkTo("Well").WalkTo("Tavern").Act().AwaitPlace("Tavern");
 
         story.In(Maps.list.Village, 0);
         Assert.False(StationaryMapManager.instance.Thing("Sabrina")!.ActiveSelf);
