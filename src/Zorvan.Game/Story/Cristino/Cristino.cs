@@ -115,6 +115,8 @@ public sealed class Cristino : NPCObject
         }
         yield return Cutscene.Seconds(2);
 
+        // The tree stands; he lowers his sword to hear Cristino out.
+        Cutscene.HeroPlays("Idle");
         Cutscene.Say(npc, "dialog_generic_three_dots", "dialog_cristino_3_5", "dialog_cristino_3_6");
         yield return Cutscene.BoxClosed;
         Cutscene.FreeRoam();

@@ -84,6 +84,9 @@ public sealed class Tree : Component
             LandAlbert(albert);
         restOfTree.SetActive(false);
         fallTree = false;
+
+        // Down it came: the hero lowers his sword for the rest of the scene.
+        Cutscene.HeroPlays("Idle");
         yield return Cutscene.Seconds(2);
 
         if (cristino is null || albert is null)

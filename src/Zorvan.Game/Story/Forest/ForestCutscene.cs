@@ -174,6 +174,9 @@ public sealed partial class ForestCutscene(ForestCutscene.Cast cast) : Singleton
             monolith.Break();
             SongManager.instance.StopWithoutFade();
             yield return Seconds(2);
+
+            // The fight is over: he lowers his sword while the villager talks.
+            HeroPlays("Idle");
         }
     }
 
