@@ -24,7 +24,8 @@ public sealed class DoorFurnishing : Furnishing
 
     public int order = DrawOrder.Prop;
 
-    public double reach = 1.2;
+    /// <summary>How wide the spot is at which the hero can use it: wide enough to stop at with a tap of a key.</summary>
+    public double reach = 1.6;
 
     public override Entity Create()
     {
