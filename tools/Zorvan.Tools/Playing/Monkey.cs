@@ -122,7 +122,7 @@ internal sealed class Monkey(TestGame game, Rng rng)
             if (GameState.IsRunner() && PlayerMovement.instance.Entity.X > before && !UIManager.instance.AnyPopupVisible())
                 running++;
             if (player.SecondsPlayed > SecondsToGetFree)
-                throw new InvalidOperationException($"Stuck in {GameState.current}, looking at: {string.Join(" | ", game.Texts())}");
+                throw new InvalidOperationException($"Stuck in {GameState.current} in {MapController.instance.selectedMap.Key} at {PlayerMovement.instance.Entity.Position}, looking at: {string.Join(" | ", game.Texts())}");
         }
         secondsPlayed += player.SecondsPlayed;
         player.GetUp();
