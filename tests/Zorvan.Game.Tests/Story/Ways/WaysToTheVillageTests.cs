@@ -47,6 +47,22 @@ public sealed class WaysToTheVillageTests
         story.AwaitPlace("Village");
     }
 
+    [Fact]
+    public void An_autoplayer_left_in_the_tavern_reads_victors_welcome_on_the_way_and_walks_back_to_the_road()
+    {
+        using var game = NewGame();
+        Track.Map.ChangeMap(Maps.list.Tavern, () => StoryDriver.Hero.Teleport(new(-5, TileLayout.GroundLevel)));
+        game.Seconds(1);
+        var player = new Zorvan.Tools.Autoplayer(game);
+        player.SitDown();
+
+        for (var turn = 0; turn < 400 && !GameState.IsRunner(); turn++)
+            player.TakeTurn();
+
+        Assert.True(GameState.IsRunner(), $"still in {MapController.instance.selectedMap.Key}");
+        Assert.Equal(1, NPCs.list.Victor.dialogState);
+    }
+
     /// <summary>A new game whose intro has been seen, on its first runner map.</summary>
     private static TestGame NewGame() => TestGame.Running(save: () => SaveManager.SetInt("Story", 1));
 }
