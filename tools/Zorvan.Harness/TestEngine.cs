@@ -83,6 +83,16 @@ public partial class TestEngine : IDisposable
         return frames * FrameTime;
     }
 
+    /// <summary>Holds a key down until the condition holds, or for at most that long, and lets it go; as a player walks somewhere.</summary>
+    public TestEngine Hold(Key key, Func<bool> until, double withinSeconds = 20)
+    {
+        Post(InputEvent.KeyDown(key));
+        for (var spent = 0.0; spent < withinSeconds && !until(); spent += FrameTime)
+            Frames();
+        Post(InputEvent.KeyUp(key));
+        return Frames(2);
+    }
+
     /// <summary>Presses and releases a key within one frame.</summary>
     public void Press(Key key)
     {

@@ -167,14 +167,8 @@ public sealed class DoorTests(ContentWithACourt content) : IClassFixture<Content
     private static Entity Thing(string name) => StationaryMapManager.instance.Thing(name)!;
 
     /// <summary>Holds the key down until the hero has got where asked; a talk may hold him on the way.</summary>
-    private static void Walk(TestGame game, Key key, Func<bool> until)
-    {
-        game.Post(InputEvent.KeyDown(key));
-        for (var i = 0; i < 600 && !until() && !DialogManager.instance.isVisible; i++)
-            game.Frames();
-        game.Post(InputEvent.KeyUp(key));
-        game.Frames(2);
-    }
+    private static void Walk(TestGame game, Key key, Func<bool> until) =>
+        game.Hold(key, until: () => until() || DialogManager.instance.isVisible, withinSeconds: 10);
 
     private static void Use(TestGame game, string door, bool away = false)
     {

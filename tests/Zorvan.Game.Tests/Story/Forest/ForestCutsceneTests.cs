@@ -135,11 +135,11 @@ public sealed class ForestCutsceneTests
     public void By_keys_and_clicks_the_hero_goes_from_the_village_gate_through_every_wave_smashes_the_monolith_and_is_taken_home()
     {
         using var game = ForestPlay.AtTheGate();
-        ForestPlay.Walk(game, Key.Right, until: () => Hero.X > 51.2);
+        game.Hold(Key.Right, until: () => Hero.X > 51.2);
         game.Press(Key.Space);
         game.Seconds(3);
         Assert.Equal((Maps.list.Forest, new Vec2(-20, TileLayout.GroundLevel)), (Track.Map.selectedMap, Hero.Position));
-        ForestPlay.Walk(game, Key.Right, until: () => GameState.current == GameStates.Cutscene);
+        game.Hold(Key.Right, until: () => GameState.current == GameStates.Cutscene);
 
         var kills = PlayerInventory.instance.enemiesSlayed;
         var answers = new Queue<string>([Fight, Fight, Fight, Fight, SomethingElse]);

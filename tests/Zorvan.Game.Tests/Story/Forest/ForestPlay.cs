@@ -31,15 +31,6 @@ internal static class ForestPlay
         return game;
     }
 
-    /// <summary>Holds the key down until the hero has got where asked.</summary>
-    public static void Walk(TestGame game, Key key, Func<bool> until)
-    {
-        game.Post(InputEvent.KeyDown(key));
-        game.Until(until);
-        game.Post(InputEvent.KeyUp(key));
-        game.Frames(2);
-    }
-
     /// <summary>Stands the hero at a thing of the place and uses it with the action key.</summary>
     public static void Use(TestGame game, string thing)
     {

@@ -20,7 +20,7 @@ public sealed class PickaxeTests
         Villager1.SetDialog(6);
         Hero.Teleport(StationaryMapManager.instance.Thing("Villager1")!.Position);
         game.Seconds(0.5);
-        ForestPlay.Walk(game, Key.Right, until: () => Hero.X >= Pickaxe.X);
+        game.Hold(Key.Right, until: () => Hero.X >= Pickaxe.X);
         game.Seconds(0.2).Press(Key.Space);
         game.Frames(2);
         Assert.Equal(7, Villager1.dialogState);

@@ -16,7 +16,7 @@ public sealed class IntroTests
         var soul = StationaryMapManager.instance.Thing("Intro")!.Find<Intro>()!.soul;
         var states = new List<string>();
         var unnamed = false;
-        Watch(game, () => Place == Maps.list.Intro && soul.Entity.IsActive, () =>
+        SceneWatching.Watch(game, () => !(Place == Maps.list.Intro && soul.Entity.IsActive), SceneWatching.AnyScene, () =>
         {
             states.Add(soul.CurrentState);
             unnamed |= game.Texts().Contains("???");
@@ -45,7 +45,7 @@ public sealed class IntroTests
 
         game.Restart(away: TimeSpan.FromDays(3));
         Assert.Equal(Maps.list.Intro, Place);
-        Watch(game, () => Place == Maps.list.Intro, () => { });
+        SceneWatching.Watch(game, () => Place != Maps.list.Intro, SceneWatching.AnyScene);
         game.Until(() => GameState.IsRunner());
         game.Seconds(1);
         Assert.False(Welcomed(game));
@@ -53,17 +53,4 @@ public sealed class IntroTests
     }
 
     private static bool Welcomed(TestGame game) => game.Texts().Contains(LocalizationSystem.GetLocalizedValue("popup_welcome_title"));
-
-    /// <summary>Reads every line as it is done, a player's press at a time, while the scene lasts.</summary>
-    internal static void Watch(TestGame game, Func<bool> lasts, Action look)
-    {
-        for (var i = 0; i < 2000 && lasts(); i++)
-        {
-            game.Seconds(0.25);
-            look();
-            if (DialogManager.instance is { isVisible: true, typing: false, waitingForOptionSelection: false })
-                game.Press(Key.Space);
-        }
-        Assert.False(lasts(), "the scene never ended");
-    }
 }

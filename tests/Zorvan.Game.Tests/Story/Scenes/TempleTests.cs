@@ -31,7 +31,7 @@ public sealed class TempleTests
     {
         using var game = TestGame.Running();
         Enter(game, Maps.list.TempleOfAscendants1);
-        IntroTests.Watch(game, () => GameState.current != GameStates.FreeRoam, () => { });
+        SceneWatching.Watch(game, () => GameState.current == GameStates.FreeRoam, SceneWatching.AnyScene);
         Assert.Equal(StoryLine.TempleReached, StoryLine.Stage);
 
         // Up to the warden: within five steps the tale begins.
@@ -42,13 +42,13 @@ public sealed class TempleTests
         game.Frames(2);
         Assert.Equal(GameStates.Cutscene, GameState.current);
 
-        IntroTests.Watch(game, () => Place != Maps.list.Story1Cutscene, () => { });
+        SceneWatching.Watch(game, () => Place == Maps.list.Story1Cutscene, SceneWatching.AnyScene);
         Assert.Equal(StoryLine.TempleReached, StoryLine.Stage);
         Assert.True(NPCs.list.Hoodman.NameKnown(), "he gives his name");
 
         var story = Thing("Story1")!.Get<Story1>();
         var (appearedWithLinesUp, mostPictures, pictures) = (false, 0, new List<Entity>());
-        IntroTests.Watch(game, () => Place == Maps.list.Story1Cutscene, () =>
+        SceneWatching.Watch(game, () => Place != Maps.list.Story1Cutscene, SceneWatching.AnyScene, () =>
         {
             if (story.storyAnimator.IsIn("Character Appear"))
                 appearedWithLinesUp |= game.Texts().Any(text => text.Contains("dark"));
@@ -70,7 +70,7 @@ public sealed class TempleTests
         Assert.Equal(36, Hero.X, 1e-6);
         Assert.False(PlayerMovement.instance.playerSprite.FlipX, "he faces the warden's reward");
         Assert.False(DialogManager.instance.canBeFastforwarded);
-        IntroTests.Watch(game, () => GameState.current != GameStates.FreeRoam, () => { });
+        SceneWatching.Watch(game, () => GameState.current == GameStates.FreeRoam, SceneWatching.AnyScene);
         var portal = Thing("Temple")!.AllBelow<Portal>().Single();
         Assert.Equal(MapController.CurrentBonusMap(), portal.goToMap);
         Assert.Equal(46, portal.Entity.X, 1e-6);
@@ -85,7 +85,7 @@ public sealed class TempleTests
         game.Press(Key.Space);
         game.Seconds(0.2);
         var lines = new HashSet<string>();
-        IntroTests.Watch(game, () => DialogManager.instance.isVisible, () => lines.UnionWith(game.Texts("Dialog")));
+        SceneWatching.Watch(game, () => !DialogManager.instance.isVisible, SceneWatching.AnyScene, () => lines.UnionWith(game.Texts("Dialog")));
         var last = LocalizationSystem.GetLocalizedValue("dialog_temple_1_22");
         Assert.Contains(lines, text => text.Contains(last[..20]));
         Assert.Equal(GameStates.FreeRoam, GameState.current);
@@ -111,7 +111,7 @@ public sealed class TempleTests
         Enter(game, Maps.list.PassedOut);
         game.Frames(2);
         Assert.Equal(GameStates.Cutscene, GameState.current);
-        IntroTests.Watch(game, () => Place == Maps.list.PassedOut, () => { });
+        SceneWatching.Watch(game, () => Place != Maps.list.PassedOut, SceneWatching.AnyScene);
         Assert.Equal(Maps.list.Tavern, Place);
         Assert.Equal(-11, Hero.X, 1e-6);
         Assert.False(PlayerMovement.instance.playerSprite.FlipX);

@@ -102,7 +102,7 @@ public sealed class VictorTests
         game.Until(() => DialogManager.instance.isVisible, withinSeconds: 6);
         Assert.Equal(GameStates.Cutscene, GameState.current);
 
-        Watch(game, () => Victor.dialogState == 6, 60);
+        SceneWatching.Watch(game, () => Victor.dialogState == 6, 60);
         Assert.Equal(GameStates.FreeRoam, GameState.current);
         Enter(game, "House", at: -7.5);
         game.Seconds(6);
@@ -138,7 +138,7 @@ public sealed class VictorTests
         Assert.Equal(("House", GameStates.Cutscene), (Place.Key, GameState.current));
         Assert.True(UIManager.instance.binocularsUI.ActiveSelf);
         Assert.Same(Script.Entity, CameraManager.instance.currentCamera.Follow);
-        Watch(game, () => Place.Key == "InsideMill" && GameState.current == GameStates.FreeRoam, 40);
+        SceneWatching.Watch(game, () => Place.Key == "InsideMill" && GameState.current == GameStates.FreeRoam, 40);
 
         Assert.Equal((7, new Vec2(-5, -2)), (Victor.dialogState, Hero.Position));
         Assert.False(UIManager.instance.binocularsUI.ActiveSelf);
@@ -217,7 +217,7 @@ public sealed class VictorTests
         Assert.True(puzzle.IsOpen);
         Assert.All(puzzle.inputFrames.Concat(puzzle.solutionRenderers), renderer => Assert.Null(renderer.Sprite));
         Assert.All(puzzle.allPuzzleFrames, frame => Assert.True(frame.disableInteraction));
-        Walk(game, Key.Right, until: () => Hero.X > -4);
+        game.Hold(Key.Right, until: () => Hero.X > -4);
         Assert.True(Hero.X > -4, "nothing bars the way");
     }
 
@@ -233,7 +233,7 @@ public sealed class VictorTests
         Hero.Teleport(new(11.1, -2));
         game.Frames(2);
         Assert.Equal(GameStates.Cutscene, GameState.current);
-        Watch(game, () => GameState.current == GameStates.FreeRoam, 60);
+        SceneWatching.Watch(game, () => GameState.current == GameStates.FreeRoam, 60);
 
         Assert.Equal(8, Victor.dialogState);
         Assert.False(StoneComm.instance.animator.GetBool(StoneComm.OnParameter));
@@ -257,11 +257,11 @@ public sealed class VictorTests
 
         var lowest = double.MaxValue;
         Use(game, "StoneComm");
-        Watch(game, () => victor.animator!.IsIn(Story.Victor.AdvancePose), 60);
+        SceneWatching.Watch(game, () => victor.animator!.IsIn(Story.Victor.AdvancePose), 60);
         game.Seconds(0.5).Press(Key.Space);
         game.Frames(2);
         Assert.True(DialogManager.instance.typing, "the slow line can be neither hurried nor passed");
-        Watch(game, () => victor.animator!.IsIn(Story.Victor.KnockedPose), 10);
+        SceneWatching.Watch(game, () => victor.animator!.IsIn(Story.Victor.KnockedPose), 10);
         Assert.Equal(BodyKind.Dynamic, victor.rb.Kind);
         game.Until(() =>
         {
@@ -274,7 +274,7 @@ public sealed class VictorTests
         Assert.Equal(fellAt, victor.Entity.X);
         Assert.InRange(Hero.X - fellAt, 3, 9);
 
-        Watch(game, () => victor.animator!.IsIn(Story.Victor.TransformPose), 40);
+        SceneWatching.Watch(game, () => victor.animator!.IsIn(Story.Victor.TransformPose), 40);
         Assert.True(victor.Entity.X > StoneComm.instance!.shelves.X);
         Assert.Equal((BodyKind.Static, true), (victor.rb.Kind, victor.col.IsTrigger));
         game.Until(() => Place.Key == "VictorPreBossFight", withinSeconds: 40);
@@ -283,7 +283,7 @@ public sealed class VictorTests
         foreach (var sound in new[] { "Dagger Unfold", "Mimic Slash", "Deadly Hit", "Flask Break", "Soul Comes Out", "Soul Goes Inside", "Victor Transformation" })
             Assert.True(game.Speakers.Heard($"sounds/{sound}"), sound);
 
-        Watch(game, () => Place.Key == "VictorBossFight", 30);
+        SceneWatching.Watch(game, () => Place.Key == "VictorBossFight", 30);
         Assert.Equal(9, Victor.dialogState);
     }
 
@@ -310,7 +310,7 @@ public sealed class VictorTests
         game.Until(() => Place.Key == "VictorPostBossFight", withinSeconds: 15);
         Assert.Equal((-4, 10, 0d), (Hero.X, Victor.dialogState, PlayerInventory.instance.weaponsFound));
 
-        Watch(game, () => Place.Key == "Underground" && GameState.current == GameStates.FreeRoam, 60);
+        SceneWatching.Watch(game, () => Place.Key == "Underground" && GameState.current == GameStates.FreeRoam, 60);
         Assert.Equal(new Vec2(20.5, -2), Hero.Position);
         Assert.False(StoneComm.instance!.portal.ActiveSelf);
     }
@@ -332,7 +332,7 @@ public sealed class VictorTests
 
         Assert.Equal(9, Victor.dialogState);
         Assert.True(StoneComm.instance!.portal.ActiveSelf);
-        Walk(game, Key.Left, until: () => Hero.X < -16);
+        game.Hold(Key.Left, until: () => Hero.X < -16);
         Assert.True(Hero.X < -16, $"the hero is held at {Hero.X:0.0}, away from the stairs up");
     }
 
@@ -345,7 +345,7 @@ public sealed class VictorTests
 
         WalkTo(game, -5);
         game.Press(Key.Space);
-        Watch(game, () => Place.Key == "InsideMill" && GameState.current == GameStates.FreeRoam && !DialogManager.instance.isVisible, 60);
+        SceneWatching.Watch(game, () => Place.Key == "InsideMill" && GameState.current == GameStates.FreeRoam && !DialogManager.instance.isVisible, 60);
         Assert.Equal(7, Victor.dialogState);
 
         // Out into the street, as the mill's own door leads, and over to Victor's house.
@@ -357,7 +357,7 @@ public sealed class VictorTests
 
         WalkTo(game, -1);
         game.Press(Key.Space);
-        Watch(game, () => game.CanClick("Action") && !DialogManager.instance.isVisible, 20);
+        SceneWatching.Watch(game, () => game.CanClick("Action") && !DialogManager.instance.isVisible, 20);
         game.Press(Key.Space);
         game.Seconds(3);
         Assert.Equal("Underground", Place.Key);
@@ -373,11 +373,11 @@ public sealed class VictorTests
         Assert.True(puzzle.IsOpen);
 
         WalkTo(game, 14);
-        Watch(game, () => Victor.dialogState == 8 && GameState.current == GameStates.FreeRoam, 90);
+        SceneWatching.Watch(game, () => Victor.dialogState == 8 && GameState.current == GameStates.FreeRoam, 90);
         WalkTo(game, 19);
         game.Press(Key.Space);
-        Watch(game, () => Place.Key == "VictorPreBossFight", 120);
-        Watch(game, () => Place.Key == "VictorBossFight", 40);
+        SceneWatching.Watch(game, () => Place.Key == "VictorPreBossFight", 120);
+        SceneWatching.Watch(game, () => Place.Key == "VictorBossFight", 40);
         Assert.Equal(9, Victor.dialogState);
     }
 
@@ -421,23 +421,6 @@ public sealed class VictorTests
         game.Seconds(1);
     }
 
-    /// <summary>Plays until the condition holds, reading each page once it is typed and giving the first answer to a question.</summary>
-    internal static void Watch(TestGame game, Func<bool> until, double withinSeconds)
-    {
-        var dialog = DialogManager.instance;
-        for (var played = 0.0; !until(); played += 0.25)
-        {
-            if (played > withinSeconds)
-                throw new TimeoutException($"Still waiting after {withinSeconds} s of the scene.");
-            if (dialog.isVisible && !dialog.typing && dialog.waitingForOptionSelection)
-                game.Click("Answers/Answer");
-            else if (dialog.isVisible && !dialog.typing && !dialog.cantShowNextDialog)
-                game.Press(Key.Space);
-            for (var i = 0; i < 15 && !until(); i++)
-                game.Frames();
-        }
-    }
-
     /// <summary>Steps up to a thing from a little way off, as the prompt asks, and uses it.</summary>
     private static void Use(TestGame game, string name, double from = 4)
     {
@@ -469,16 +452,8 @@ public sealed class VictorTests
     internal static void WalkTo(TestGame game, double x)
     {
         var key = x < Hero.X ? Key.Left : Key.Right;
-        Walk(game, key, until: () => (key == Key.Left ? Hero.X <= x : Hero.X >= x) || GameState.current != GameStates.FreeRoam);
+        game.Hold(key, until: () => (key == Key.Left ? Hero.X <= x : Hero.X >= x) || GameState.current != GameStates.FreeRoam);
         game.Seconds(0.3);
     }
 
-    internal static void Walk(TestGame game, Key key, Func<bool> until, double seconds = 20)
-    {
-        game.Post(InputEvent.KeyDown(key));
-        for (var i = 0; i < seconds * 60 && !until(); i++)
-            game.Frames();
-        game.Post(InputEvent.KeyUp(key));
-        game.Frames(2);
-    }
 }
