@@ -27,6 +27,7 @@ public static class ZorvanGame
     /// <summary>What lives from the start until the application quits.</summary>
     private static IEnumerable<Entity> PersistentEntities() =>
     [
+        new("Backend", new CloudBackendInitializer()),
         new("Clock", new TimeManager()),
         new("Display", new DefaultTargetFramerate(), new OrientationManager(), new StoredWindow()),
     ];

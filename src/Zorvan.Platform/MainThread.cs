@@ -20,6 +20,9 @@ public static class MainThread
             TaskScheduler.Default);
     }
 
+    /// <summary>Calls <paramref name="work"/> at the start of the next frame; safe from any thread.</summary>
+    public static void Post(Action work) => queue.Enqueue(work);
+
     /// <summary>Starts work that would cost a frame. It must not touch entities or game state.</summary>
     public static Task Offload(Action work)
     {

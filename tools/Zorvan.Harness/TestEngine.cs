@@ -7,6 +7,7 @@ namespace Zorvan.Harness;
 public partial class TestEngine : IDisposable
 {
     private readonly List<string> problems = [];
+    private readonly List<string> expected = [];
 
     /// <summary>Starts with an empty scene, to which a test adds its entities.</summary>
     public TestEngine(Func<Host, Host>? adjust = null) : this(adjust, host => new Engine(host, new Dictionary<int, SceneDefinition>()))
@@ -35,7 +36,7 @@ public partial class TestEngine : IDisposable
         Engine.Current?.Dispose();
         Log.Sink = (level, message) =>
         {
-            if (level != LogLevel.Info)
+            if (level != LogLevel.Info && !expected.Any(message.Contains))
                 problems.Add(message);
         };
         Engine = start(Host);
@@ -56,6 +57,13 @@ public partial class TestEngine : IDisposable
     private static Settings ShippedSettings { get; } = JsonSerializer.Deserialize<Settings>(
         File.ReadAllText(Path.Combine(Repository.Root, "src/Zorvan.Desktop/settings.json")),
         JsonSerializerOptions.Web)!;
+
+    /// <summary>From now on, a warning or error that contains the text is part of the test, not a failure.</summary>
+    public TestEngine ExpectLogged(string text)
+    {
+        expected.Add(text);
+        return this;
+    }
 
     public TestEngine Frames(int count = 1)
     {

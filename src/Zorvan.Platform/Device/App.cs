@@ -11,6 +11,7 @@ public static class App
     public static IStore Store => Host.Store;
     public static IDataFolder Files => Host.Files;
     public static IWebService Web => Host.Web;
+    public static IOnlineServices? Online => Host.Online;
     public static Settings Settings => Host.Settings;
 
     public static bool IsPaused { get; internal set; }

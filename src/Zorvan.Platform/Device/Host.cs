@@ -13,6 +13,9 @@ public sealed record Host
     public required string ContentFolder { get; init; }
     public required int Seed { get; init; }
 
+    /// <summary>None where no server is configured: the game then plays without accounts, cloud save and events.</summary>
+    public IOnlineServices? Online { get; init; }
+
     /// <summary>None where there is no sound device.</summary>
     public IAudioOutput? Audio { get; init; }
 

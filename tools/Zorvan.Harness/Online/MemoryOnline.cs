@@ -1,0 +1,100 @@
+namespace Zorvan.Harness;
+
+/// <summary>One device's view of a <see cref="MemoryServer"/>: its own sign-in, kept as a real device keeps it between runs.</summary>
+public sealed class MemoryOnline(MemoryServer server) : IOnlineServices, IAccountService, ICloudStore, IRemoteConfigService, IEventSink
+{
+    private MemoryServer.Session? session;
+
+    public MemoryServer Server { get; } = server;
+
+    /// <summary>When set, the check at start finds the backend unusable.</summary>
+    public bool Unusable { get; set; }
+
+    /// <summary>How many times the sign-in's token was renewed.</summary>
+    public int TokenRefreshes { get; private set; }
+
+    public IAccountService Accounts => this;
+    public ICloudStore Cloud => this;
+    public IRemoteConfigService Config => this;
+    public IEventSink Events => this;
+
+    public Account? CurrentUser => session is { } signedIn ? new(signedIn.Member.UserId, signedIn.Member.Email) : null;
+
+    public event Action? StateChanged;
+    public event Action? TokenChanged;
+
+    public Task<BackendStatus> CheckDependencies(CancellationToken cancellation) =>
+        Task.FromResult(Unusable ? BackendStatus.Unavailable : BackendStatus.Available);
+
+    public Task<Account> CreateUser(string email, string password, CancellationToken cancellation) =>
+        Begin(() => Server.CreateUser(email, password), cancellation);
+
+    public Task<Account> SignIn(string email, string password, CancellationToken cancellation) =>
+        Begin(() => Server.SignIn(email, password), cancellation);
+
+    public Task Reauthenticate(string email, string password, CancellationToken cancellation) =>
+        Server.Answer(
+            () =>
+            {
+                var renewed = Server.SignIn(email, password);
+                if (session is null || renewed.Member.UserId != session.Member.UserId)
+                    throw new AccountException(AccountError.UserMismatch, "The credential does not belong to the signed-in user.");
+                session = renewed;
+                return true;
+            },
+            cancellation);
+
+    public Task SendPasswordReset(string email, CancellationToken cancellation) =>
+        Server.Answer(() => { Server.SendReset(email); return true; }, cancellation);
+
+    public Task RefreshToken(CancellationToken cancellation) =>
+        Server.Answer(
+            () =>
+            {
+                if (session is null || session.Generation != session.Member.Generation)
+                    throw new AccountException(AccountError.NotAuthenticated, "The sign-in has expired.");
+                TokenRefreshes++;
+                return true;
+            },
+            cancellation);
+
+    public void SignOut()
+    {
+        if (session is null)
+            return;
+        session = null;
+        StateChanged?.Invoke();
+    }
+
+    public Task<CloudFile> GetMetadata(string path, CancellationToken cancellation) =>
+        Server.Answer(() => Server.Metadata(session, path), cancellation);
+
+    public Task<byte[]> GetBytes(string path, long maxBytes, CancellationToken cancellation) =>
+        Server.Answer(() => Server.Bytes(session, path, maxBytes), cancellation, transfer: true);
+
+    public Task<CloudFile> PutBytes(string path, byte[] bytes, IReadOnlyDictionary<string, string> metadata, CancellationToken cancellation) =>
+        Server.Answer(() => Server.Put(session, path, bytes, metadata), cancellation, transfer: true);
+
+    public Task Delete(string path, CancellationToken cancellation) =>
+        Server.Answer(() => Server.Delete(session, path), cancellation);
+
+    public Task<RemoteConfig> Fetch(CancellationToken cancellation) =>
+        Server.Outage == Outage.None
+            ? Task.FromResult(new RemoteConfig(ConfigOrigin.Remote, new Dictionary<string, string>(Server.Config)))
+            : Task.FromResult(new RemoteConfig(ConfigOrigin.Default, new Dictionary<string, string>()));
+
+    public Task Start(string environment, CancellationToken cancellation) => Task.CompletedTask;
+
+    public void Send(GameEvent gameEvent) => Server.Events.Enqueue(gameEvent);
+
+    private Task<Account> Begin(Func<MemoryServer.Session> signIn, CancellationToken cancellation) =>
+        Server.Answer(
+            () =>
+            {
+                session = signIn();
+                StateChanged?.Invoke();
+                TokenChanged?.Invoke();
+                return CurrentUser!;
+            },
+            cancellation);
+}
