@@ -57,12 +57,15 @@ public sealed partial class LoginForm : Singleton<LoginForm>
         loginForm.SetActive(!show);
         buttons.SetActive(!show);
         (emailSentText, errorStatus) = ("", "");
-        if (show && forgottenPasswordEmail.Text == "")
-            forgottenPasswordEmail.Text = loginEmail.Text;
-        if (show)
-            forgottenPasswordEmail.Focus();
-        else
+        if (!show)
             FocusShownForm();
+        else
+        {
+            // The address is most likely the one that was just refused a sign-in.
+            if (forgottenPasswordEmail.Text == "")
+                forgottenPasswordEmail.Text = loginEmail.Text;
+            forgottenPasswordEmail.Focus();
+        }
     }
 
     public void SendForgottenPasswordEmail()
@@ -103,14 +106,11 @@ public sealed partial class LoginForm : Singleton<LoginForm>
         // The cloud refused the kept sign-in: the same player proves it is them again, or leaves it for later.
         if (Authentication.user is { } user)
         {
-            ShowRegister(false);
             isReauthentication = true;
             loginDescription.Text = Text("cloud_save_reauthenticate_description");
             loginEmail.Text = user.Email;
         }
-        else
-            ShowRegister(true);
-        FocusShownForm();
+        ShowRegister(!isReauthentication);
     }
 
     protected override void OnFrame()
