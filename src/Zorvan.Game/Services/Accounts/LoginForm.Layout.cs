@@ -11,7 +11,8 @@ public sealed partial class LoginForm
     private TextField registerEmail = null!, registerPassword = null!, registerReenterPassword = null!;
     private TextField loginEmail = null!, loginPassword = null!, forgottenPasswordEmail = null!;
     private Label status = null!, emailSent = null!, switchModeText = null!, confirmText = null!, successText = null!, loginDescription = null!;
-    private Button confirm = null!, later = null!, confirmForgottenPassword = null!, successContinue = null!, backToTitle = null!;
+    private Button confirm = null!, later = null!, confirmForgottenPassword = null!, backForgottenPassword = null!;
+    private Button successContinue = null!, backToTitle = null!;
 
     private Entity Layout() => Ui.Canvas("Login Form", 0,
         Ui.Column(Theme.Panel,
@@ -57,7 +58,7 @@ public sealed partial class LoginForm
         .Named("Buttons").Gap(10).As(out buttons);
 
     private Entity ForgottenPasswordButtons() => Ui.Row(
-            Ui.Button(out _, Theme.GreyButton, Ui.Label(Text("cloud_save_back")).OneLine())
+            Ui.Button(out backForgottenPassword, Theme.GreyButton, Ui.Label(Text("cloud_save_back")).OneLine())
                 .Named("Back").Width(SmallButtonWidth).OnClick(() => ShowForgottenPassword(false)),
             Ui.Button(out confirmForgottenPassword, Theme.GoldButton, Ui.Label(Text("cloud_save_send"), Theme.Title).OneLine())
                 .Named("Send").Grow().Height(BigButtonHeight).OnClick(SendForgottenPasswordEmail))

@@ -125,8 +125,14 @@ public sealed partial class LoginForm : Singleton<LoginForm>
                 hidden.SetActive(false);
             successText.Text = successTextContent;
         }
-        if (Controls.WentDown(Key.Enter) && !fader.IsCovering)
+        if (fader.IsCovering)
+            return;
+        if (Controls.WentDown(Key.Enter))
             PressFirstShown(confirm, confirmForgottenPassword, successContinue, backToTitle);
+
+        // Escape is the game's back key: out of the mail for a new password, or out of the form for now.
+        else if (Controls.WentDown(Key.Escape))
+            PressFirstShown(backForgottenPassword, backToTitle, later);
     }
 
     private static string Text(string key) => LocalizationSystem.GetLocalizedValue(key);

@@ -138,14 +138,19 @@ public sealed class LoginFormTests : IDisposable
         Assert.Equal(odd, Authentication.user?.Email);
     }
 
-    [Fact]
-    public void Later_signs_out_even_a_refused_player_and_the_title_lets_them_be()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Later_signs_out_even_a_refused_player_and_the_title_lets_them_be(bool byEscape)
     {
         SignUp(device, Mail);
         OpenForm();
         Assert.True(Field("Login/Password").IsFocused);
 
-        game.Click("Later");
+        if (byEscape)
+            game.Press(Key.Escape);
+        else
+            game.Click("Later");
         game.Until(() => SceneLoader.ActiveIndex == GameScenes.Title);
         game.Seconds(1);
         Assert.Equal(GameScenes.Title, SceneLoader.ActiveIndex);
@@ -178,7 +183,7 @@ public sealed class LoginFormTests : IDisposable
     }
 
     [Fact]
-    public void Return_sends_the_shown_form_and_then_continues()
+    public void Return_sends_the_shown_form_and_then_continues_and_Escape_steps_back()
     {
         SignUp(server.NewDevice(), Mail);
         OpenForm();
@@ -191,7 +196,9 @@ public sealed class LoginFormTests : IDisposable
         game.Frames();
         Assert.Equal(new[] { Mail }, server.ResetMails);
 
-        game.Click("Back").Click("Switch Mode").Type("new@example.com").Press(Key.Tab);
+        game.Press(Key.Escape);
+        Assert.True(Field("Login/Password").IsFocused);
+        game.Click("Switch Mode").Type("new@example.com").Press(Key.Tab);
         game.Type(Password).Press(Key.Tab);
         game.Type(Password).Press(Key.Enter);
         game.Frames();
