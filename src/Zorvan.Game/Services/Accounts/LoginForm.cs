@@ -29,14 +29,14 @@ public sealed partial class LoginForm : Singleton<LoginForm>
         errorStatus = "";
         if (loginForm.ActiveSelf)
         {
-            enabledButtons = false;
+            HoldControls();
             var renewing = isReauthentication;
             Authentication.instance.Login(Email(loginEmail), loginPassword.Text,
                 () => Succeeded("cloud_save_user_logged_in", renewing), Refused);
         }
         else if (registerPassword.Text == registerReenterPassword.Text)
         {
-            enabledButtons = false;
+            HoldControls();
             Authentication.instance.CreateUser(Email(registerEmail), registerPassword.Text,
                 () => Succeeded("cloud_save_user_created", renewed: false), Refused);
         }
@@ -70,7 +70,7 @@ public sealed partial class LoginForm : Singleton<LoginForm>
 
     public void SendForgottenPasswordEmail()
     {
-        enabledButtons = false;
+        HoldControls();
         (emailSentText, errorStatus) = ("", "");
         Authentication.instance.ResetPassword(Email(forgottenPasswordEmail),
             () => (enabledButtons, emailSentText) = (true, Text("cloud_save_email_sent")), Refused);
@@ -190,6 +190,9 @@ public sealed partial class LoginForm : Singleton<LoginForm>
         else
             FocusFirstEmpty(loginEmail, loginPassword);
     }
+
+    /// <summary>Holds every control until the service answers, at once, so that a second click in the same frame sends nothing.</summary>
+    private void HoldControls() => SetEnabledButtons(enabledButtons = false);
 
     private void Succeeded(string textKey, bool renewed)
     {
