@@ -92,7 +92,10 @@ public sealed class AccountTests
         {
             var answer = await server.Http.PostAsync("/password-reset/confirm", new FormUrlEncodedContent(new Dictionary<string, string>
             {
-                ["user"] = player.UserId, ["token"] = token ?? query["token"]!, ["password"] = password, ["repeat"] = repeat,
+                ["user"] = player.UserId,
+                ["token"] = token ?? query["token"]!,
+                ["password"] = password,
+                ["repeat"] = repeat,
             }));
             Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
             return await answer.Content.ReadAsStringAsync();

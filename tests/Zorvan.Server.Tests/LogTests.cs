@@ -24,7 +24,10 @@ public sealed class LogTests
         Assert.Equal(HttpStatusCode.OK, (await server.Http.GetAsync(link.PathAndQuery)).StatusCode);
         var changed = await server.Http.PostAsync("/password-reset/confirm", new FormUrlEncodedContent(new Dictionary<string, string>
         {
-            ["user"] = player.UserId, ["token"] = token, ["password"] = "second-secret-9050", ["repeat"] = "second-secret-9050",
+            ["user"] = player.UserId,
+            ["token"] = token,
+            ["password"] = "second-secret-9050",
+            ["repeat"] = "second-secret-9050",
         }));
         Assert.Contains("has been changed", await changed.Content.ReadAsStringAsync());
 
