@@ -40,7 +40,7 @@ public static class ZorvanServer
             if (provider.Equals("Postgres", StringComparison.OrdinalIgnoreCase))
                 options.UseNpgsql(connection);
             else if (provider.Equals("Sqlite", StringComparison.OrdinalIgnoreCase))
-                options.UseSqlite(connection);
+                options.UseSqlite(connection).AddInterceptors(new SqliteWaits());
             else
                 throw new InvalidOperationException($"Database:Provider is \"{provider}\"; it must be Sqlite or Postgres.");
         });
