@@ -89,6 +89,17 @@ public sealed class SaveTests
         chunked.Headers.TransferEncodingChunked = true;
         await Refusals.Expect(await server.Http.SendAsync(chunked), HttpStatusCode.RequestEntityTooLarge, "TooLarge");
 
+        // A declared length above the limit is refused before a byte of the body has been sent.
+        using (var socket = new Socket(SocketType.Stream, ProtocolType.Tcp))
+        {
+            await socket.ConnectAsync(server.Address.Host, server.Address.Port);
+            var head = $"PUT {owner.SavePath} HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {owner.AccessToken}\r\nContent-Length: {MaxBytes + 1}\r\n\r\n";
+            await socket.SendAsync(Encoding.ASCII.GetBytes(head));
+            var answer = new byte[512];
+            var read = await socket.ReceiveAsync(answer, SocketFlags.None).WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.StartsWith("HTTP/1.1 413 ", Encoding.ASCII.GetString(answer, 0, read));
+        }
+
         // A client that breaks off in the middle of its upload.
         using (var socket = new Socket(SocketType.Stream, ProtocolType.Tcp))
         {
