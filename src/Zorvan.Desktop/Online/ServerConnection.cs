@@ -80,7 +80,7 @@ internal sealed class ServerConnection : IDisposable
         }
         catch (OperationCanceledException exception)
         {
-            throw new ServerUnreachableException($"The server did not answer within {patience.TotalSeconds:0} s.", exception);
+            throw new ServerUnreachableException($"The server did not answer within {patience.TotalSeconds:0.#} s.", exception);
         }
         catch (HttpRequestException exception)
         {

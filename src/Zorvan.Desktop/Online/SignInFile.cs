@@ -52,7 +52,7 @@ internal sealed class SignInFile(string folder)
     {
         try
         {
-            if (File.Exists(path))
+            if (System.IO.Path.Exists(path))
             {
                 using (File.Open(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite))
                 {
