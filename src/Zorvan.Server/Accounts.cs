@@ -1,0 +1,153 @@
+using System.Net.Mail;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.EntityFrameworkCore;
+
+namespace Zorvan.Server;
+
+/// <summary>Sign-up, sign-in, renewal and the password reset.</summary>
+internal static class Accounts
+{
+    private const int MaxBodyBytes = 4096;
+
+    private sealed record Credentials(string? Email, string? Password);
+
+    private sealed record Renewal(string? RefreshToken);
+
+    private sealed record ResetRequest(string? Email);
+
+    public static void Map(WebApplication app)
+    {
+        app.MapPost("/accounts", SignUp).RequireRateLimiting(Limiting.AccountsPolicy);
+        app.MapPost("/sessions", SignIn).RequireRateLimiting(Limiting.AccountsPolicy);
+        app.MapPost("/sessions/refresh", Refresh).RequireRateLimiting(Limiting.AccountsPolicy);
+        app.MapPost("/password-reset", SendReset).RequireRateLimiting(Limiting.AccountsPolicy);
+        app.MapGet("/password-reset", ResetPage.Show);
+        app.MapPost("/password-reset/confirm", ResetPage.Confirm).RequireRateLimiting(Limiting.AccountsPolicy);
+    }
+
+    private static async Task<IResult> SignUp(HttpRequest request, UserManager<Member> users, Sessions sessions, AddressLimiter limiter,
+        CancellationToken cancellation)
+    {
+        if (await Bodies.ReadJson<Credentials>(request, MaxBodyBytes, cancellation) is not { } body)
+            return Refuse.BadRequest();
+        if ((CheckEmail(body.Email) ?? CheckPassword(body.Password)) is { } refused)
+            return refused;
+        var email = body.Email!.Trim();
+        if (limiter.Take(email) is { } wait)
+            return Refuse.TooManyRequests(wait);
+
+        var member = new Member { UserName = email, Email = email };
+        IdentityResult created;
+        try
+        {
+            created = await users.CreateAsync(member, body.Password!);
+        }
+        catch (DbUpdateException)
+        {
+            // Another sign-up for the same address won the race to the unique index.
+            if (await users.FindByEmailAsync(email) is null)
+                throw;
+            return EmailInUse();
+        }
+        if (created.Succeeded)
+            return Results.Ok(await sessions.Open(member));
+        if (created.Errors.Any(e => e.Code is nameof(IdentityErrorDescriber.DuplicateEmail) or nameof(IdentityErrorDescriber.DuplicateUserName)))
+            return EmailInUse();
+        if (created.Errors.Any(e => e.Code.StartsWith("Password", StringComparison.Ordinal)))
+            return Refuse.With(StatusCodes.Status400BadRequest, "WeakPassword", string.Join(" ", created.Errors.Select(e => e.Description)));
+        return Refuse.With(StatusCodes.Status400BadRequest, "InvalidEmail", string.Join(" ", created.Errors.Select(e => e.Description)));
+    }
+
+    private static async Task<IResult> SignIn(HttpRequest request, UserManager<Member> users, SignInManager<Member> signIn, Sessions sessions,
+        AddressLimiter limiter, CancellationToken cancellation)
+    {
+        if (await Bodies.ReadJson<Credentials>(request, MaxBodyBytes, cancellation) is not { } body)
+            return Refuse.BadRequest();
+        if ((CheckEmail(body.Email) ?? CheckPassword(body.Password)) is { } refused)
+            return refused;
+        var email = body.Email!.Trim();
+        if (limiter.Take(email) is { } wait)
+            return Refuse.TooManyRequests(wait);
+        if (await users.FindByEmailAsync(email) is not { } member)
+            return UserNotFound();
+        var result = await signIn.CheckPasswordSignInAsync(member, body.Password!, lockoutOnFailure: true);
+        if (result.Succeeded)
+            return Results.Ok(await sessions.Open(member));
+        if (result.IsLockedOut)
+            return Refuse.TooManyRequests((member.LockoutEnd ?? DateTimeOffset.UtcNow) - DateTimeOffset.UtcNow);
+        return Refuse.With(StatusCodes.Status401Unauthorized, "WrongPassword", "The password is wrong.");
+    }
+
+    private static async Task<IResult> Refresh(HttpRequest request, Sessions sessions, CancellationToken cancellation)
+    {
+        if (await Bodies.ReadJson<Renewal>(request, MaxBodyBytes, cancellation) is not { } body)
+            return Refuse.BadRequest();
+        if (string.IsNullOrEmpty(body.RefreshToken) || await sessions.Renew(body.RefreshToken) is not { } member)
+            return Refuse.NotAuthenticated();
+        return Results.Ok(await sessions.Open(member));
+    }
+
+    private static async Task<IResult> SendReset(HttpRequest request, UserManager<Member> users, AddressLimiter limiter, Mailer mailer,
+        PublicAddress site, CancellationToken cancellation)
+    {
+        if (await Bodies.ReadJson<ResetRequest>(request, MaxBodyBytes, cancellation) is not { } body)
+            return Refuse.BadRequest();
+        if (CheckEmail(body.Email) is { } refused)
+            return refused;
+        var email = body.Email!.Trim();
+        if (limiter.Take(email) is { } wait)
+            return Refuse.TooManyRequests(wait);
+        if (await users.FindByEmailAsync(email) is not { } member)
+            return UserNotFound();
+        var token = await users.GeneratePasswordResetTokenAsync(member);
+        var link = $"{site.Value}/password-reset?user={Uri.EscapeDataString(member.Id)}&token={Uri.EscapeDataString(token)}";
+        await mailer.SendReset(member.Email!, link, cancellation);
+        return Results.NoContent();
+    }
+
+    private static IResult? CheckEmail(string? email)
+    {
+        if (string.IsNullOrWhiteSpace(email))
+            return Refuse.With(StatusCodes.Status400BadRequest, "MissingEmail", "An e-mail address is needed.");
+        email = email.Trim();
+        return email.Length <= 256 && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email && parsed.DisplayName == ""
+            ? null
+            : Refuse.With(StatusCodes.Status400BadRequest, "InvalidEmail", "The e-mail address is not well formed.");
+    }
+
+    private static IResult? CheckPassword(string? password) => string.IsNullOrEmpty(password) ? MissingPassword() : null;
+
+    private static IResult MissingPassword() => Refuse.With(StatusCodes.Status400BadRequest, "MissingPassword", "A password is needed.");
+
+    private static IResult EmailInUse() =>
+        Refuse.With(StatusCodes.Status409Conflict, "EmailAlreadyInUse", "Another account already has this e-mail address.");
+
+    private static IResult UserNotFound() =>
+        Refuse.With(StatusCodes.Status404NotFound, "UserNotFound", "No account has this e-mail address.");
+}
+
+/// <summary>Counts the sign-ups, sign-ins and reset requests for each e-mail address, whichever client sends them.</summary>
+internal sealed class AddressLimiter(Limits limits) : IDisposable
+{
+    private readonly PartitionedRateLimiter<string> limiter = PartitionedRateLimiter.Create<string, string>(address =>
+        RateLimitPartition.GetFixedWindowLimiter(address.ToUpperInvariant(), _ => new FixedWindowRateLimiterOptions
+        {
+            PermitLimit = limits.AccountRequestsPerAddress,
+            Window = limits.Window,
+        }));
+
+    /// <summary>None when the request may go on; otherwise how long to wait.</summary>
+    public TimeSpan? Take(string address)
+    {
+        using var lease = limiter.AttemptAcquire(address);
+        if (lease.IsAcquired)
+            return null;
+        return lease.TryGetMetadata(MetadataName.RetryAfter, out var wait) ? wait : limits.Window;
+    }
+
+    public void Dispose() => limiter.Dispose();
+}
+
+/// <summary>The server's address as players reach it, for links in mails.</summary>
+internal sealed record PublicAddress(string Value);

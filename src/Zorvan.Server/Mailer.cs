@@ -1,0 +1,45 @@
+using System.Net;
+using System.Net.Mail;
+using System.Net.Mime;
+using System.Text;
+
+namespace Zorvan.Server;
+
+/// <summary>Sends the password-reset mail by SMTP, or writes it as a .eml file into a folder when no SMTP server is set.</summary>
+internal sealed class Mailer(MailSettings settings)
+{
+    public async Task SendReset(string to, string link, CancellationToken cancellation)
+    {
+        using var message = new MailMessage(new MailAddress(settings.From), new MailAddress(to))
+        {
+            Subject = "A new password for Zorvan",
+            Body = $"""
+                Someone asked for a new password for the Zorvan account of this address.
+                Open this link to choose one; it works once and for a short time:
+
+                {link}
+
+                If it was not you, ignore this mail: your password stays as it is.
+                """.ReplaceLineEndings("\r\n"),
+            // Plain seven-bit text keeps the link whole in a .eml file and in any mail reader.
+            BodyEncoding = Encoding.ASCII,
+            BodyTransferEncoding = TransferEncoding.SevenBit,
+        };
+        using var client = Client();
+        await client.SendMailAsync(message, cancellation);
+    }
+
+    private SmtpClient Client()
+    {
+        if (string.IsNullOrEmpty(settings.Host))
+        {
+            var folder = Path.GetFullPath(settings.Folder);
+            Directory.CreateDirectory(folder);
+            return new SmtpClient { DeliveryMethod = SmtpDeliveryMethod.SpecifiedPickupDirectory, PickupDirectoryLocation = folder };
+        }
+        var client = new SmtpClient(settings.Host, settings.Port) { EnableSsl = settings.EnableSsl };
+        if (!string.IsNullOrEmpty(settings.User))
+            client.Credentials = new NetworkCredential(settings.User, settings.Password);
+        return client;
+    }
+}

@@ -1,0 +1,59 @@
+using Microsoft.AspNetCore.DataProtection;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Infrastructure;
+using Microsoft.EntityFrameworkCore.Storage;
+using Npgsql;
+
+namespace Zorvan.Server;
+
+/// <summary>Readies the database, so that several instances that start at once on one database build it once.</summary>
+internal static class Schema
+{
+    // Any fixed number serves; it only has to be the same in every instance.
+    private const long LockKey = 0x5A6F7276616E;
+
+    public static async Task Prepare(IServiceProvider services, CancellationToken cancellation)
+    {
+        await using var scope = services.CreateAsyncScope();
+        var db = scope.ServiceProvider.GetRequiredService<ServerDb>();
+        if (!db.Database.IsNpgsql())
+        {
+            await db.Database.EnsureCreatedAsync(cancellation);
+            // Readers go on while one upload is written.
+            await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode=WAL;", cancellation);
+            MakeFirstKey(services);
+            return;
+        }
+
+        var creator = db.GetService<IRelationalDatabaseCreator>();
+        if (!await creator.ExistsAsync(cancellation))
+        {
+            try
+            {
+                await creator.CreateAsync(cancellation);
+            }
+            catch (PostgresException made) when (made.SqlState is PostgresErrorCodes.DuplicateDatabase or PostgresErrorCodes.UniqueViolation)
+            {
+                // Another instance made it first.
+            }
+        }
+        await db.Database.OpenConnectionAsync(cancellation);
+        try
+        {
+            await db.Database.ExecuteSqlAsync($"SELECT pg_advisory_lock({LockKey})", cancellation);
+            if (!await creator.HasTablesAsync(cancellation))
+                await creator.CreateTablesAsync(cancellation);
+            // Under the lock too: instances that each made a first key of their own would refuse each other's tokens.
+            MakeFirstKey(services);
+            await db.Database.ExecuteSqlAsync($"SELECT pg_advisory_unlock({LockKey})", cancellation);
+        }
+        finally
+        {
+            await db.Database.CloseConnectionAsync();
+        }
+    }
+
+    /// <summary>Protecting anything makes the key ring load, and create its first key when the database holds none.</summary>
+    private static void MakeFirstKey(IServiceProvider services) =>
+        services.GetRequiredService<IDataProtectionProvider>().CreateProtector("Zorvan.Server.Start").Protect([0]);
+}

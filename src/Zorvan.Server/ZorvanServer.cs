@@ -1,0 +1,94 @@
+using System.Globalization;
+using Microsoft.AspNetCore.DataProtection;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.EntityFrameworkCore;
+
+namespace Zorvan.Server;
+
+/// <summary>Puts the web service together from its settings: appsettings.json beside it, then the environment, then the command line.</summary>
+public static class ZorvanServer
+{
+    public const string DefaultAddress = "http://127.0.0.1:5080";
+
+    /// <summary>The server, ready to start once <see cref="Prepare"/> has readied its database.</summary>
+    /// <param name="adjust">Changes that tests and tools make before it is built, such as a logger of their own.</param>
+    public static WebApplication Create(string[] args, Action<WebApplicationBuilder>? adjust = null)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
+        var settings = builder.Configuration;
+        if (string.IsNullOrEmpty(settings["Urls"]))
+            builder.WebHost.UseUrls(DefaultAddress);
+        // The framework's request log writes whole addresses, and a reset link carries its token in the query: RequestLog
+        // writes the path alone in its place.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Warning);
+
+        var limits = settings.GetSection("Limits").Get<Limits>() ?? new Limits();
+        var services = builder.Services;
+        services.AddSingleton(limits);
+        services.AddSingleton(settings.GetSection("Mail").Get<MailSettings>() ?? new MailSettings());
+        services.AddSingleton(new PublicAddress((settings["PublicAddress"] is { Length: > 0 } site ? site : DefaultAddress).TrimEnd('/')));
+        services.AddSingleton(new AttributionKey(settings["Attribution:Key"]));
+        services.AddSingleton(TimeProvider.System);
+        services.AddSingleton<AddressLimiter>();
+        services.AddSingleton<Mailer>();
+        services.AddScoped<Sessions>();
+
+        var connection = settings.GetConnectionString("Zorvan") is { Length: > 0 } configured ? configured : "Data Source=zorvan.db";
+        var provider = settings["Database:Provider"] is { Length: > 0 } named ? named : "Sqlite";
+        services.AddDbContext<ServerDb>(options =>
+        {
+            if (provider.Equals("Postgres", StringComparison.OrdinalIgnoreCase))
+                options.UseNpgsql(connection);
+            else if (provider.Equals("Sqlite", StringComparison.OrdinalIgnoreCase))
+                options.UseSqlite(connection);
+            else
+                throw new InvalidOperationException($"Database:Provider is \"{provider}\"; it must be Sqlite or Postgres.");
+        });
+        // The keys that protect tokens are in the database, so that every instance on it reads the tokens of every other.
+        services.AddDataProtection().SetApplicationName("Zorvan").PersistKeysToDbContext<ServerDb>();
+
+        services.AddAuthentication(IdentityConstants.BearerScheme).AddBearerToken(IdentityConstants.BearerScheme);
+        services.AddAuthorization();
+        services.AddIdentityCore<Member>(options =>
+            {
+                options.User.RequireUniqueEmail = true;
+                options.User.AllowedUserNameCharacters = "";
+                options.Password.RequiredLength = 8;
+                options.Password.RequiredUniqueChars = 4;
+                options.Password.RequireDigit = false;
+                options.Password.RequireLowercase = false;
+                options.Password.RequireUppercase = false;
+                options.Password.RequireNonAlphanumeric = false;
+                options.Lockout.AllowedForNewUsers = true;
+                options.Lockout.MaxFailedAccessAttempts = limits.FailedSignInsBeforeLockout;
+                options.Lockout.DefaultLockoutTimeSpan = limits.Lockout;
+            })
+            .AddEntityFrameworkStores<ServerDb>()
+            .AddSignInManager()
+            .AddDefaultTokenProviders();
+        services.Configure<DataProtectionTokenProviderOptions>(options => options.TokenLifespan = TimeSpan.FromHours(2));
+        Limiting.Add(services, limits);
+
+        adjust?.Invoke(builder);
+        var app = builder.Build();
+        app.UseMiddleware<RequestLog>();
+        app.UseRouting();
+        app.UseAuthentication();
+        app.UseRateLimiter();
+
+        app.MapGet("/date", (TimeProvider clock) =>
+            Results.Text((clock.GetUtcNow() - DateTimeOffset.UnixEpoch).TotalSeconds.ToString(CultureInfo.InvariantCulture), "text/plain"));
+        app.MapGet("/config", (IConfiguration configuration) => Results.Ok(new
+        {
+            values = configuration.GetSection("RemoteConfig:Values").GetChildren()
+                .Where(value => value.Value is not null).ToDictionary(value => value.Key, value => value.Value!),
+        }));
+        Accounts.Map(app);
+        Saves.Map(app);
+        Events.Map(app);
+        return app;
+    }
+
+    /// <summary>Creates the schema and the first token key when they are missing, one instance at a time.</summary>
+    public static Task Prepare(WebApplication app, CancellationToken cancellation = default) => Schema.Prepare(app.Services, cancellation);
+}
