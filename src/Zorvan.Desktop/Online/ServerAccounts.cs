@@ -5,7 +5,7 @@ using Zorvan.Platform.Online;
 
 namespace Zorvan.Desktop;
 
-/// <summary>The server's accounts: the sign-in, kept in its file between runs, and the access token, kept only in memory.</summary>
+/// <summary>The server's accounts: the sign-in, kept in its file between runs, and the access token, only in memory.</summary>
 internal sealed class ServerAccounts : IAccountService
 {
     // The kinds that the server can name; the others are this side's own findings.
@@ -69,7 +69,10 @@ internal sealed class ServerAccounts : IAccountService
                 lock (gate)
                 {
                     if (signIn is null || session.UserId != signIn.Kept.UserId)
-                        throw new AccountException(AccountError.UserMismatch, "The credential does not belong to the signed-in user.");
+                    {
+                        const string Mismatch = "The credential does not belong to the signed-in user.";
+                        throw new AccountException(AccountError.UserMismatch, Mismatch);
+                    }
                     Keep(session);
                 }
             },
@@ -111,7 +114,7 @@ internal sealed class ServerAccounts : IAccountService
 
     /// <summary>A valid access token: the one held, or one renewed with the refresh token.</summary>
     /// <param name="renew">Renew even a token that seems valid.</param>
-    /// <param name="rejected">A token that the server has just refused; a renewal that another request made since then is used.</param>
+    /// <param name="rejected">A token that the server has just refused; a renewal made since by another request is used.</param>
     public async Task<string> AccessToken(bool renew, string? rejected, CancellationToken cancellation)
     {
         var current = signIn ?? throw NobodySignedIn();

@@ -3,7 +3,7 @@ using Zorvan.Platform.Online;
 
 namespace Zorvan.Desktop;
 
-/// <summary>The game's online backend on its server: accounts, the cloud copy of the save, remote configuration and events.</summary>
+/// <summary>The game's online backend on its server: accounts, the cloud save, remote configuration and events.</summary>
 internal sealed class ServerBackend : IOnlineServices, IDisposable
 {
     private readonly ServerConnection connection;
@@ -14,7 +14,12 @@ internal sealed class ServerBackend : IOnlineServices, IDisposable
     /// <param name="server">An https:// address, or an http:// one on this machine; anything else is refused.</param>
     /// <param name="dataFolder">Where the sign-in and the last remote configuration are kept.</param>
     /// <param name="attributionKey">Sent with attribution events when not empty.</param>
-    public ServerBackend(string server, string dataFolder, string attributionKey, TimeSpan? patience = null, EventDelivery? delivery = null)
+    public ServerBackend(
+        string server,
+        string dataFolder,
+        string attributionKey,
+        TimeSpan? patience = null,
+        EventDelivery? delivery = null)
     {
         connection = new(server, patience);
         signInFile = new(dataFolder);

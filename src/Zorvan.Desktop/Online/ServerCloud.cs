@@ -8,6 +8,7 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
 {
     private const string MetadataHeader = "Zorvan-Meta-";
     private const int LongestMetadataValue = 64;
+    private const string NotAuthenticated = "User is not authenticated, please authenticate and try again.";
 
     public Task<CloudFile> GetMetadata(string path, CancellationToken cancellation) =>
         Task.Run(
@@ -24,7 +25,9 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
                 token => ServerConnection.Request(HttpMethod.Get, Address(path), accessToken: token),
                 async (response, reading) =>
                     await ServerConnection.ReadBody(response.Content, maxBytes, reading)
-                    ?? throw new CloudException(CloudError.DownloadSizeExceeded, $"The file is larger than the {maxBytes} bytes that the download allows."),
+                    ?? throw new CloudException(
+                        CloudError.DownloadSizeExceeded,
+                        $"The file is larger than the {maxBytes} bytes that the download allows."),
                 connection.TransferPatience,
                 cancellation),
             cancellation);
@@ -37,8 +40,11 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
     {
         foreach (var (key, value) in metadata)
         {
-            if (key.Length == 0 || !key.All(char.IsAsciiLetterOrDigit) || value.Length > LongestMetadataValue || !value.All(IsPrintableAscii))
-                return Task.FromException<CloudFile>(new CloudException(CloudError.Unknown, $"The metadata \"{key}\" can't be stored."));
+            // A header carries neither line breaks nor, reliably, anything beyond ASCII.
+            var fits = key.Length > 0 && key.All(char.IsAsciiLetterOrDigit)
+                && value.Length <= LongestMetadataValue && value.All(character => character is >= ' ' and <= '~');
+            if (!fits)
+                return Task.FromException<CloudFile>(new CloudException(CloudError.Unknown, $"\"{key}\" can't be stored."));
         }
         return Task.Run(
             () => Authorized(
@@ -66,25 +72,23 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
                 cancellation),
             cancellation);
 
-    private static bool IsPrintableAscii(char character) => character is >= ' ' and <= '~';
-
-    /// <summary>The request path of a cloud path, each part escaped, so that a path never leads outside the player's folder.</summary>
-    private static string Address(string path)
-    {
-        var parts = path.Split('/');
-        return parts is ["saves", { Length: > 0 } user, { Length: > 0 } name] && user is not (".." or ".") && name is not (".." or ".")
+    /// <summary>The request path of a cloud path, each part escaped, so that no path leads outside the player's folder.</summary>
+    private static string Address(string path) =>
+        path.Split('/') is ["saves", { Length: > 0 } user, { Length: > 0 } name] && !IsDots(user) && !IsDots(name)
             ? $"saves/{Uri.EscapeDataString(user)}/{Uri.EscapeDataString(name)}"
             : throw new CloudException(CloudError.NotAuthorized, "User does not have permission to access this object.");
-    }
+
+    private static bool IsDots(string part) => part is "." or "..";
 
     private static async Task<CloudFile> ReadFile(HttpResponseMessage response, CancellationToken cancellation)
     {
         var file = await ServerConnection.ReadJson<FileAnswer>(response, cancellation);
-        var metadata = (file.Metadata ?? []).Where(entry => entry.Value is not null).ToDictionary(entry => entry.Key, entry => entry.Value!);
+        var metadata = (file.Metadata ?? []).Where(entry => entry.Value is not null)
+            .ToDictionary(entry => entry.Key, entry => entry.Value!);
         return new(metadata, file.Size, file.Version ?? "");
     }
 
-    /// <summary>Sends with a valid access token; a token that the server refuses is renewed once and the request sent again.</summary>
+    /// <summary>Sends with a valid access token; a token that the server refuses is renewed once and sent again.</summary>
     private async Task<T> Authorized<T>(
         Func<string, HttpRequestMessage> request,
         Func<HttpResponseMessage, CancellationToken, Task<T>> read,
@@ -114,7 +118,7 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
             catch (AccountException exception)
             {
                 throw exception.Error == AccountError.NotAuthenticated
-                    ? new CloudException(CloudError.NotAuthenticated, "User is not authenticated, please authenticate and try again.", exception)
+                    ? new CloudException(CloudError.NotAuthenticated, NotAuthenticated, exception)
                     : new CloudException(CloudError.Unknown, exception.Message, exception);
             }
             catch (ServerUnreachableException exception)
@@ -133,7 +137,7 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
         var refusal = await ServerConnection.ReadRefusal(response, cancellation);
         return refusal.Status switch
         {
-            HttpStatusCode.Unauthorized => new(CloudError.NotAuthenticated, "User is not authenticated, please authenticate and try again."),
+            HttpStatusCode.Unauthorized => new(CloudError.NotAuthenticated, NotAuthenticated),
             HttpStatusCode.Forbidden => new(CloudError.NotAuthorized, "User does not have permission to access this object."),
             HttpStatusCode.NotFound => new(CloudError.ObjectNotFound, "Object does not exist at location."),
             _ => new(CloudError.Unknown, refusal.Name == "" ? refusal.Message : $"{refusal.Name}: {refusal.Message}"),

@@ -4,14 +4,15 @@ using Zorvan.Platform.Online;
 
 namespace Zorvan.Desktop;
 
-/// <summary>The operator's configuration from the server, with its last good answer kept in the data folder for the runs without one.</summary>
+/// <summary>The operator's configuration from the server; its last good answer is kept for runs without one.</summary>
 internal sealed class ServerConfig(ServerConnection connection, string folder) : IRemoteConfigService
 {
     public const string FileName = "remote-config.json";
 
     private readonly string path = Path.Combine(folder, FileName);
 
-    public Task<RemoteConfig> Fetch(CancellationToken cancellation) => Task.Run(() => FetchOrRecall(cancellation), CancellationToken.None);
+    public Task<RemoteConfig> Fetch(CancellationToken cancellation) =>
+        Task.Run(() => FetchOrRecall(cancellation), CancellationToken.None);
 
     private async Task<RemoteConfig> FetchOrRecall(CancellationToken cancellation)
     {
@@ -26,7 +27,8 @@ internal sealed class ServerConfig(ServerConnection connection, string folder) :
                 connection.Patience,
                 cancellation);
         }
-        catch (Exception exception) when (exception is ServerUnreachableException or InvalidDataException or OperationCanceledException)
+        catch (Exception exception)
+            when (exception is ServerUnreachableException or InvalidDataException or OperationCanceledException)
         {
             Log.Info($"The remote configuration did not come: {exception.Message}");
             return Recall();
@@ -36,14 +38,16 @@ internal sealed class ServerConfig(ServerConnection connection, string folder) :
     }
 
     private static Dictionary<string, string> Texts(Dictionary<string, JsonElement>? values) =>
-        values?.Where(entry => entry.Value.ValueKind == JsonValueKind.String).ToDictionary(entry => entry.Key, entry => entry.Value.GetString()!)
+        values?.Where(entry => entry.Value.ValueKind == JsonValueKind.String)
+            .ToDictionary(entry => entry.Key, entry => entry.Value.GetString()!)
         ?? throw new InvalidDataException("The remote configuration holds no values.");
 
     private RemoteConfig Recall()
     {
         try
         {
-            if (File.Exists(path) && JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) is { } cached)
+            var cached = File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) : null;
+            if (cached is not null)
                 return new(ConfigOrigin.Cached, cached);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)

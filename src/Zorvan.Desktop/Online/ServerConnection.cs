@@ -11,7 +11,7 @@ internal sealed class ServerUnreachableException(string message, Exception? inne
 /// <summary>A refusal as the server words it: its status, the error's name and its message.</summary>
 internal sealed record Refusal(HttpStatusCode Status, string Name, string Message);
 
-/// <summary>The one connection pool to the game's server, with the time limits and size limits that every request keeps.</summary>
+/// <summary>The one connection pool to the game's server, with the limits of time and size that every request keeps.</summary>
 internal sealed class ServerConnection : IDisposable
 {
     /// <summary>The most that a JSON answer or a refusal may hold; anything larger is not the server's.</summary>
@@ -23,7 +23,7 @@ internal sealed class ServerConnection : IDisposable
     public ServerConnection(string server, TimeSpan? patience = null)
     {
         if (!HttpWebService.Accepts(server))
-            throw new ArgumentException("The server must be an https:// address (http:// only reaches this machine).", nameof(server));
+            throw new ArgumentException("The server must be https://; http:// only reaches this machine.", nameof(server));
         root = new(server.TrimEnd('/') + "/");
         Patience = patience ?? TimeSpan.FromSeconds(30);
 
@@ -46,9 +46,14 @@ internal sealed class ServerConnection : IDisposable
     /// <summary>How long a save file may take to travel either way.</summary>
     public TimeSpan TransferPatience => Patience * 4;
 
-    public static StringContent Json<T>(T body) => new(JsonSerializer.Serialize(body, JsonSerializerOptions.Web), Encoding.UTF8, "application/json");
+    public static StringContent Json<T>(T body) =>
+        new(JsonSerializer.Serialize(body, JsonSerializerOptions.Web), Encoding.UTF8, "application/json");
 
-    public static HttpRequestMessage Request(HttpMethod method, string path, HttpContent? content = null, string? accessToken = null)
+    public static HttpRequestMessage Request(
+        HttpMethod method,
+        string path,
+        HttpContent? content = null,
+        string? accessToken = null)
     {
         var request = new HttpRequestMessage(method, path.TrimStart('/')) { Content = content };
         if (accessToken is not null)
@@ -56,9 +61,9 @@ internal sealed class ServerConnection : IDisposable
         return request;
     }
 
-    /// <summary>Sends what <paramref name="request"/> builds and hands the answer to <paramref name="read"/>, both within the time limit.</summary>
-    /// <remarks>The caller's cancellation ends the task as cancelled; everything else that keeps the answer from arriving whole is
-    /// a <see cref="ServerUnreachableException"/>.</remarks>
+    /// <summary>Sends what <paramref name="request"/> builds and hands its answer to <paramref name="read"/>, in time.</summary>
+    /// <remarks>The caller's cancellation ends the task as cancelled; everything else that keeps the answer from arriving
+    /// whole is a <see cref="ServerUnreachableException"/>.</remarks>
     public async Task<T> Send<T>(
         Func<HttpRequestMessage> request,
         Func<HttpResponseMessage, CancellationToken, Task<T>> read,
@@ -120,7 +125,8 @@ internal sealed class ServerConnection : IDisposable
         }
         catch (JsonException exception)
         {
-            throw new InvalidDataException($"The server's answer to {response.RequestMessage?.RequestUri?.AbsolutePath} could not be read.", exception);
+            var asked = response.RequestMessage?.RequestUri?.AbsolutePath;
+            throw new InvalidDataException($"The server's answer to {asked} could not be read.", exception);
         }
     }
 
@@ -128,7 +134,8 @@ internal sealed class ServerConnection : IDisposable
     public static async Task<Refusal> ReadRefusal(HttpResponseMessage response, CancellationToken cancellation)
     {
         ErrorBody? error = null;
-        if ((int)response.StatusCode is >= 400 and < 500 && await ReadBody(response.Content, LongestJsonBytes, cancellation) is { } body)
+        var refused = (int)response.StatusCode is >= 400 and < 500;
+        if (refused && await ReadBody(response.Content, LongestJsonBytes, cancellation) is { } body)
         {
             try
             {

@@ -9,7 +9,11 @@ using Zorvan.Platform.Online;
 namespace Zorvan.Desktop;
 
 /// <summary>How events travel: how many wait at most, how long a batch gathers, and how often a batch is tried.</summary>
-internal sealed record EventDelivery(int MostWaiting = 2000, TimeSpan? Gathering = null, TimeSpan? RetryDelay = null, int Tries = 3)
+internal sealed record EventDelivery(
+    int MostWaiting = 2000,
+    TimeSpan? Gathering = null,
+    TimeSpan? RetryDelay = null,
+    int Tries = 3)
 {
     public TimeSpan GatheringTime => Gathering ?? TimeSpan.FromSeconds(2);
 
@@ -38,14 +42,22 @@ internal sealed class ServerEvents : IEventSink, IDisposable
     private readonly Lock gate = new();
     private Task? sending;
 
-    public ServerEvents(ServerConnection connection, ServerAccounts accounts, string attributionKey, EventDelivery? delivery = null)
+    public ServerEvents(
+        ServerConnection connection,
+        ServerAccounts accounts,
+        string attributionKey,
+        EventDelivery? delivery = null)
     {
         this.connection = connection;
         this.accounts = accounts;
         this.attributionKey = attributionKey;
         this.delivery = delivery ?? new();
         waiting = Channel.CreateBounded<GameEvent>(
-            new BoundedChannelOptions(this.delivery.MostWaiting) { FullMode = BoundedChannelFullMode.DropOldest, SingleReader = true });
+            new BoundedChannelOptions(this.delivery.MostWaiting)
+            {
+                FullMode = BoundedChannelFullMode.DropOldest,
+                SingleReader = true,
+            });
     }
 
     public Task Start(string environment, CancellationToken cancellation)
@@ -187,7 +199,8 @@ internal sealed class ServerEvents : IEventSink, IDisposable
                 break;
             if (attempt < tries)
             {
-                await Task.Delay(retryAfter is { } asked && asked > wait ? TimeSpan.FromTicks(Math.Min(asked.Ticks, LongestRetryAfter.Ticks)) : wait, cancellation);
+                var asked = retryAfter is { } delta && delta > wait ? delta : wait;
+                await Task.Delay(asked < LongestRetryAfter ? asked : LongestRetryAfter, cancellation);
                 wait *= 2;
             }
         }
@@ -208,7 +221,7 @@ internal sealed class ServerEvents : IEventSink, IDisposable
         return body.WrittenSpan.ToArray();
     }
 
-    /// <summary>One event as the server reads it; a parameter that is neither a text nor a finite number goes as its text.</summary>
+    /// <summary>One event as the server reads it; a parameter that is no text and no finite number goes as its text.</summary>
     private static byte[] Json(GameEvent gameEvent)
     {
         var buffer = new ArrayBufferWriter<byte>();
@@ -231,8 +244,8 @@ internal sealed class ServerEvents : IEventSink, IDisposable
                     case decimal exact:
                         writer.WriteNumber(name, exact);
                         break;
-                    case float or double when Convert.ToDouble(value, CultureInfo.InvariantCulture) is var number && double.IsFinite(number):
-                        writer.WriteNumber(name, number);
+                    case float or double when double.IsFinite(Convert.ToDouble(value, CultureInfo.InvariantCulture)):
+                        writer.WriteNumber(name, Convert.ToDouble(value, CultureInfo.InvariantCulture));
                         break;
                     default:
                         writer.WriteString(name, Convert.ToString(value, CultureInfo.InvariantCulture));

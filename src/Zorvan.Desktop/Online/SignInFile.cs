@@ -6,7 +6,7 @@ namespace Zorvan.Desktop;
 /// <summary>What is kept of a sign-in between runs: whose it is and the token that renews it, never a password.</summary>
 internal sealed record KeptSignIn(string UserId, string Email, string RefreshToken);
 
-/// <summary>The file in the data folder that keeps the sign-in, readable by the user alone and replaced whole or not at all.</summary>
+/// <summary>The file in the data folder that keeps the sign-in: for the user's eyes alone, replaced whole or not at all.</summary>
 internal sealed class SignInFile(string folder)
 {
     public const string FileName = "account.json";
