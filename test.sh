@@ -17,9 +17,38 @@ install_missing_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
 }
 
+# A throwaway PostgreSQL cluster for the server's tests, on a free loopback port, gone when the script ends.
+postgres_dir=""
+start_postgres() {
+  local bin port
+  bin=$(ls -d /usr/lib/postgresql/*/bin 2>/dev/null | sort -V | tail -1)
+  [[ -x $bin/initdb ]] || { echo "PostgreSQL is not installed"; return 1; }
+  postgres_dir=$(mktemp -d)
+  chown postgres: "$postgres_dir"
+  port=$(python3 -c 'import socket; s = socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')
+  # initdb refuses to run as root, so the cluster belongs to the user that the package made.
+  local as_postgres=()
+  ((EUID == 0)) && as_postgres=(runuser -u postgres --)
+  "${as_postgres[@]}" "$bin/initdb" -D "$postgres_dir/data" -U postgres --auth=trust -E UTF8 >"$postgres_dir/initdb.log" ||
+    { cat "$postgres_dir/initdb.log"; return 1; }
+  "${as_postgres[@]}" "$bin/pg_ctl" -D "$postgres_dir/data" -l "$postgres_dir/server.log" -w \
+    -o "-c listen_addresses=127.0.0.1 -p $port -k $postgres_dir -c fsync=off" start >/dev/null ||
+    { cat "$postgres_dir/server.log"; return 1; }
+  export ZORVAN_TEST_POSTGRES="Host=127.0.0.1;Port=$port;Username=postgres;Database=zorvan"
+}
+
+stop_postgres() {
+  [[ -n $postgres_dir && -d $postgres_dir/data ]] || return 0
+  local bin as_postgres=()
+  bin=$(ls -d /usr/lib/postgresql/*/bin | sort -V | tail -1)
+  ((EUID == 0)) && as_postgres=(runuser -u postgres --)
+  "${as_postgres[@]}" "$bin/pg_ctl" -D "$postgres_dir/data" -m fast -w stop >/dev/null || true
+  rm -rf "$postgres_dir"
+}
+
 passed=0
 failed=0
-trap 'echo "$passed passed, $failed failed"' EXIT
+trap 'stop_postgres; echo "$passed passed, $failed failed"' EXIT
 
 # A step that fails counts as one failure, so that the last line never looks well when something is not.
 check() {
@@ -41,7 +70,8 @@ run_tests() {
   failed=$((failed + failures))
 }
 
-check install_missing_packages libgl1 libgl1-mesa-dri xvfb xauth xdotool openbox wmctrl procps
+check install_missing_packages libgl1 libgl1-mesa-dri xvfb xauth xdotool openbox wmctrl procps postgresql
+check start_postgres || true
 check dotnet build -c Release -warnaserror
 check dotnet format --verify-no-changes --no-restore || true
 check tool catalog || true

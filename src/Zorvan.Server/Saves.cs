@@ -26,8 +26,15 @@ internal static class Saves
         var save = await db.Saves.AsNoTracking().Where(s => s.UserId == userId)
             .Select(s => new StoredSave
             {
-                UserId = s.UserId, Bytes = Array.Empty<byte>(), UltraAscensions = s.UltraAscensions, ZorvanPoints = s.ZorvanPoints,
-                Coins = s.Coins, Force = s.Force, Size = s.Size, Version = s.Version, Updated = s.Updated,
+                UserId = s.UserId,
+                Bytes = Array.Empty<byte>(),
+                UltraAscensions = s.UltraAscensions,
+                ZorvanPoints = s.ZorvanPoints,
+                Coins = s.Coins,
+                Force = s.Force,
+                Size = s.Size,
+                Version = s.Version,
+                Updated = s.Updated,
             })
             .SingleOrDefaultAsync(cancellation);
         return save is null ? NotFound() : Results.Ok(Describe(save));

@@ -27,16 +27,7 @@ internal static class Schema
 
         var creator = db.GetService<IRelationalDatabaseCreator>();
         if (!await creator.ExistsAsync(cancellation))
-        {
-            try
-            {
-                await creator.CreateAsync(cancellation);
-            }
-            catch (PostgresException made) when (made.SqlState is PostgresErrorCodes.DuplicateDatabase or PostgresErrorCodes.UniqueViolation)
-            {
-                // Another instance made it first.
-            }
-        }
+            await CreateDatabase(db, creator, cancellation);
         await db.Database.OpenConnectionAsync(cancellation);
         try
         {
@@ -51,6 +42,19 @@ internal static class Schema
         {
             await db.Database.CloseConnectionAsync();
         }
+    }
+
+    /// <summary>Makes the database under a lock taken in the server's maintenance database, where it can be taken before.</summary>
+    private static async Task CreateDatabase(ServerDb db, IRelationalDatabaseCreator creator, CancellationToken cancellation)
+    {
+        var maintenance = new NpgsqlConnectionStringBuilder(db.Database.GetConnectionString()) { Database = "postgres", Pooling = false };
+        await using var connection = new NpgsqlConnection(maintenance.ConnectionString);
+        await connection.OpenAsync(cancellation);
+        await using (var take = new NpgsqlCommand($"SELECT pg_advisory_lock({LockKey})", connection))
+            await take.ExecuteNonQueryAsync(cancellation);
+        if (!await creator.ExistsAsync(cancellation))
+            await creator.CreateAsync(cancellation);
+        // Closing the connection ends the lock.
     }
 
     /// <summary>Protecting anything makes the key ring load, and create its first key when the database holds none.</summary>
