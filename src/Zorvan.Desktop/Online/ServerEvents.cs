@@ -92,8 +92,8 @@ internal sealed class ServerEvents : IEventSink, IDisposable
             waiting.Writer.TryComplete();
             worker = sending;
         }
+        // The source is left undisposed: a worker that outlasts the wait may still be listening to it.
         worker?.Wait(LastFlushPatience + TimeSpan.FromSeconds(1));
-        stopping.Dispose();
     }
 
     private async Task SendAll()
