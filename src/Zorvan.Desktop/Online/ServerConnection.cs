@@ -89,7 +89,13 @@ internal sealed class ServerConnection : IDisposable
         }
         catch (HttpRequestException exception)
         {
-            throw new ServerUnreachableException($"The server could not be reached: {exception.Message}", exception);
+            var cause = exception.InnerException is { } inner ? $"{exception.Message} {inner.Message}" : exception.Message;
+            throw new ServerUnreachableException(
+                exception.HttpRequestError is HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError
+                    or HttpRequestError.SecureConnectionError or HttpRequestError.ProxyTunnelError
+                    ? $"The server could not be reached: {cause}"
+                    : $"The connection to the server broke off: {cause}",
+                exception);
         }
         catch (IOException exception)
         {

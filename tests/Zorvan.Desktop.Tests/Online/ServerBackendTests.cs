@@ -197,7 +197,11 @@ public sealed class ServerBackendTests : IDisposable
         if (error is null)
             Assert.Equal(bytes, await download);
         else
-            Assert.Equal(error, (await Assert.ThrowsAsync<CloudException>(() => download)).Error);
+        {
+            var failed = await Assert.ThrowsAsync<CloudException>(() => download);
+            Assert.Equal(error, failed.Error);
+            Assert.Contains(error == CloudError.Unknown ? "broke off" : "larger than", failed.Message);
+        }
     }
 
     [Fact]
