@@ -44,7 +44,7 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
             var fits = key.Length > 0 && key.All(char.IsAsciiLetterOrDigit)
                 && value.Length <= LongestMetadataValue && value.All(character => character is >= ' ' and <= '~');
             if (!fits)
-                return Task.FromException<CloudFile>(new CloudException(CloudError.Unknown, $"\"{key}\" can't be stored."));
+                return Task.FromException<CloudFile>(new CloudException(CloudError.Unknown, $"Metadata \"{key}\" can't be stored."));
         }
         return Task.Run(
             () => Authorized(
