@@ -34,7 +34,10 @@ internal static class Events
             batch = null;
         }
         if (batch?.Events is not { } events || events.Any(e => !WellFormed(e)))
-            return Refuse.With(StatusCodes.Status400BadRequest, "BadEvents", "Each event needs a service, a name and parameters that are texts or numbers.");
+        {
+            return Refuse.With(StatusCodes.Status400BadRequest, "BadEvents", $"Each event needs a service, a name and at most " +
+                $"{EventLimits.MaxParameters} parameters, each a number or a text of at most {EventLimits.MaxTextLength} characters.");
+        }
         if (events.Count > EventLimits.MaxEvents)
             return Refuse.TooLarge(tooLarge);
         if (events.Any(e => e!.Service == "attribution") && !key.Admits(context.Request.Headers["Zorvan-Attribution-Key"].ToString()))
@@ -58,8 +61,13 @@ internal static class Events
 
     private static bool WellFormed(Incoming? incoming) =>
         incoming is { Service: "analytics" or "attribution", Name: { Length: > 0 and <= EventLimits.MaxNameLength } } &&
-        (incoming.Parameters ?? []).All(p => p.Key.Length is > 0 and <= EventLimits.MaxNameLength &&
-            p.Value.ValueKind is JsonValueKind.String or JsonValueKind.Number);
+        (incoming.Parameters ?? []) is { Count: <= EventLimits.MaxParameters } parameters &&
+        parameters.All(p => p.Key.Length is > 0 and <= EventLimits.MaxNameLength && p.Value.ValueKind switch
+        {
+            JsonValueKind.String => p.Value.GetString()!.Length <= EventLimits.MaxTextLength,
+            JsonValueKind.Number => p.Value.GetRawText().Length <= EventLimits.MaxNameLength,
+            _ => false,
+        });
 }
 
 /// <summary>The key that attribution events must carry, from the "Attribution:Key" setting; none admits every event.</summary>

@@ -89,35 +89,18 @@ internal static class Saves
             Version = Guid.NewGuid().ToString("N"),
             Updated = clock.GetUtcNow().ToUnixTimeMilliseconds(),
         };
-        // One statement replaces the bytes and every metadata value, the operator's "Force" included, or nothing at all.
-        if (await Replace(db, save, cancellation) == 0)
-        {
-            db.Saves.Add(save);
-            try
-            {
-                await db.SaveChangesAsync(cancellation);
-            }
-            catch (DbUpdateException)
-            {
-                // A second upload of a first save was stored in between; this one replaces it.
-                db.ChangeTracker.Clear();
-                if (await Replace(db, save, cancellation) == 0)
-                    throw;
-            }
-        }
+        // One statement stores the save or replaces the bytes and every metadata value, the operator's "Force" included, or
+        // does nothing at all; SQLite and PostgreSQL both speak it.
+        await db.Database.ExecuteSqlAsync($"""
+            INSERT INTO "Saves" ("UserId", "Bytes", "UltraAscensions", "ZorvanPoints", "Coins", "Force", "Size", "Version", "Updated")
+            VALUES ({save.UserId}, {save.Bytes}, {save.UltraAscensions}, {save.ZorvanPoints}, {save.Coins}, {false}, {save.Size},
+                {save.Version}, {save.Updated})
+            ON CONFLICT ("UserId") DO UPDATE SET "Bytes" = excluded."Bytes", "UltraAscensions" = excluded."UltraAscensions",
+                "ZorvanPoints" = excluded."ZorvanPoints", "Coins" = excluded."Coins", "Force" = excluded."Force",
+                "Size" = excluded."Size", "Version" = excluded."Version", "Updated" = excluded."Updated"
+            """, cancellation);
         return Results.Ok(Describe(save));
     }
-
-    private static Task<int> Replace(ServerDb db, StoredSave save, CancellationToken cancellation) =>
-        db.Saves.Where(s => s.UserId == save.UserId).ExecuteUpdateAsync(s => s
-            .SetProperty(x => x.Bytes, save.Bytes)
-            .SetProperty(x => x.UltraAscensions, save.UltraAscensions)
-            .SetProperty(x => x.ZorvanPoints, save.ZorvanPoints)
-            .SetProperty(x => x.Coins, save.Coins)
-            .SetProperty(x => x.Force, false)
-            .SetProperty(x => x.Size, save.Size)
-            .SetProperty(x => x.Version, save.Version)
-            .SetProperty(x => x.Updated, save.Updated), cancellation);
 
     private static async Task<IResult> Delete(string userId, HttpContext context, ServerDb db, CancellationToken cancellation)
     {

@@ -38,6 +38,10 @@ internal static class EventLimits
     public const int MaxBytes = 64 * 1024;
     public const int MaxEvents = 100;
     public const int MaxNameLength = 64;
+    public const int MaxParameters = 8;
+
+    /// <summary>With the counts above, what bounds the size of one event, and so of all those kept.</summary>
+    public const int MaxTextLength = 128;
 }
 
 /// <summary>Where the password-reset mail goes, read from the "Mail" settings.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.AspNetCore.DataProtection;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.EntityFrameworkCore;
 
@@ -40,7 +41,7 @@ public static class ZorvanServer
             if (provider.Equals("Postgres", StringComparison.OrdinalIgnoreCase))
                 options.UseNpgsql(connection);
             else if (provider.Equals("Sqlite", StringComparison.OrdinalIgnoreCase))
-                options.UseSqlite(connection);
+                options.UseSqlite(connection).AddInterceptors(new SqliteWaits());
             else
                 throw new InvalidOperationException($"Database:Provider is \"{provider}\"; it must be Sqlite or Postgres.");
         });
@@ -67,6 +68,14 @@ public static class ZorvanServer
             .AddSignInManager()
             .AddDefaultTokenProviders();
         services.Configure<DataProtectionTokenProviderOptions>(options => options.TokenLifespan = TimeSpan.FromHours(2));
+        // The reset page's form is the only one: a user id, a token and two passwords.
+        services.Configure<FormOptions>(options =>
+        {
+            options.ValueCountLimit = 8;
+            options.KeyLengthLimit = 16;
+            options.ValueLengthLimit = 4096;
+            options.MultipartBodyLengthLimit = 16384;
+        });
         Limiting.Add(services, limits);
 
         adjust?.Invoke(builder);
@@ -74,6 +83,7 @@ public static class ZorvanServer
         app.UseMiddleware<RequestLog>();
         app.UseRouting();
         app.UseAuthentication();
+        app.UseMiddleware<SignInCheck>();
         app.UseRateLimiter();
 
         app.MapGet("/date", (TimeProvider clock) =>

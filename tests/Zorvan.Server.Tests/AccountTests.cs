@@ -117,6 +117,8 @@ public sealed class AccountTests
             HttpStatusCode.Unauthorized, "WrongPassword");
         await Refusals.Expect(await server.Send(HttpMethod.Post, "/sessions/refresh", new { player.RefreshToken }),
             HttpStatusCode.Unauthorized, "NotAuthenticated");
+        await Refusals.Expect(await server.Send(HttpMethod.Get, player.SavePath + "/metadata", player: player),
+            HttpStatusCode.Unauthorized, "NotAuthenticated");
         var renewed = await Player.Of(await server.Send(HttpMethod.Post, "/sessions", new { player.Email, password = "the new secret" }), "");
         Assert.Equal(player.UserId, renewed?.UserId);
         Assert.NotNull(await Player.Of(await server.Send(HttpMethod.Post, "/sessions/refresh", new { renewed!.RefreshToken }), ""));

@@ -11,6 +11,9 @@ public sealed class EventTests
         events = Enumerable.Range(from, count).Select(n => new { service, name = $"e{n}", parameters = new { score = n, kind = "text" } }),
     };
 
+    private static object Single(Dictionary<string, object> parameters) =>
+        new { events = new[] { new { service = "analytics", name = "one", parameters } } };
+
     [Theory, MemberData(nameof(Kinds))]
     public async Task TheSinkKeepsTheNewestEventsAndRefusesBadBatchesWhole(string kind)
     {
@@ -19,6 +22,8 @@ public sealed class EventTests
         var player = await server.SignUp();
         Assert.Equal(HttpStatusCode.Accepted, (await server.Send(HttpMethod.Post, "/events", Batch(0, 100))).StatusCode);
         Assert.Equal(HttpStatusCode.Accepted, (await server.Send(HttpMethod.Post, "/events", Batch(100, 100), player)).StatusCode);
+        var widest = Enumerable.Range(0, 8).ToDictionary(n => $"p{n}", object (n) => new string('x', 128));
+        Assert.Equal(HttpStatusCode.Accepted, (await server.Send(HttpMethod.Post, "/events", Single(widest))).StatusCode);
 
         var bigParameter = new { events = new[] { new { service = "analytics", name = "big", parameters = new { text = new string('x', 70_000) } } } };
         (object Body, Player? Who, string? Key, HttpStatusCode Status, string Error)[] cases =
@@ -29,6 +34,8 @@ public sealed class EventTests
             (new { events = new[] { new { service = "analytics", name = "nested", parameters = new { score = new[] { 1 } } } } }, null, null,
                 HttpStatusCode.BadRequest, "BadEvents"),
             (new { events = new[] { new { service = "analytics", name = "" } } }, null, null, HttpStatusCode.BadRequest, "BadEvents"),
+            (Single(Enumerable.Range(0, 9).ToDictionary(n => $"p{n}", object (n) => n)), null, null, HttpStatusCode.BadRequest, "BadEvents"),
+            (Single(new() { ["long"] = new string('x', 129) }), null, null, HttpStatusCode.BadRequest, "BadEvents"),
             (new { events = new object?[] { null } }, null, null, HttpStatusCode.BadRequest, "BadEvents"),
             (new { }, null, null, HttpStatusCode.BadRequest, "BadEvents"),
             ("{\"events\": [", null, null, HttpStatusCode.BadRequest, "BadEvents"),
@@ -50,7 +57,7 @@ public sealed class EventTests
         Assert.Equal(HttpStatusCode.Accepted, attributed.StatusCode);
 
         var kept = server.Query(db => db.Events.OrderBy(e => e.Id).Select(e => new { e.Name, e.Service, e.UserId, e.Parameters }).ToList());
-        Assert.Equal([.. Enumerable.Range(52, 150).Select(n => $"e{n}")], kept.Select(e => e.Name));
+        Assert.Equal([.. Enumerable.Range(53, 147).Select(n => $"e{n}"), "one", "e200", "e201"], kept.Select(e => e.Name));
         Assert.Equal("""{"score":60,"kind":"text"}""", kept.Single(e => e.Name == "e60").Parameters);
         Assert.Null(kept.Single(e => e.Name == "e99").UserId);
         Assert.Equal(player.UserId, kept.Single(e => e.Name == "e100").UserId);
