@@ -110,6 +110,8 @@ public sealed partial class ServerRoundTripTests(ServerProcess server) : IClassF
             Assert.Contains("has been changed", await confirm.Content.ReadAsStringAsync());
         }
 
+        var cloud = await Assert.ThrowsAsync<CloudException>(() => first.Cloud.GetMetadata(SavePath(account.UserId), default));
+        Assert.Equal(CloudError.NotAuthenticated, cloud.Error);
         foreach (var device in new[] { first, second })
         {
             Assert.Equal(AccountError.NotAuthenticated, (await Assert.ThrowsAsync<AccountException>(() => device.Accounts.RefreshToken(default))).Error);
