@@ -3,7 +3,7 @@ using Zorvan.Platform.Online;
 namespace Zorvan.Desktop;
 
 /// <summary>The web service at the configured address.</summary>
-internal sealed class HttpWebService(string server) : IWebService
+internal sealed class HttpWebService(string server) : IWebService, IDisposable
 {
     private const int LongestAnswerBytes = 4 * 1024 * 1024;
 
@@ -19,6 +19,8 @@ internal sealed class HttpWebService(string server) : IWebService
 
     // The first request loads the network stack, which would cost a frame.
     public Task<WebAnswer> Get(string path, CancellationToken cancellation) => Task.Run(() => Send(path, cancellation), cancellation);
+
+    public void Dispose() => client.Dispose();
 
     private async Task<WebAnswer> Send(string path, CancellationToken cancellation)
     {

@@ -35,6 +35,9 @@ internal static class Launcher
         using var speakers = new SoundDevice();
 
         var device = new DesktopDevice();
+        var online = settings.Server != "";
+        using var web = online ? new HttpWebService(settings.Server) : null;
+        using var backend = online ? new ServerBackend(settings.Server, options.DataFolder, settings.AttributionKey) : null;
         var window = new DesktopWindow();
         using var notifications = new DesktopNotifications(device, NotificationBus.Show);
         var host = new Host
@@ -44,7 +47,8 @@ internal static class Launcher
             Notifications = notifications,
             Store = new NoStore(),
             Files = new DiskFolder(options.DataFolder),
-            Web = settings.Server == "" ? new StandaloneWebService(device) : new HttpWebService(settings.Server),
+            Web = web as IWebService ?? new StandaloneWebService(device),
+            Online = backend,
             Settings = settings,
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
             Audio = speakers.Output,
