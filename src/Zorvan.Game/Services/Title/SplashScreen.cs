@@ -7,6 +7,12 @@ public sealed partial class SplashScreen : Component
     private const double WellTranslatedPercent = 90;
     private const double QuitHintSeconds = 2.5;
 
+    /// <summary>How long a failed sync is shown before the game opens on the local save.</summary>
+    private const double CloudSyncFailedSeconds = 1.5;
+
+    /// <summary>A preference: 1 once the player chose to sign in later, which keeps the title from opening the login form.</summary>
+    public const string CloudSaveLaterKey = "Cloud Save Later";
+
     /// <summary>How long the corrupted title ignores the player, and how long it lasts before the game gives out.</summary>
     private const double CorruptedDeafSeconds = 8, CorruptedSeconds = 40;
 
@@ -15,6 +21,9 @@ public sealed partial class SplashScreen : Component
 
     /// <summary>Whether a key or a tap is heard at all.</summary>
     private bool pressAnyKey = true;
+
+    /// <summary>Another scene has been asked for.</summary>
+    private bool leaving;
 
     private SplashScreen(TitleBackdrop backdrop, Fader fader) => (this.backdrop, this.fader) = (backdrop, fader);
 
@@ -59,10 +68,29 @@ public sealed partial class SplashScreen : Component
 
     protected override void OnFrame()
     {
+        if (ShouldSignIn)
+            _ = GoToLoginForm();
         if (Controls.AnyWentDown)
             OnAnyKey();
         if (fadeOutMusic)
             LowerMusic();
+    }
+
+    /// <summary>The backend is up and nobody is signed in, and the player has not put it off.</summary>
+    private bool ShouldSignIn =>
+        !leaving && Prefs.GetInt(CloudSaveLaterKey) != 1 && CloudBackendInitializer.afterInitialization && Authentication.Exists
+        && !Authentication.SignedIn && !LocalizationSystem.NeedsChoice;
+
+    /// <summary>Tells whether the form is on its way.</summary>
+    private bool GoToLoginForm()
+    {
+        // Until the form is part of the game, the title goes on without it.
+        if (!leaving && GameScenes.All.ContainsKey(GameScenes.Login))
+        {
+            leaving = true;
+            SceneLoader.Load(GameScenes.Login);
+        }
+        return leaving;
     }
 
     private static string Text(string key) => LocalizationSystem.GetLocalizedValue(key);
@@ -125,7 +153,31 @@ public sealed partial class SplashScreen : Component
             }
         }
 
+        // The game reads the save afresh, as a download may replace it now.
         FileBasedPrefs.DropCachedModel();
+        if (Authentication.SignedIn)
+        {
+            var (done, success, authError) = (false, false, false);
+            loading.Text = Text("title_screen_cloud_syncing");
+            CloudSave.instance.GetSave(
+                () => done = success = true,
+                reason =>
+                {
+                    loading.Text = LocalizationSystem.Format("title_screen_cloud_sync_failed", reason);
+                    done = true;
+                },
+                () => done = authError = true,
+                force: Prefs.GetInt(CloudSave.ForceDownloadKey) == 1);
+            yield return Wait.Until(() => done);
+            // The account's sign-in no longer holds: the form proves it again.
+            if (authError && GoToLoginForm())
+                yield break;
+            if (success)
+                Prefs.DeleteKey(CloudSave.ForceDownloadKey);
+            else
+                yield return Wait.Seconds(CloudSyncFailedSeconds);
+        }
+
         SceneLoader.LoadInBackground(GameScenes.Game);
         for (var shown = -1.0; ;)
         {
