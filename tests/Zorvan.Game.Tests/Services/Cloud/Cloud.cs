@@ -21,6 +21,13 @@ internal sealed class Cloud
         return Start(device, files);
     }
 
+    /// <summary>Makes the account from the device, outside the game.</summary>
+    public static MemoryOnline Account(MemoryOnline device)
+    {
+        device.CreateUser(Email, Password, CancellationToken.None).GetAwaiter().GetResult();
+        return device;
+    }
+
     public static TestGame Start(MemoryOnline device, IDataFolder? files = null)
     {
         var game = new TestGame(host => host with { Online = device, Files = files ?? host.Files });
