@@ -15,7 +15,7 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
 
     /// <summary>The account line's format: {0} on or off, {1} the signed-in player's e-mail address.</summary>
     private readonly string cloudSaveText =
-        $"{GetLocalizedValue("popup_options_cloud_save")} <color=#{Theme.Soul.ToHex()}>{{0}}</color><br><size=50%>{{1}}</size>";
+        $"{GetLocalizedValue("popup_options_cloud_save")} <color=#{Theme.Soul.ToHex()}>{{0}}</color><br><color=#{Theme.Muted.Color.ToHex()}>{{1}}</color>";
 
     private Entity cloudSave = null!, changeAccountButton = null!, cloudSaveRegisterButton = null!;
     private Label cloudSaveEnabled = null!;
@@ -131,13 +131,13 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
     }
 
     /// <summary>The account line and its button; only where the game has accounts at all.</summary>
-    private Entity Account() => Ui.Row(
+    private Entity Account() => Ui.Column(Ui.Divider(), Ui.Row(
             Ui.Label(out cloudSaveEnabled).Grow(),
             Ui.Button(GetLocalizedValue("popup_options_change_account"), ChangeAccountPopup, Theme.GreyButton)
                 .Named("Change Account").Width(240).As(out changeAccountButton),
             Ui.Button(GetLocalizedValue("cloud_save_register_new_user"), ChangeAccount)
                 .Named("Register").Width(240).As(out cloudSaveRegisterButton))
-        .Gap(14).Named("Account").As(out cloudSave);
+        .Gap(14)).Gap(14).Named("Account").As(out cloudSave);
 
     private void ReloadAccount()
     {
