@@ -13,7 +13,7 @@ public sealed class CloudSaveReminder : Component
     private const double DaysBetween = 2;
 
     /// <summary>Whether the reminder is due now.</summary>
-    public static bool IsDue =>
+    private static bool IsDue =>
         Authentication.Exists && !Authentication.SignedIn
         && PlayerInventory.instance.daysPassedSinceStarted > DaysBeforeFirst
         && (TimeManager.lastWorkingTime - Utils.ParseDouble(SaveManager.GetString(DateKey))) / 86_400 >= DaysBetween;

@@ -34,28 +34,37 @@ public sealed class CloudInGameTests
         Assert.InRange(Utils.ParseDouble(SaveManager.GetString(CloudSaveReminder.DateKey)), TimeManager.lastWorkingTime - 0.6, TimeManager.lastWorkingTime);
     }
 
-    [Fact]
-    public void Quitting_from_the_menu_sends_the_save_first_and_a_failure_lets_the_player_choose()
+    [Theory]
+    [InlineData(Outage.Down, "Connection refused", 0)]
+    [InlineData(Outage.Silent, "the cloud did not answer in time", 8)]
+    [InlineData(Outage.DropsTransfers, "The response ended prematurely.", 0)]
+    public void Quitting_from_the_menu_sends_the_save_first_and_a_failure_lets_the_player_choose(Outage outage, string reason, double seconds)
     {
+        // An account that has no cloud copy yet: the title finds nothing to take, and the first upload makes one.
         var cloud = new Cloud();
-        using var game = Cloud.Start(cloud.Server.NewDevice());
-        cloud.SignUp(game.OpenTitle());
+        using var game = cloud.SignedInDevice(Cloud.Account(cloud.Server.NewDevice()));
+        Cloud.LocalSave(coins: 20);
+        Prefs.SetInt(CloudSave.ForceDownloadKey, 1);
         game.Play().Seconds(2);
+        Assert.Equal(20, PlayerInventory.instance.lifetimeCoins);
+        Assert.False(Prefs.HasKey(CloudSave.ForceDownloadKey));
         PlayerInventory.instance.AddCoins(4000);
 
-        cloud.Server.Outage = Outage.Down;
+        cloud.Server.Outage = outage;
         Quit(game);
-        game.Seconds(0.5);
-        Assert.Contains("Your progress is safe on this computer, but its copy in the cloud was not updated.\nConnection refused", game.Texts());
+        Assert.Contains("Sending your save to the cloud…", game.Texts());
+        var waited = game.Until(() => game.Texts().Contains($"Your progress is safe on this computer, but its copy in the cloud was not updated.\n{reason}"));
+        Assert.Equal(seconds, waited, 0.2);
         game.Click("Cancel").Seconds(0.5);
         Assert.False(App.WantsToQuit);
+        Assert.Null(cloud.Server.BytesOf(Cloud.Email));
 
         cloud.Server.Outage = Outage.None;
         Quit(game);
         game.Seconds(0.2);
         Assert.True(App.WantsToQuit);
         Assert.Equal(PlayerInventory.instance.lifetimeCoins, Cloud.CoinsOf(cloud.Server.BytesOf(Cloud.Email)!));
-        Assert.True(PlayerInventory.instance.lifetimeCoins >= 4001);
+        Assert.True(PlayerInventory.instance.lifetimeCoins >= 4020);
     }
 
     [Fact]
@@ -76,6 +85,6 @@ public sealed class CloudInGameTests
     private static void Quit(TestGame game)
     {
         game.Press(Key.Escape);
-        game.Seconds(0.5).Click("Confirm").Frames();
+        game.Seconds(0.5).Click("Confirm");
     }
 }
