@@ -22,6 +22,7 @@ public static class ZorvanGame
         LocalizationSystem.Reset();
         AbbreviationUtility.Reset();
         Utils.ReloadSymbols();
+        RemoteConfigManager.Reset();
     }
 
     /// <summary>What lives from the start until the application quits.</summary>
@@ -30,5 +31,7 @@ public static class ZorvanGame
         new("Backend", new CloudBackendInitializer()),
         new("Clock", new TimeManager()),
         new("Display", new DefaultTargetFramerate(), new OrientationManager(), new StoredWindow()),
+        new("Events", new OnlineServicesManager(), new AttributionManager()),
+        new("Update Check", new AndroidVersionChecker()),
     ];
 }

@@ -12,6 +12,7 @@ public static class GameScenes
     {
         [Title] = TitleScene.Definition,
         [Game] = GameScene.Definition,
+        [Login] = LoginScene.Definition,
         [Language] = LanguageScene.Definition,
     };
 }

@@ -4,7 +4,7 @@ using static Zorvan.Presentation.LocalizationSystem;
 namespace Zorvan.Core;
 
 /// <summary>The offer to pay a long absence a second time for a video, and its button on the HUD.</summary>
-public sealed class DoubleOfflineEarnings : RewardedAdUnit<DoubleOfflineEarnings>
+public sealed class DoubleOfflineEarnings() : RewardedAdUnit<DoubleOfflineEarnings>("double_offline_earnings")
 {
     private const string TimesShownKey = "Double Coins Modal Times Showed";
 

@@ -66,6 +66,7 @@ public sealed partial class PopupBuyMaterials : PopupWindow<PopupBuyMaterials>
         }
         AudioManager.Play("Ad Watched");
         NotificationText.instance.Show(Format("ui_notification_text_materials_bought", $"{offer.amount}{selectedMat.InlineIcon}"));
+        OnlineServicesManager.CustomEvent("paid_materials", ("materialName", selectedMat.name));
         Select(null);
         Close();
     }

@@ -26,6 +26,9 @@ public static class Theme
     public static readonly Frame Tab = new("ui/tab", new(4, 6, 4, 4));
     public static readonly Frame ActiveTab = Tab with { Key = "ui/tab_active" };
     public static readonly Frame Field = new("ui/field", new(14, 8));
+
+    /// <summary>The field that takes the keys: ringed in gold.</summary>
+    public static readonly Frame FocusedField = Field with { Key = "ui/field_focused" };
     public static readonly Frame Badge = new("ui/badge", new(8, 4));
 
     public static readonly Frame GreenButton = new("ui/button_green", new(12, 6, 12, 10), Surface.Button);

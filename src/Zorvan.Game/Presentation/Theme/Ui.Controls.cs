@@ -90,7 +90,7 @@ public static partial class Ui
     {
         var caret = Fill(Theme.Gold).Size(2, 24).Floating(Anchor.Left);
         var line = Stack(Label(out var hintLabel, hint, Theme.Muted).OneLine(), Label(out var label).WithChildren(caret));
-        field = new(label, caret, hintLabel) { IsMasked = masked };
+        field = new(label, caret, hintLabel) { IsMasked = masked, FocusedSprite = Theme.FocusedField.Sprite };
         return Stack(Theme.Field, line.Clipped()).Named("Field").Height(Theme.ButtonHeight).MinWidth(200).With(field);
     }
 

@@ -22,6 +22,7 @@ public sealed partial class AscensionManager : Singleton<AscensionManager>
         UIManager.instance.CloseInfo();
         UIManager.instance.CloseMenus();
         RageModeManager.instance.EndRageMode();
+        ReportAscension(isUltra);
         GameState.current = isUltra ? GameStates.Cutscene : GameStates.RunnerMode;
         if (isUltra)
         {
@@ -70,8 +71,21 @@ public sealed partial class AscensionManager : Singleton<AscensionManager>
         MapController.instance.ChangeMap(Maps.list.Hills, () => PlayerMovement.instance.forceIdle = false, fadeInSpeed: 1, fadeToBlack: true);
     }
 
+    private static void ReportAscension(bool isUltra)
+    {
+        if (!isUltra)
+        {
+            OnlineServicesManager.CustomEvent("ascension", ("zorvan_points", Utils.ToSaveText(ZorvanPoints.pre)));
+            return;
+        }
+        OnlineServicesManager.CustomEvent("ultra_ascension", ("ultra_zorvan_points", Utils.ToSaveText(UltraZorvanPoints.pre)));
+        if (PlayerInventory.instance.ultraAscensions <= 0)
+            OnlineServicesManager.CustomEvent("first_ultra_ascension", ("days", PlayerInventory.instance.daysPassedSinceStarted));
+    }
+
     private void BeginNewRun(bool isUltra)
     {
+        AskForReview.instance.Show();
         ShopManager.instance.HideUnreachedPowers();
         ShopManager.instance.OpenPowers(sound: false);
         Ascended?.Invoke(isUltra);

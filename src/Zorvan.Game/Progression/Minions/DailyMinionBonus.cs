@@ -1,7 +1,7 @@
 namespace Zorvan.Progression;
 
 /// <summary>Once a day, a video moves every running task on by some hours.</summary>
-public sealed class DailyMinionBonus : RewardedAdUnit<DailyMinionBonus>
+public sealed class DailyMinionBonus() : RewardedAdUnit<DailyMinionBonus>("daily_minion_bonus")
 {
     private const string LastUseKey = "Daily Minions Bonus";
 

@@ -27,9 +27,9 @@ public sealed class MinionManager : Singleton<MinionManager>
         {
             if (minion.IsUnlocked())
                 minion.AddTime(secondsPassed);
-            if (refreshNotifications)
-                NotificationsManager.instance.RefreshMinionNotification(minion);
         }
+        if (refreshNotifications)
+            NotificationsManager.instance.RefreshMinionNotifications();
     }
 
     public static void ClaimAll()

@@ -1,7 +1,7 @@
 namespace Zorvan.Progression;
 
 /// <summary>The daily set, which lasts until midnight UTC.</summary>
-public sealed class DailyQuestsManager() : QuestSet<DailyQuestsManager>("Daily Quests", "DQ Reroll Used", "popup_reroll_daily_quest_description")
+public sealed class DailyQuestsManager() : QuestSet<DailyQuestsManager>("Daily Quests", "DQ Reroll Used", "popup_reroll_daily_quest_description", "daily_quest_reroll")
 {
     public override bool IsUnlocked => CraftableItems.list.DailyQuests.IsActive();
 

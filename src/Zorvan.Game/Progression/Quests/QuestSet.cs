@@ -3,7 +3,8 @@ using static Zorvan.Presentation.LocalizationSystem;
 namespace Zorvan.Progression;
 
 /// <summary>A set of quests that is drawn anew when its time is up, with one reroll for a video.</summary>
-public abstract class QuestSet<TSelf>(string drawnKey, string rerollKey, string rerollTextKey) : RewardedAdUnit<TSelf>, IQuestSet
+public abstract class QuestSet<TSelf>(string drawnKey, string rerollKey, string rerollTextKey, string rewardedAdID)
+    : RewardedAdUnit<TSelf>(rewardedAdID), IQuestSet
     where TSelf : QuestSet<TSelf>
 {
     /// <summary>A draw is dated a little late, so that a clock which is corrected backwards over midnight draws no second set.</summary>

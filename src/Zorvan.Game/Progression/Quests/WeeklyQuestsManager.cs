@@ -1,7 +1,7 @@
 namespace Zorvan.Progression;
 
 /// <summary>The weekly set, which lasts until the start of the next Wednesday, UTC.</summary>
-public sealed class WeeklyQuestsManager() : QuestSet<WeeklyQuestsManager>("Weekly Quests", "WQ Reroll Used", "popup_reroll_weekly_quest_description")
+public sealed class WeeklyQuestsManager() : QuestSet<WeeklyQuestsManager>("Weekly Quests", "WQ Reroll Used", "popup_reroll_weekly_quest_description", "weekly_quest_reroll")
 {
     public override bool IsUnlocked => CraftableItems.list.WeeklyQuests.IsActive();
 

@@ -22,10 +22,11 @@ public sealed class AdsManager : PopupWindow<AdsManager>
 
     public static bool IsRewardedAdReady() => !instance.IsVisible();
 
-    public void ShowAd(Action reward)
+    public void ShowAd(string rewardedAdID, Action reward)
     {
         if (!IsRewardedAdReady())
             return;
+        AttributionManager.instance.AdOpened(rewardedAdID);
         (rewardedAdAction, secondsWatched, timeScaleBefore) = (reward, 0, Time.Scale);
         Time.Scale = 0;
         screen.DestroyChildren();

@@ -1,11 +1,14 @@
 namespace Zorvan.Services;
 
 /// <summary>An offer that pays once the player has watched a video to its end.</summary>
-public abstract class RewardedAdUnit<TSelf> : Singleton<TSelf>
+/// <param name="rewardedAdID">Which offer the video was shown for, as the attribution events name it.</param>
+public abstract class RewardedAdUnit<TSelf>(string rewardedAdID) : Singleton<TSelf>
     where TSelf : RewardedAdUnit<TSelf>
 {
+    public string rewardedAdID { get; } = rewardedAdID;
+
     /// <summary>The player accepts the offer.</summary>
-    public void ShowAd() => AdsManager.instance.ShowAd(Reward);
+    public void ShowAd() => AdsManager.instance.ShowAd(rewardedAdID, Reward);
 
     protected abstract void RewardForShowing();
 
@@ -13,6 +16,7 @@ public abstract class RewardedAdUnit<TSelf> : Singleton<TSelf>
     {
         AudioManager.Play("Ad Watched");
         AchievementManager.CheckUnlockByType(AchievementType.WatchAds, ++PlayerInventory.instance.adsWatched);
+        AttributionManager.instance.AdWatched(rewardedAdID);
         RewardForShowing();
     }
 }

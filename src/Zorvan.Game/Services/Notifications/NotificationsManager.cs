@@ -25,6 +25,13 @@ public sealed class NotificationsManager : Singleton<NotificationsManager>
             Art.Get($"{minion.overrideController}_idle_0"))));
     }
 
+    /// <summary>After the tasks have moved on by a time away: a task that ended meanwhile has nothing left to announce.</summary>
+    public void RefreshMinionNotifications()
+    {
+        foreach (var minion in PlayerInventory.instance.minions)
+            RefreshMinionNotification(minion);
+    }
+
     public void RefreshMinionNotification(Minion minion)
     {
         CancelMinionNotification(minion);

@@ -3,7 +3,7 @@ using static Zorvan.Presentation.LocalizationSystem;
 namespace Zorvan.Stages;
 
 /// <summary>The offer, once a stage, to run a lost section again for a video.</summary>
-public sealed class SecondWind : RewardedAdUnit<SecondWind>
+public sealed class SecondWind() : RewardedAdUnit<SecondWind>("bonus_second_wind")
 {
     public bool secondWindUsed;
 

@@ -3,7 +3,7 @@ using static Zorvan.Presentation.LocalizationSystem;
 namespace Zorvan.Stages;
 
 /// <summary>The offer to point out the chest with the saver, for a video.</summary>
-public sealed class SaverLocator(SaverLocatorUI locator) : RewardedAdUnit<SaverLocator>
+public sealed class SaverLocator(SaverLocatorUI locator) : RewardedAdUnit<SaverLocator>("chest_hunt_saver")
 {
     /// <summary>No chest can be opened while the marker sweeps the board.</summary>
     public bool saverLocatorActive { get; private set; }

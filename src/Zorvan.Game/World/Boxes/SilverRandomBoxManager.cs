@@ -3,7 +3,7 @@ using static Zorvan.Presentation.LocalizationSystem;
 namespace Zorvan.World;
 
 /// <summary>The stock of silver boxes, and the offer of more for a video.</summary>
-public sealed class SilverRandomBoxManager : RewardedAdUnit<SilverRandomBoxManager>
+public sealed class SilverRandomBoxManager() : RewardedAdUnit<SilverRandomBoxManager>("silver_random_box")
 {
     private const string LastUseKey = "Silver Random Box DateTime", ExplainedKey = "Silver Random Box Explained";
     private const double minimumMinutesDifference = 30;

@@ -46,6 +46,9 @@ public sealed class TextField : Control
 
     public int MaxLength { get; set; } = 256;
 
+    /// <summary>Shown in place of the frame's sprite while the field takes the keys.</summary>
+    public Sprite? FocusedSprite { get; set; }
+
     /// <summary>The number of characters before the caret.</summary>
     public int Caret { get; private set; }
 
@@ -97,6 +100,13 @@ public sealed class TextField : Control
     {
         if (IsFocused)
             KeyboardFocus.Field = null;
+    }
+
+    private protected override void Dress(Painter painter)
+    {
+        base.Dress(painter);
+        if (Entity.Find<Image>() is { } frame)
+            frame.Substitute = IsFocused && Interactable ? FocusedSprite : null;
     }
 
     private void Replace(int from, int to, string typed)

@@ -110,7 +110,7 @@ public sealed class TimeAwayTests
         var settled = 0.0;
         Sheet.AbsenceSettled += seconds => settled += seconds;
 
-        AdsManager.instance.ShowAd(() => { });
+        AdsManager.instance.ShowAd("test", () => { });
         game.Seconds(3);
         Leave(game, 100, "minimise");
         Assert.Equal(100, settled, 0.5);
@@ -126,7 +126,7 @@ public sealed class TimeAwayTests
         using var game = TestGame.Running();
         game.Seconds(1);
 
-        AdsManager.instance.ShowAd(() => { });
+        AdsManager.instance.ShowAd("test", () => { });
         game.Press(Key.Space);
         game.Seconds(0.5).Click("Video/Close").Seconds(0.15);
 

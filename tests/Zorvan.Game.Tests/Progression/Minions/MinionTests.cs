@@ -143,6 +143,21 @@ public sealed class MinionTests
     }
 
     [Theory]
+    [InlineData(0.5, true)]
+    [InlineData(1.5, false)]
+    public void A_time_away_keeps_the_notice_of_a_task_still_running_and_drops_that_of_one_that_ended(double share, bool kept)
+    {
+        using var game = Employing(points: 100);
+        game.Click($"{First.Key}/Act");
+        var due = Assert.Single(game.Notifications.Scheduled).Value.LocalTime;
+
+        game.Restart(TimeSpan.FromSeconds(First.baseTaskTime * share));
+
+        var left = game.Notifications.Scheduled.Values.Select(notice => Math.Round((notice.LocalTime - due).TotalSeconds));
+        Assert.Equal(kept ? [0] : [], left);
+    }
+
+    [Theory]
     [InlineData(false, 8)]
     [InlineData(true, 10)]
     public void A_minion_prestiged_alone_loses_a_fifth_of_his_levels_unless_the_prestige_is_perfect(bool perfect, double points)

@@ -25,5 +25,6 @@ public sealed class JewelsOfSoulCharacterSkin : JewelsOfSoulPurchaseHandler
     {
         unlock.Unlock();
         Announce(Colors.GetSkinRarityColor(unlock.rarity), Title);
+        OnlineServicesManager.CustomEvent("paid_character_skin", ("characterName", unlock.name));
     }
 }

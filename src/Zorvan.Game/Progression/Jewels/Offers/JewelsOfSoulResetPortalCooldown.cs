@@ -19,5 +19,6 @@ public sealed class JewelsOfSoulResetPortalCooldown : JewelsOfSoulPurchaseHandle
     {
         PortalButton.instance.currentCd = 0;
         AudioManager.Play("Ad Watched");
+        OnlineServicesManager.CustomEvent("paid_portal_cooldown");
     }
 }

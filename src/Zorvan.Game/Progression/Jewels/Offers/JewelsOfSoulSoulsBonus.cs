@@ -1,7 +1,7 @@
 namespace Zorvan.Progression;
 
 /// <summary>Multiplies the souls for a time.</summary>
-public sealed class JewelsOfSoulSoulsBonus() : TimedBonusOffer("popup_bonuses_souls")
+public sealed class JewelsOfSoulSoulsBonus() : TimedBonusOffer("popup_bonuses_souls", "paid_souls_bonus")
 {
     public override bool IsOnOffer => PlayerInventory.GathersSouls;
 

@@ -23,5 +23,6 @@ public sealed class JewelsOfSoulUpgrade : JewelsOfSoulPurchaseHandler
     {
         ShopManager.instance.BuyUpgrade(upgrade, force: true, sound: true);
         Announce(Colors.lightPink, Title);
+        OnlineServicesManager.CustomEvent("paid_upgrade_bought", ("upgradeName", upgrade.name));
     }
 }

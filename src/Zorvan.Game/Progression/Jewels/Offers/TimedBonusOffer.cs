@@ -3,7 +3,7 @@ using static Zorvan.Presentation.LocalizationSystem;
 namespace Zorvan.Progression;
 
 /// <summary>A multiplier for a time.</summary>
-public abstract class TimedBonusOffer(string textKey) : JewelsOfSoulPurchaseHandler
+public abstract class TimedBonusOffer(string textKey, string eventName) : JewelsOfSoulPurchaseHandler
 {
     public required int multiplier;
 
@@ -24,5 +24,6 @@ public abstract class TimedBonusOffer(string textKey) : JewelsOfSoulPurchaseHand
         Bonus.Start(multiplier);
         AudioManager.Play("Ad Watched");
         SaveManager.instance.SaveGame(isAutomatic: true, createBackup: true);
+        OnlineServicesManager.CustomEvent(eventName, ("multiplier", multiplier));
     }
 }
