@@ -7,7 +7,7 @@ internal static partial class Moments
         "cloud-reminder",
         game =>
         {
-            Prefs.SetInt(SplashScreen.CloudSaveLaterKey, 1);
+            Prefs.SetInt(LoginForm.CloudSaveLater, 1);
             var now = TimeManager.GetUnixTimeStampFromDate(game.Device.UtcNow);
             game.StartRunning(coins: 2e6, save: () =>
             {

@@ -96,9 +96,6 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
         Close();
     }
 
-    /// <summary>Whether the game can take the player to the login form.</summary>
-    public static bool LoginFormExists => GameScenes.All.ContainsKey(GameScenes.Login);
-
     /// <summary>Signs the player out, once they have confirmed it, and opens the login form.</summary>
     public void ChangeAccountPopup() => UIManager.instance.DisplayInfo(new PopupData
     {
@@ -117,8 +114,6 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
     /// <summary>Saves and opens the login form, where the player signs up or in.</summary>
     public void ChangeAccount()
     {
-        if (!LoginFormExists)
-            return;
         SaveOptions();
         UIManager.instance.FadeIn(
             () =>
@@ -148,8 +143,8 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
             cloudSaveText,
             GetLocalizedValue(email is null ? "popup_options_cloud_save_disabled" : "popup_options_cloud_save_enabled"),
             RichText.Escape(email ?? ""));
-        changeAccountButton.SetActive(email is not null && LoginFormExists);
-        cloudSaveRegisterButton.SetActive(email is null && LoginFormExists);
+        changeAccountButton.SetActive(email is not null);
+        cloudSaveRegisterButton.SetActive(email is null);
     }
 
     // Outside the list and under a globe, so that a player who can't read the panel still finds it.

@@ -7,9 +7,6 @@ namespace Zorvan.Services;
 /// </remarks>
 public sealed partial class CloudSave : Singleton<CloudSave>
 {
-    /// <summary>A preference: 1 while this device has yet to take the account's cloud copy, whatever the local save holds.</summary>
-    public const string ForceDownloadKey = "Force Download";
-
     /// <summary>Beside the save: the file that the last download replaced.</summary>
     public const string ReplacedFileName = "savedata-before-cloud.sav";
 
@@ -83,7 +80,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
             return false;
 
         // The local save is still another account's, or one that the account's copy is meant to replace.
-        if (!userRegistered && Prefs.GetInt(ForceDownloadKey) == 1)
+        if (!userRegistered && Prefs.GetInt(LoginForm.ForceDownload) == 1)
         {
             Log.Info("The cloud save has yet to be downloaded. Not uploading to cloud.");
             return false;
@@ -142,7 +139,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
     {
         if (Authentication.auth?.CurrentUser is not { } account)
             return;
-        if (Prefs.GetInt(ForceDownloadKey) == 1)
+        if (Prefs.GetInt(LoginForm.ForceDownload) == 1)
         {
             // What was deleted here is not the account's progress, which this device has never taken.
             Log.Info("The cloud save has yet to be downloaded. Not deleting it from cloud.");
@@ -242,7 +239,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
         // The new copy carries no mark, and a new account's copy is the local save itself.
         Prefs.DeleteKey(TakenForcedCopyKey);
         if (userRegistered)
-            Prefs.DeleteKey(ForceDownloadKey);
+            Prefs.DeleteKey(LoginForm.ForceDownload);
         successCallback?.Invoke();
     }
 

@@ -10,9 +10,6 @@ public sealed partial class SplashScreen : Component
     /// <summary>How long a failed sync is shown before the game opens on the local save.</summary>
     private const double CloudSyncFailedSeconds = 1.5;
 
-    /// <summary>A preference: 1 once the player chose to sign in later, which keeps the title from opening the login form.</summary>
-    public const string CloudSaveLaterKey = "Cloud Save Later";
-
     /// <summary>How long the corrupted title ignores the player, and how long it lasts before the game gives out.</summary>
     private const double CorruptedDeafSeconds = 8, CorruptedSeconds = 40;
 
@@ -69,7 +66,7 @@ public sealed partial class SplashScreen : Component
     protected override void OnFrame()
     {
         if (ShouldSignIn)
-            _ = GoToLoginForm();
+            GoToLoginForm();
         if (Controls.AnyWentDown)
             OnAnyKey();
         if (fadeOutMusic)
@@ -78,19 +75,13 @@ public sealed partial class SplashScreen : Component
 
     /// <summary>The backend is up and nobody is signed in, and the player has not put it off.</summary>
     private bool ShouldSignIn =>
-        !leaving && Prefs.GetInt(CloudSaveLaterKey) != 1 && CloudBackendInitializer.afterInitialization && Authentication.Exists
+        !leaving && Prefs.GetInt(LoginForm.CloudSaveLater) != 1 && CloudBackendInitializer.afterInitialization && Authentication.Exists
         && !Authentication.SignedIn && !LocalizationSystem.NeedsChoice;
 
-    /// <summary>Tells whether the form is on its way.</summary>
-    private bool GoToLoginForm()
+    private void GoToLoginForm()
     {
-        // Until the form is part of the game, the title goes on without it.
-        if (!leaving && GameScenes.All.ContainsKey(GameScenes.Login))
-        {
-            leaving = true;
-            SceneLoader.Load(GameScenes.Login);
-        }
-        return leaving;
+        leaving = true;
+        SceneLoader.Load(GameScenes.Login);
     }
 
     private static string Text(string key) => LocalizationSystem.GetLocalizedValue(key);
@@ -167,13 +158,16 @@ public sealed partial class SplashScreen : Component
                     done = true;
                 },
                 () => done = authError = true,
-                force: Prefs.GetInt(CloudSave.ForceDownloadKey) == 1);
+                force: Prefs.GetInt(LoginForm.ForceDownload) == 1);
             yield return Wait.Until(() => done);
-            // The account's sign-in no longer holds: the form proves it again.
-            if (authError && GoToLoginForm())
+            if (authError)
+            {
+                // The account's sign-in no longer holds: the form proves it again.
+                GoToLoginForm();
                 yield break;
+            }
             if (success)
-                Prefs.DeleteKey(CloudSave.ForceDownloadKey);
+                Prefs.DeleteKey(LoginForm.ForceDownload);
             else
                 yield return Wait.Seconds(CloudSyncFailedSeconds);
         }

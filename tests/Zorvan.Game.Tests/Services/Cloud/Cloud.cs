@@ -31,7 +31,7 @@ internal sealed class Cloud
     public static TestGame Start(MemoryOnline device, IDataFolder? files = null)
     {
         var game = new TestGame(host => host with { Online = device, Files = files ?? host.Files });
-        Prefs.SetInt(SplashScreen.CloudSaveLaterKey, 1);
+        Prefs.SetInt(LoginForm.CloudSaveLater, 1);
         return game;
     }
 

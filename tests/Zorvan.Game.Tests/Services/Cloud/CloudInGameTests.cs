@@ -44,10 +44,10 @@ public sealed class CloudInGameTests
         var cloud = new Cloud();
         using var game = cloud.SignedInDevice(Cloud.Account(cloud.Server.NewDevice()));
         Cloud.LocalSave(coins: 20);
-        Prefs.SetInt(CloudSave.ForceDownloadKey, 1);
+        Prefs.SetInt(LoginForm.ForceDownload, 1);
         game.Play().Seconds(2);
         Assert.Equal(20, PlayerInventory.instance.lifetimeCoins);
-        Assert.False(Prefs.HasKey(CloudSave.ForceDownloadKey));
+        Assert.False(Prefs.HasKey(LoginForm.ForceDownload));
         PlayerInventory.instance.AddCoins(4000);
 
         cloud.Server.Outage = outage;
@@ -68,19 +68,27 @@ public sealed class CloudInGameTests
     }
 
     [Fact]
-    public void The_settings_show_who_is_signed_in()
+    public void The_settings_show_who_is_signed_in_and_lead_to_the_form_to_change_it()
     {
         var cloud = new Cloud();
         using var game = Cloud.Start(cloud.Server.NewDevice());
-        game.StartRunning().Seconds(0.6).Click("Settings").Seconds(0.5);
+        game.StartRunning();
+        OpenAccount(game);
         Assert.Contains("Cloud save: Off", game.Texts());
+        Assert.True(game.CanClick("Register"));
         Assert.Null(game.Find("Change Account"));
         game.Click("Cancel").Seconds(0.5);
 
         cloud.SignUp(game);
-        game.Click("Settings").Seconds(0.5);
+        OpenAccount(game);
         Assert.Contains($"Cloud save: On\n{Cloud.Email}", game.Texts());
+        Assert.Null(game.Find("Register"));
+        game.Click("Change Account").Seconds(0.5).Click("Confirm");
+        game.Until(() => SceneLoader.ActiveIndex == GameScenes.Login);
+        Assert.False(Authentication.SignedIn);
     }
+
+    private static void OpenAccount(TestGame game) => game.Seconds(0.6).Click("Settings").Seconds(0.5).Scroll("Settings Popup", -20).Seconds(0.3);
 
     private static void Quit(TestGame game)
     {

@@ -66,10 +66,10 @@ public sealed class CloudSaveTests
         using (var second = cloud.SignedInDevice())
         {
             Cloud.LocalSave(coins: 10);
-            Prefs.SetInt(CloudSave.ForceDownloadKey, 1);
+            Prefs.SetInt(LoginForm.ForceDownload, 1);
             second.Play();
             Assert.Equal((1, 1200), (PlayerInventory.instance.ultraAscensions, PlayerInventory.instance.lifetimeCoins));
-            Assert.False(Prefs.HasKey(CloudSave.ForceDownloadKey));
+            Assert.False(Prefs.HasKey(LoginForm.ForceDownload));
             Assert.Equal(10, Cloud.CoinsOf(second.Host.Files.Read(CloudSave.ReplacedFileName)));
 
             // Played on, it sends its progress on the cloud timer.
@@ -103,7 +103,7 @@ public sealed class CloudSaveTests
         using var game = cloud.SignedInDevice();
         Cloud.LocalSave(coins: 77);
         var localCopy = game.Host.Files.Read(SaveFile);
-        Prefs.SetInt(CloudSave.ForceDownloadKey, 1);
+        Prefs.SetInt(LoginForm.ForceDownload, 1);
         game.OpenTitle();
         cloud.Server.Outage = outage;
         game.Click("Menu/Play").Until(() => game.Texts().Contains("Syncing your save…"));
@@ -114,7 +114,7 @@ public sealed class CloudSaveTests
         Assert.Equal(1.5, game.Until(() => SceneLoader.ActiveIndex == GameScenes.Game), 0.1);
         Assert.Equal(77, PlayerInventory.instance.lifetimeCoins);
         Assert.Equal(cloudCopy, cloud.Server.BytesOf(Cloud.Email));
-        Assert.Equal(1, Prefs.GetInt(CloudSave.ForceDownloadKey));
+        Assert.Equal(1, Prefs.GetInt(LoginForm.ForceDownload));
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class CloudSaveTests
         // Another player's save, on a device where this account has just been signed in to, and a download that failed.
         using var game = cloud.SignedInDevice();
         Cloud.LocalSave(coins: 9e9, ultraAscensions: 4);
-        Prefs.SetInt(CloudSave.ForceDownloadKey, 1);
+        Prefs.SetInt(LoginForm.ForceDownload, 1);
         game.OpenTitle();
         cloud.Server.Outage = Outage.Down;
         game.Click("Menu/Play").Until(() => SceneLoader.ActiveIndex == GameScenes.Game);
@@ -213,6 +213,21 @@ public sealed class CloudSaveTests
         Assert.Null(cloud.Server.BytesOf(Cloud.Email));
     }
 
+    [Theory]
+    [InlineData(false, false, GameScenes.Login)]
+    [InlineData(true, false, GameScenes.Title)]
+    [InlineData(false, true, GameScenes.Title)]
+    public void The_title_asks_for_an_account_until_there_is_one_or_the_player_puts_it_off(bool later, bool signedIn, int scene)
+    {
+        var cloud = new Cloud();
+        var device = cloud.Server.NewDevice();
+        using var game = signedIn ? cloud.SignedInDevice(Cloud.Account(device)) : Cloud.Start(device);
+        Prefs.SetInt(LoginForm.CloudSaveLater, later ? 1 : 0);
+        LocalizationSystem.ChooseLanguage(LocalizationSystem.currentLanguage);
+        game.Seconds(1);
+        Assert.Equal(scene, SceneLoader.ActiveIndex);
+    }
+
     [Fact]
     public void A_sign_in_that_no_longer_holds_sends_the_player_to_the_form_rather_than_into_the_game()
     {
@@ -225,9 +240,7 @@ public sealed class CloudSaveTests
         game.OpenTitle();
         cloud.Server.EndSessions(Cloud.Email);
         game.Click("Menu/Play").Until(() => SceneLoader.ActiveIndex != GameScenes.Title);
-
-        // Until the form is there, the game opens on the local save.
-        Assert.Equal(PopupOptions.LoginFormExists ? GameScenes.Login : GameScenes.Game, SceneLoader.ActiveIndex);
+        Assert.Equal(GameScenes.Login, SceneLoader.ActiveIndex);
     }
 
     [Theory]
