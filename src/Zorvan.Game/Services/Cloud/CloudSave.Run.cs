@@ -10,20 +10,34 @@ public sealed partial class CloudSave
         private Routine? limit;
         private bool ended;
 
-        public CancellationToken Token => source.Token;
-
-        /// <summary>Hands the answer to <paramref name="then"/> on the main thread, unless the run has timed out or ended first.</summary>
-        public void Await<TTask>(TTask request, Action<TTask> then)
-            where TTask : Task
+        /// <summary>Sends a request, and hands its answer to <paramref name="then"/> on the main thread unless the run has timed out or ended first.</summary>
+        public void Await<TResult>(Func<CancellationToken, Task<TResult>> request, Action<Task<TResult>> then)
         {
+            var sent = Start(() => request(source.Token), Task.FromException<TResult>);
             var waiting = limit = owner.Run(TimeLimit());
-            MainThread.WhenDone(request, answered =>
+            MainThread.WhenDone(sent, answered =>
             {
                 if (ended)
                     return;
                 waiting.Stop();
                 then(answered);
             });
+        }
+
+        /// <summary>A request that a store refuses at once comes back as a failed answer, as any other refusal does.</summary>
+        public static TTask Start<TTask>(Func<TTask> request, Func<Exception, TTask> failed)
+            where TTask : Task
+        {
+            try
+            {
+                return request();
+            }
+            catch (Exception exception) when (exception is not ContentException)
+            {
+                if (exception is not CloudException)
+                    Log.Error("Internal error: " + exception);
+                return failed(exception);
+            }
         }
 
         /// <summary>Nothing of the run is reported after this.</summary>

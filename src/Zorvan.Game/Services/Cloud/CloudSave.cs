@@ -33,7 +33,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
         var path = PathOf(account);
         RefreshLocalSave();
         var run = new CloudRun(this, DownloadSeconds, () => errorCallback(TimedOut));
-        Guard(run, errorCallback, () => run.Await(storage.GetMetadata(path, run.Token), metadata =>
+        run.Await(token => storage.GetMetadata(path, token), metadata =>
         {
             if (!metadata.IsCompletedSuccessfully)
             {
@@ -60,12 +60,12 @@ public sealed partial class CloudSave : Singleton<CloudSave>
                 successCallback();
                 return;
             }
-            run.Await(storage.GetBytes(path, MaxDownloadBytes, run.Token), download =>
+            run.Await(token => storage.GetBytes(path, MaxDownloadBytes, token), download =>
             {
                 run.End();
                 Downloaded(file, download, successCallback, errorCallback, authErrorCallback);
             });
-        }));
+        });
     }
 
     /// <summary>Sends the save to the cloud unless the cloud copy is further on, in which case the game goes back to the title to fetch it.</summary>
@@ -111,7 +111,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
         var path = PathOf(account);
         RefreshLocalSave();
         var run = new CloudRun(this, UploadSeconds, () => failed(TimedOut));
-        Guard(run, failed, () => run.Await(storage.GetMetadata(path, run.Token), metadata =>
+        run.Await(token => storage.GetMetadata(path, token), metadata =>
         {
             if (metadata.IsCompletedSuccessfully && CompareSaves(metadata.Result))
             {
@@ -120,7 +120,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
                 GoFetchTheBetterCopy();
             }
             else if (metadata.IsCompletedSuccessfully || Find(metadata, CloudError.ObjectNotFound))
-                run.Await(storage.PutBytes(path, bytes, sent.ToMetadata(), run.Token), upload =>
+                run.Await(token => storage.PutBytes(path, bytes, sent.ToMetadata(), token), upload =>
                 {
                     run.End();
                     Uploaded(upload, bytes.Length, userRegistered, successCallback, failed);
@@ -130,7 +130,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
                 run.End();
                 failed(MetadataFailed(metadata));
             }
-        }));
+        });
         return true;
     }
 
@@ -145,15 +145,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
             Log.Info("The cloud save has yet to be downloaded. Not deleting it from cloud.");
             return;
         }
-        Task deletion;
-        try
-        {
-            deletion = storage.Delete(PathOf(account), CancellationToken.None);
-        }
-        catch (Exception exception) when (exception is not ContentException)
-        {
-            deletion = Task.FromException(exception);
-        }
+        var deletion = CloudRun.Start(() => storage.Delete(PathOf(account), CancellationToken.None), Task.FromException);
         MainThread.WhenDone(deletion, deleted =>
         {
             if (deleted.IsCompletedSuccessfully)
@@ -264,28 +256,6 @@ public sealed partial class CloudSave : Singleton<CloudSave>
         Log.Info($"GetMetadataAsync error code: {(error as CloudException)?.Code ?? (int)CloudError.Unknown} - {Describe(metadata)}");
         Log.Info("Can't get metadata.");
         return Describe(metadata);
-    }
-
-    /// <summary>Catches what a store throws before it answers at all, as the run's failure.</summary>
-    private static void Guard(CloudRun run, Action<string> errorCallback, Action start)
-    {
-        try
-        {
-            start();
-        }
-        catch (CloudException exception)
-        {
-            run.End();
-            var text = $"Storage Exception ({exception.Code}): {exception.Message} ";
-            Log.Info(text);
-            errorCallback(text);
-        }
-        catch (Exception exception) when (exception is not ContentException)
-        {
-            run.End();
-            Log.Error("Internal error: " + exception);
-            errorCallback(exception.Message);
-        }
     }
 
     private static IEnumerable<Exception> Errors(Task task) => task.Exception?.Flatten().InnerExceptions ?? [];
