@@ -64,6 +64,7 @@ public static class GameScene
             new PopupSmithy().Entity,
             new PopupCredits().Entity,
             new PopupOptions().Entity,
+            new("Cloud Save Reminder", new CloudSaveReminder()),
             new PopupPortals().Entity,
             new AdsManager().Entity,
             new("Time Away", new DoubleOfflineEarnings()),

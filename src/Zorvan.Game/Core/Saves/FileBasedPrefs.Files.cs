@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Zorvan.Core;
 
@@ -27,6 +28,49 @@ public static partial class FileBasedPrefs
 
     /// <summary>What the files hold, whatever is in memory.</summary>
     public static FileBasedPrefsSaveFileModel GetFileBasedPrefsSaveFileModel() => ReadFiles(unreadable: []) ?? new();
+
+    /// <summary>The model in memory, or none until the store is first used after a start or a drop.</summary>
+    public static FileBasedPrefsSaveFileModel? GetLoadedModel() => _latestData;
+
+    /// <summary>Whether the main file holds a whole save, whatever the backup holds.</summary>
+    public static bool IsSaveFileReadable()
+    {
+        try
+        {
+            return App.Files.Exists(SaveFileName) && SaveFormat.Decode(App.Files.Read(SaveFileName)) is not null;
+        }
+        catch (Exception exception) when (exception is IOException or FormatException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether the backup exists and holds nothing but white space.</summary>
+    public static bool IsBackupBlank()
+    {
+        try
+        {
+            return App.Files.Exists(BackupFileName) && string.IsNullOrWhiteSpace(Encoding.UTF8.GetString(App.Files.Read(BackupFileName)));
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Puts a whole save, such as one from the cloud, in place of the save file; the next use reads it.</summary>
+    /// <param name="asideName">Where the replaced file is kept, in case the new one was not what the player wanted.</param>
+    /// <exception cref="FormatException">The bytes are no whole save; nothing has changed.</exception>
+    /// <exception cref="IOException">The files could not be written; the save file is whole, old or new.</exception>
+    public static void ReplaceSaveFile(byte[] bytes, string asideName)
+    {
+        SaveFormat.Decode(bytes);
+        SetUnreadableFilesAside();
+        if (App.Files.Exists(SaveFileName))
+            App.Files.WriteAtomically(asideName, App.Files.Read(SaveFileName));
+        App.Files.WriteAtomically(SaveFileName, bytes);
+        (_latestData, lastSaveFailed) = (null, false);
+    }
 
     /// <summary>Makes the next use read the files again, unless memory holds progress that they could not take.</summary>
     public static void DropCachedModel()

@@ -15,6 +15,8 @@ public sealed class FileBasedPrefsSaveFileModel
     internal OrderedDictionary<string, float> FloatData { get; } = [];
     internal OrderedDictionary<string, bool> BoolData { get; } = [];
 
+    internal bool IsEmpty => StringData.Count + IntData.Count + FloatData.Count + BoolData.Count == 0;
+
     /// <summary>Throws a <see cref="FormatException"/> for anything but a complete save.</summary>
     internal static FileBasedPrefsSaveFileModel FromJson(string json)
     {

@@ -5,11 +5,16 @@ public sealed class SaveManager : Singleton<SaveManager>
 {
     private const double firstAutoSaveSeconds = 10;
 
-    /// <summary>The most running play that a power cut can cost.</summary>
+    /// <summary>The most running play that a power cut can cost, and the longest that the cloud copy lags behind.</summary>
     private const double maxAutoSaveTime = 300;
 
+    /// <summary>Each timed upload waits this much longer than the one before, up to the cap.</summary>
+    private const double autoSaveIncrement = 2;
+
     private double autoSaveSeconds = 20;
+    private double autoSaveCloudSeconds = 60;
     private double currentAutoSaveSeconds;
+    private double currentAutoSaveCloudSeconds;
     private double currentFirstAutoSaveSeconds = firstAutoSaveSeconds;
     private bool firstAutoSaveDone;
 
@@ -41,7 +46,7 @@ public sealed class SaveManager : Singleton<SaveManager>
     /// <summary>Restarts the autosave countdown, doubled when automatic, and tells whether the save was written.</summary>
     public bool SaveGame(bool isAutomatic, bool createBackup)
     {
-        RunPreSaveActions();
+        PreSave();
         if (isAutomatic)
             autoSaveSeconds = Math.Min(autoSaveSeconds * 2, maxAutoSaveTime);
         currentAutoSaveSeconds = autoSaveSeconds;
@@ -57,13 +62,41 @@ public sealed class SaveManager : Singleton<SaveManager>
         // The old scene must not see the frame out: its timers would write into the new save.
         Scene.Active.SetActive(false);
         SceneLoader.Load(GameScenes.Game);
+        if (CloudSave.Exists)
+            CloudSave.instance.DeleteSave();
         return true;
     }
 
-    protected override void OnCreate() => currentAutoSaveSeconds = autoSaveSeconds;
+    /// <summary>Has every handler write its running timers into the store.</summary>
+    public void PreSave()
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(PreSaveAction))
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception exception)
+            {
+                // One broken timer must not cost the player everything else.
+                Log.Error(handler.Method, exception);
+            }
+        }
+    }
+
+    protected override void OnCreate() => (currentAutoSaveSeconds, currentAutoSaveCloudSeconds) = (autoSaveSeconds, autoSaveCloudSeconds);
 
     protected override void OnFrame()
     {
+        // In every mode, and due again as soon as somebody signs in.
+        currentAutoSaveCloudSeconds -= Time.Delta;
+        if (currentAutoSaveCloudSeconds <= 0 && Authentication.SignedIn && CloudSave.Exists)
+        {
+            autoSaveCloudSeconds *= autoSaveIncrement;
+            currentAutoSaveCloudSeconds = Math.Min(autoSaveCloudSeconds, maxAutoSaveTime);
+            CloudSave.instance.UploadSave(userRegistered: false);
+        }
+
         if (!GameState.IsRunner())
             return;
         currentAutoSaveSeconds -= Time.Delta;
@@ -82,20 +115,4 @@ public sealed class SaveManager : Singleton<SaveManager>
     }
 
     protected override void OnApplicationQuit() => SaveGame(isAutomatic: false, createBackup: false);
-
-    private void RunPreSaveActions()
-    {
-        foreach (var handler in Delegate.EnumerateInvocationList(PreSaveAction))
-        {
-            try
-            {
-                handler();
-            }
-            catch (Exception exception)
-            {
-                // One broken timer must not cost the player everything else.
-                Log.Error(handler.Method, exception);
-            }
-        }
-    }
 }

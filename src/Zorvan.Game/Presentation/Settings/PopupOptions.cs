@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Zorvan.Presentation.GlobalProperties;
 using static Zorvan.Presentation.LocalizationSystem;
 
@@ -11,6 +12,13 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
 
     private readonly ScrollView scrollRect;
     private readonly Entity confirmPortal, hideLockedQuestRewards;
+
+    /// <summary>The account line's format: {0} on or off, {1} the signed-in player's e-mail address.</summary>
+    private readonly string cloudSaveText =
+        $"{GetLocalizedValue("popup_options_cloud_save")} <color=#{Theme.Soul.ToHex()}>{{0}}</color><br><color=#{Theme.Muted.Color.ToHex()}>{{1}}</color>";
+
+    private Entity cloudSave = null!, changeAccountButton = null!, cloudSaveRegisterButton = null!;
+    private Label cloudSaveEnabled = null!;
     private List<Action> undo = [];
 
     public PopupOptions() : base(CanvasOrder.OptionsPopup) =>
@@ -27,7 +35,8 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
                 Switch("popup_options_scientific_notation", ScientificNotationKey),
                 Switch("popup_options_rounded_bulk_buy", "Rounded Bulk Buy"),
                 Switch("popup_options_hide_locked_quest_rewards", "Hide Locked Quest Rewards").As(out hideLockedQuestRewards),
-                Switch("popup_options_confirm_portal", PortalButton.SkipConfirmKey, on: 0).As(out confirmPortal)),
+                Switch("popup_options_confirm_portal", PortalButton.SkipConfirmKey, on: 0).As(out confirmPortal),
+                Account()),
             Ui.Row(
                 LanguageButton(),
                 Ui.Button(GetLocalizedValue("popup_options_save"), SaveOptions).Grow().Named("Save"),
@@ -39,6 +48,7 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
         undo = loaders.ConvertAll(load => load());
         confirmPortal.SetActive(AscensionSkills.list.Portals.IsActive());
         hideLockedQuestRewards.SetActive(Upgrades.list.RookieQuests.bought || PlayerInventory.instance.ascensions > 0);
+        ReloadAccount();
         Open();
         scrollRect.ScrollToTop();
     }
@@ -84,6 +94,57 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
     {
         RewardMathematicians();
         Close();
+    }
+
+    /// <summary>Signs the player out, once they have confirmed it, and opens the login form.</summary>
+    public void ChangeAccountPopup() => UIManager.instance.DisplayInfo(new PopupData
+    {
+        title = GetLocalizedValue("popup_change_account_title"),
+        subtitle = GetLocalizedValue("popup_generic_warning"),
+        description = GetLocalizedValue("popup_change_account_description"),
+        centeredDescription = true,
+        sprite = Art.Get("icons/warning"),
+        cancelActionText = GetLocalizedValue("popup_generic_cancel"),
+    }.ConfirmWith("popup_change_account_confirm", () =>
+    {
+        Authentication.Logout();
+        ChangeAccount();
+    }));
+
+    /// <summary>Saves and opens the login form, where the player signs up or in.</summary>
+    public void ChangeAccount()
+    {
+        SaveOptions();
+        UIManager.instance.FadeIn(
+            () =>
+            {
+                SaveManager.instance.SaveGame(isAutomatic: false, createBackup: false);
+                SceneLoader.Load(GameScenes.Login);
+            },
+            fadeSpeedMultiplier: 1,
+            fadeToBlack: true);
+    }
+
+    /// <summary>The account line and its button; only where the game has accounts at all.</summary>
+    private Entity Account() => Ui.Column(Ui.Divider(), Ui.Row(
+            Ui.Label(out cloudSaveEnabled).Grow(),
+            Ui.Button(GetLocalizedValue("popup_options_change_account"), ChangeAccountPopup, Theme.GreyButton)
+                .Named("Change Account").Width(240).As(out changeAccountButton),
+            Ui.Button(GetLocalizedValue("cloud_save_register_new_user"), ChangeAccount)
+                .Named("Register").Width(240).As(out cloudSaveRegisterButton))
+        .Gap(14)).Gap(14).Named("Account").As(out cloudSave);
+
+    private void ReloadAccount()
+    {
+        cloudSave.SetActive(Authentication.Exists);
+        var email = Authentication.auth?.CurrentUser?.Email;
+        cloudSaveEnabled.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            cloudSaveText,
+            GetLocalizedValue(email is null ? "popup_options_cloud_save_disabled" : "popup_options_cloud_save_enabled"),
+            RichText.Escape(email ?? ""));
+        changeAccountButton.SetActive(email is not null);
+        cloudSaveRegisterButton.SetActive(email is null);
     }
 
     // Outside the list and under a globe, so that a player who can't read the panel still finds it.

@@ -22,10 +22,34 @@ public sealed partial class UIManager
         confirmAction = ExitGame,
     });
 
+    /// <summary>Quits, once a signed-in player's save has gone to the cloud.</summary>
     public void ExitGame()
     {
         CloseInfo();
-        App.Quit();
+        if (!Authentication.SignedIn)
+        {
+            App.Quit();
+            return;
+        }
+        PopupLoading.instance.Show(GetLocalizedValue("popup_loading_upload_save_and_close"));
+
+        // Without a save, or while the account's copy has yet to come here, there is nothing to send: the local save is kept.
+        if (!CloudSave.instance.UploadSave(userRegistered: false, App.Quit, UploadFailed))
+            App.Quit();
+    }
+
+    private void UploadFailed(string errorMessage)
+    {
+        PopupLoading.instance.Close();
+        DisplayInfo(new PopupData
+        {
+            sprite = Art.Get("icons/error"),
+            title = GetLocalizedValue("popup_error_title"),
+            subtitle = GetLocalizedValue("popup_error_subtitle"),
+            description = $"{GetLocalizedValue("popup_error_description")}<br>{RichText.Escape(errorMessage)}",
+            centeredDescription = true,
+            cancelActionText = GetLocalizedValue("popup_generic_cancel"),
+        }.ConfirmWith("popup_close_game_title", App.Quit));
     }
 
     private void GoBack()

@@ -22,6 +22,9 @@ public sealed class Authentication : Singleton<Authentication>
             if (Failed(task, "CreateUserWithEmailAndPasswordAsync", errorCallback))
                 return;
             successCallback();
+
+            // The new account's cloud copy is the save as it stands; its own failures are only logged.
+            CloudSave.instance.UploadSave(userRegistered: true);
         });
 
     /// <summary>Signs in, or, with somebody signed in, proves again that it is them.</summary>

@@ -39,7 +39,10 @@ public sealed class CloudBackendInitializer : Singleton<CloudBackendInitializer>
         if (afterInitialization || !(appInitialized || appInitFailed))
             return;
         if (appInitialized)
+        {
             Scene.Persistent.AddChild(new Entity("Account", new Authentication()));
+            Scene.Persistent.AddChild(new Entity("Cloud Save", new CloudSave()));
+        }
         Time.Scale = 1;
         afterInitialization = true;
     }

@@ -7,6 +7,9 @@ public sealed partial class SplashScreen : Component
     private const double WellTranslatedPercent = 90;
     private const double QuitHintSeconds = 2.5;
 
+    /// <summary>How long a failed sync is shown before the game opens on the local save.</summary>
+    private const double CloudSyncFailedSeconds = 1.5;
+
     /// <summary>How long the corrupted title ignores the player, and how long it lasts before the game gives out.</summary>
     private const double CorruptedDeafSeconds = 8, CorruptedSeconds = 40;
 
@@ -15,6 +18,9 @@ public sealed partial class SplashScreen : Component
 
     /// <summary>Whether a key or a tap is heard at all.</summary>
     private bool pressAnyKey = true;
+
+    /// <summary>Another scene has been asked for.</summary>
+    private bool leaving;
 
     private SplashScreen(TitleBackdrop backdrop, Fader fader) => (this.backdrop, this.fader) = (backdrop, fader);
 
@@ -59,10 +65,23 @@ public sealed partial class SplashScreen : Component
 
     protected override void OnFrame()
     {
+        if (ShouldSignIn)
+            GoToLoginForm();
         if (Controls.AnyWentDown)
             OnAnyKey();
         if (fadeOutMusic)
             LowerMusic();
+    }
+
+    /// <summary>The backend is up and nobody is signed in, and the player has not put it off.</summary>
+    private bool ShouldSignIn =>
+        !leaving && Prefs.GetInt(LoginForm.CloudSaveLater) != 1 && CloudBackendInitializer.afterInitialization && Authentication.Exists
+        && !Authentication.SignedIn && !LocalizationSystem.NeedsChoice;
+
+    private void GoToLoginForm()
+    {
+        leaving = true;
+        SceneLoader.Load(GameScenes.Login);
     }
 
     private static string Text(string key) => LocalizationSystem.GetLocalizedValue(key);
@@ -125,7 +144,34 @@ public sealed partial class SplashScreen : Component
             }
         }
 
+        // The game reads the save afresh, as a download may replace it now.
         FileBasedPrefs.DropCachedModel();
+        if (Authentication.SignedIn)
+        {
+            var (done, success, authError) = (false, false, false);
+            loading.Text = Text("title_screen_cloud_syncing");
+            CloudSave.instance.GetSave(
+                () => done = success = true,
+                reason =>
+                {
+                    loading.Text = LocalizationSystem.Format("title_screen_cloud_sync_failed", reason);
+                    done = true;
+                },
+                () => done = authError = true,
+                force: Prefs.GetInt(LoginForm.ForceDownload) == 1);
+            yield return Wait.Until(() => done);
+            if (authError)
+            {
+                // The account's sign-in no longer holds: the form proves it again.
+                GoToLoginForm();
+                yield break;
+            }
+            if (success)
+                Prefs.DeleteKey(LoginForm.ForceDownload);
+            else
+                yield return Wait.Seconds(CloudSyncFailedSeconds);
+        }
+
         SceneLoader.LoadInBackground(GameScenes.Game);
         for (var shown = -1.0; ;)
         {

@@ -1,0 +1,98 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class CloudInGameTests
+{
+    private const string Reminder = "Keep your progress safe";
+    private const double Day = 86_400;
+
+    [Theory]
+    [InlineData(5, null, false, false)]
+    [InlineData(6, null, false, true)]
+    [InlineData(6, 1.9, false, false)]
+    [InlineData(6, 2.1, false, true)]
+    [InlineData(40, null, true, false)]
+    public void The_reminder_comes_after_five_days_and_then_two_days_after_each_put_off(
+        int daysPlayed, double? daysSincePutOff, bool signedIn, bool shown)
+    {
+        var cloud = new Cloud();
+        using var game = signedIn ? cloud.SignedInDevice(Cloud.Account(cloud.Server.NewDevice())) : Cloud.Start(cloud.Server.NewDevice());
+        var now = TimeManager.GetUnixTimeStampFromDate(game.Device.UtcNow);
+        game.StartRunning(save: () =>
+        {
+            SaveManager.SetDouble("Started Date", now - daysPlayed * Day);
+            SaveManager.SetDouble("Last Played Date", now);
+            if (daysSincePutOff is { } days)
+                SaveManager.SetString(CloudSaveReminder.DateKey, Utils.ToSaveText(now - days * Day));
+        });
+        game.Seconds(1.5);
+        Assert.Equal(shown, game.Texts().Contains(Reminder));
+        if (!shown)
+            return;
+
+        game.Click("Cancel").Seconds(0.5);
+        Assert.DoesNotContain(Reminder, game.Texts());
+        Assert.InRange(Utils.ParseDouble(SaveManager.GetString(CloudSaveReminder.DateKey)), TimeManager.lastWorkingTime - 0.6, TimeManager.lastWorkingTime);
+    }
+
+    [Theory]
+    [InlineData(Outage.Down, "Connection refused", 0)]
+    [InlineData(Outage.Silent, "the cloud did not answer in time", 8)]
+    [InlineData(Outage.DropsTransfers, "The response ended prematurely.", 0)]
+    public void Quitting_from_the_menu_sends_the_save_first_and_a_failure_lets_the_player_choose(Outage outage, string reason, double seconds)
+    {
+        // An account that has no cloud copy yet: the title finds nothing to take, and the first upload makes one.
+        var cloud = new Cloud();
+        using var game = cloud.SignedInDevice(Cloud.Account(cloud.Server.NewDevice()));
+        Cloud.LocalSave(coins: 20);
+        Prefs.SetInt(LoginForm.ForceDownload, 1);
+        game.Play().Seconds(2);
+        Assert.Equal(20, PlayerInventory.instance.lifetimeCoins);
+        Assert.False(Prefs.HasKey(LoginForm.ForceDownload));
+        PlayerInventory.instance.AddCoins(4000);
+
+        cloud.Server.Outage = outage;
+        Quit(game);
+        Assert.Contains("Sending your save to the cloud…", game.Texts());
+        var waited = game.Until(() => game.Texts().Contains($"Your progress is safe on this computer, but its copy in the cloud was not updated.\n{reason}"));
+        Assert.Equal(seconds, waited, 0.2);
+        game.Click("Cancel").Seconds(0.5);
+        Assert.False(App.WantsToQuit);
+        Assert.Null(cloud.Server.BytesOf(Cloud.Email));
+
+        cloud.Server.Outage = Outage.None;
+        Quit(game);
+        game.Seconds(0.2);
+        Assert.True(App.WantsToQuit);
+        Assert.Equal(PlayerInventory.instance.lifetimeCoins, Cloud.CoinsOf(cloud.Server.BytesOf(Cloud.Email)!));
+        Assert.True(PlayerInventory.instance.lifetimeCoins >= 4020);
+    }
+
+    [Fact]
+    public void The_settings_show_who_is_signed_in_and_lead_to_the_form_to_change_it()
+    {
+        var cloud = new Cloud();
+        using var game = Cloud.Start(cloud.Server.NewDevice());
+        game.StartRunning();
+        OpenAccount(game);
+        Assert.Contains("Cloud save: Off", game.Texts());
+        Assert.True(game.CanClick("Register"));
+        Assert.Null(game.Find("Change Account"));
+        game.Click("Cancel").Seconds(0.5);
+
+        cloud.SignUp(game);
+        OpenAccount(game);
+        Assert.Contains($"Cloud save: On\n{Cloud.Email}", game.Texts());
+        Assert.Null(game.Find("Register"));
+        game.Click("Change Account").Seconds(0.5).Click("Confirm");
+        game.Until(() => SceneLoader.ActiveIndex == GameScenes.Login);
+        Assert.False(Authentication.SignedIn);
+    }
+
+    private static void OpenAccount(TestGame game) => game.Seconds(0.6).Click("Settings").Seconds(0.5).Scroll("Settings Popup", -20).Seconds(0.3);
+
+    private static void Quit(TestGame game)
+    {
+        game.Press(Key.Escape);
+        game.Seconds(0.5).Click("Confirm");
+    }
+}
