@@ -14,7 +14,7 @@ public sealed class OnlineGameTests(ServerProcess server) : ExecutableTest, ICla
         game.WaitFor("Signed in " + account.UserId);
         game.Signal("TERM");
         AssertEndsWell(game);
-        Assert.DoesNotContain(game.LogLines, line => line.Contains("Warning") || line.Contains("Error"));
+        Assert.DoesNotContain(game.LogLines, line => line.Split(' ')[1] is not "Info");
         Assert.True(File.Exists(Data.PathOf(SignInFile.FileName)));
     }
 }
