@@ -102,11 +102,11 @@ public partial class TestEngine : IDisposable
     }
 
     /// <summary>Presses and releases a key within one frame.</summary>
-    public void Press(Key key)
+    public TestEngine Press(Key key)
     {
         Controls.Post(InputEvent.KeyDown(key));
         Controls.Post(InputEvent.KeyUp(key));
-        Frames();
+        return Frames();
     }
 
     /// <summary>Runs something that is meant to log warnings or errors, and returns them.</summary>
