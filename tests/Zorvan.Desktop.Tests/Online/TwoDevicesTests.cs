@@ -1,5 +1,5 @@
-using Zorvan.Platform.Device;
 using Zorvan.Core;
+using Zorvan.Platform.Device;
 using Zorvan.Scenes;
 
 namespace Zorvan.Desktop.Tests;
