@@ -29,19 +29,15 @@ internal static class Accounts
     private static async Task<IResult> SignUp(HttpRequest request, UserManager<Member> users, Sessions sessions, AddressLimiter limiter,
         CancellationToken cancellation)
     {
-        if (await Bodies.ReadJson<Credentials>(request, MaxBodyBytes, cancellation) is not { } body)
-            return Refuse.BadRequest();
-        if ((CheckEmail(body.Email) ?? CheckPassword(body.Password)) is { } refused)
-            return refused;
-        var email = body.Email!.Trim();
-        if (limiter.Take(email) is { } wait)
-            return Refuse.TooManyRequests(wait);
+        var (email, password, refusal) = await ReadCredentials(request, limiter, cancellation);
+        if (refusal is not null)
+            return refusal;
 
         var member = new Member { UserName = email, Email = email };
         IdentityResult created;
         try
         {
-            created = await users.CreateAsync(member, body.Password!);
+            created = await users.CreateAsync(member, password);
         }
         catch (DbUpdateException)
         {
@@ -62,16 +58,12 @@ internal static class Accounts
     private static async Task<IResult> SignIn(HttpRequest request, UserManager<Member> users, SignInManager<Member> signIn, Sessions sessions,
         AddressLimiter limiter, CancellationToken cancellation)
     {
-        if (await Bodies.ReadJson<Credentials>(request, MaxBodyBytes, cancellation) is not { } body)
-            return Refuse.BadRequest();
-        if ((CheckEmail(body.Email) ?? CheckPassword(body.Password)) is { } refused)
-            return refused;
-        var email = body.Email!.Trim();
-        if (limiter.Take(email) is { } wait)
-            return Refuse.TooManyRequests(wait);
+        var (email, password, refusal) = await ReadCredentials(request, limiter, cancellation);
+        if (refusal is not null)
+            return refusal;
         if (await users.FindByEmailAsync(email) is not { } member)
             return UserNotFound();
-        var result = await signIn.CheckPasswordSignInAsync(member, body.Password!, lockoutOnFailure: true);
+        var result = await signIn.CheckPasswordSignInAsync(member, password, lockoutOnFailure: true);
         if (result.Succeeded)
             return Results.Ok(await sessions.Open(member));
         if (result.IsLockedOut)
@@ -104,6 +96,18 @@ internal static class Accounts
         var link = $"{site.Value}/password-reset?user={Uri.EscapeDataString(member.Id)}&token={Uri.EscapeDataString(token)}";
         await mailer.SendReset(member.Email!, link, cancellation);
         return Results.NoContent();
+    }
+
+    /// <summary>An e-mail address and a password, checked and counted against the address's limit, or the refusal of them.</summary>
+    private static async Task<(string Email, string Password, IResult? Refusal)> ReadCredentials(
+        HttpRequest request, AddressLimiter limiter, CancellationToken cancellation)
+    {
+        if (await Bodies.ReadJson<Credentials>(request, MaxBodyBytes, cancellation) is not { } body)
+            return ("", "", Refuse.BadRequest());
+        if ((CheckEmail(body.Email) ?? CheckPassword(body.Password)) is { } refused)
+            return ("", "", refused);
+        var email = body.Email!.Trim();
+        return limiter.Take(email) is { } wait ? ("", "", Refuse.TooManyRequests(wait)) : (email, body.Password!, null);
     }
 
     private static IResult? CheckEmail(string? email)
