@@ -154,7 +154,7 @@ public sealed partial class SplashScreen : Component
                 () => done = success = true,
                 reason =>
                 {
-                    loading.Text = LocalizationSystem.Format("title_screen_cloud_sync_failed", reason);
+                    loading.Text = LocalizationSystem.Format("title_screen_cloud_sync_failed", RichText.Escape(reason));
                     done = true;
                 },
                 () => done = authError = true,
