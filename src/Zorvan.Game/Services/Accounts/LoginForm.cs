@@ -196,8 +196,8 @@ public sealed partial class LoginForm : Singleton<LoginForm>
 
     private void Succeeded(string textKey, bool renewed)
     {
-        // A new sign-in brings the account's own cloud copy at the next play; renewing the same one changes nothing.
-        Prefs.DeleteKey(ForceDownload);
+        // A new sign-in brings the account's own cloud copy at the next play. Proving the same one again changes nothing: a copy
+        // still owed to this device since its sign-in stays owed, or the save from before would go over the account's.
         if (!renewed)
             Prefs.SetInt(ForceDownload, 1);
         successTextContent = Text(textKey);

@@ -16,7 +16,12 @@ public sealed class OrientationManager : Singleton<OrientationManager>
 
     private static Orientation Preferred => (Orientation)Prefs.GetInt(PreferenceKey);
 
-    public void SetByPref() => SetOrientation(Preferred);
+    /// <summary>A stored value that names no orientation, from an edited or damaged file, changes nothing.</summary>
+    public void SetByPref()
+    {
+        if (Enum.IsDefined(Preferred))
+            SetOrientation(Preferred);
+    }
 
     /// <summary>Leaves the preference as it is, so that <see cref="SetByPref"/> undoes it.</summary>
     public void SetOrientation(Orientation orientation)
@@ -34,5 +39,5 @@ public sealed class OrientationManager : Singleton<OrientationManager>
             App.Window.Shape = shape;
     }
 
-    protected override void OnCreate() => selected = Preferred;
+    protected override void OnCreate() => selected = Enum.IsDefined(Preferred) ? Preferred : Orientation.Portrait;
 }

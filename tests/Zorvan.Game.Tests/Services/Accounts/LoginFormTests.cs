@@ -118,7 +118,6 @@ public sealed class LoginFormTests : IDisposable
         SignUp(device, odd);
         SignUp(server.NewDevice(), Mail);
         OpenForm();
-        Prefs.SetInt("Force Download", 1);
 
         Assert.Equal(odd, Field("Login/Email").Text);
         Assert.Contains(odd, game.Texts());
@@ -136,6 +135,48 @@ public sealed class LoginFormTests : IDisposable
         Assert.Contains(Text("cloud_save_user_logged_in"), game.Texts());
         Assert.False(Prefs.HasKey("Force Download"));
         Assert.Equal(odd, Authentication.user?.Email);
+    }
+
+    [Fact]
+    public void A_sign_in_whose_first_download_was_refused_still_takes_the_accounts_copy_once_proved_again()
+    {
+        using (var first = new TestGame(host => host with { Online = server.NewDevice() }))
+        {
+            Prefs.SetInt(LoginForm.CloudSaveLater, 1);
+            first.OpenTitle();
+            Cloud.LocalSave(coins: 300);
+            Authentication.instance.CreateUser(Mail, Password, () => { }, failure => throw failure);
+            first.Until(() => server.MetadataOf(Mail) is not null);
+        }
+
+        // Another player's save, further on than the account's, on the device where the account is now signed in to.
+        game = new TestGame(host => host with { Online = device });
+        Prefs.SetInt(LoginForm.CloudSaveLater, 1);
+        game.OpenTitle();
+        Cloud.LocalSave(coins: 9e9, ultraAscensions: 4);
+        SceneLoader.Load(GameScenes.Login);
+        game.Until(() => SceneLoader.ActiveIndex == GameScenes.Login);
+        game.Seconds(0.5);
+        game.Click("Switch Mode").Type(Mail).Press(Key.Tab);
+        game.Type(Password).Press(Key.Enter);
+        game.Frames();
+
+        // The sign-in stops holding before the title has fetched the account's copy: the form asks for the password again.
+        server.EndSessions(Mail);
+        game.Press(Key.Enter);
+        game.Until(() => SceneLoader.ActiveIndex == GameScenes.Title);
+        game.OpenTitle().Click("Menu/Play").Until(() => SceneLoader.ActiveIndex == GameScenes.Login);
+        game.Seconds(0.5);
+        game.Click("Login/Password").Type(Password).Press(Key.Enter);
+        game.Frames();
+        Assert.Contains(Text("cloud_save_user_logged_in"), game.Texts());
+        Assert.Equal(1, Prefs.GetInt(LoginForm.ForceDownload));
+
+        game.Press(Key.Enter);
+        game.Until(() => SceneLoader.ActiveIndex == GameScenes.Title);
+        game.Play();
+        Assert.Equal((0, 300), (PlayerInventory.instance.ultraAscensions, PlayerInventory.instance.lifetimeCoins));
+        Assert.False(Prefs.HasKey(LoginForm.ForceDownload));
     }
 
     [Theory]

@@ -6,7 +6,9 @@ public sealed class OrientationTests
     [InlineData(null, WindowShape.Tall)]
     [InlineData(1, WindowShape.Wide)]
     [InlineData(2, WindowShape.Free)]
-    public void A_forced_landscape_lasts_until_the_preference_is_applied_again(int? preference, WindowShape shape)
+    [InlineData(7, WindowShape.Wide)]
+    [InlineData(-1, WindowShape.Wide)]
+    public void A_forced_landscape_lasts_until_the_preference_is_applied_again_and_a_value_naming_none_changes_nothing(int? preference, WindowShape shape)
     {
         using var game = new TestGame();
         Prefs.DeleteKey("Screen Orientation");
