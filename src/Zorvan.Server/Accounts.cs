@@ -114,11 +114,12 @@ internal static class Accounts
     {
         if (string.IsNullOrWhiteSpace(email))
             return Refuse.With(StatusCodes.Status400BadRequest, "MissingEmail", "An e-mail address is needed.");
-        email = email.Trim();
-        return email.Length <= 256 && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email && parsed.DisplayName == ""
-            ? null
-            : Refuse.With(StatusCodes.Status400BadRequest, "InvalidEmail", "The e-mail address is not well formed.");
+        return WellFormed(email.Trim()) ? null : Refuse.With(StatusCodes.Status400BadRequest, "InvalidEmail", "The e-mail address is not well formed.");
     }
+
+    /// <summary>Whether the text is one bare e-mail address, as every account has.</summary>
+    public static bool WellFormed(string email) =>
+        email.Length <= 256 && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email && parsed.DisplayName == "";
 
     private static IResult? CheckPassword(string? password) => string.IsNullOrEmpty(password) ? MissingPassword() : null;
 
