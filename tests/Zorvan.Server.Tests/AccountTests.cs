@@ -148,6 +148,27 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public async Task TheMailFolderKeepsOnlyMailsWhoseLinksStillWork()
+    {
+        await using var server = await RunningServer.Start("Sqlite");
+        var player = await server.SignUp();
+        string Planted(string name, TimeSpan age)
+        {
+            var path = Path.Combine(server.MailFolder, name);
+            File.WriteAllText(path, "an earlier mail");
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow - age);
+            return path;
+        }
+        var expired = Planted("expired.eml", TimeSpan.FromHours(3));
+        var live = Planted("live.eml", TimeSpan.FromHours(1));
+
+        Assert.Equal(HttpStatusCode.NoContent, (await server.Send(HttpMethod.Post, "/password-reset", new { player.Email })).StatusCode);
+        Assert.False(File.Exists(expired));
+        Assert.True(File.Exists(live));
+        Assert.Equal(2, Directory.GetFiles(server.MailFolder, "*.eml").Length);
+    }
+
+    [Fact]
     public async Task TimeAndRemoteConfigurationComeFromTheServer()
     {
         await using var server = await RunningServer.Start("Sqlite", "--RemoteConfig:Values:characters_store=skin_a, skin_b");
