@@ -30,9 +30,19 @@ public sealed class CatalogChecksTests
                 "New Benefits/gaps.yaml:1: IncreaseNothing: nothing grants this benefit: no skill, upgrade, divinity, item, stone or offer names it",
                 "Achievements.list.Mathematician: no file has the Achievement \"Mathematician\"",
                 "Achievements/gaps.yaml:1: Wardrobe: its target 99 is more than the game holds (12)",
+                "Enemies/giants.yaml:65: Tortoise: its maxHealth 1,000,000,000 has to stay below 999,999,999, the damage that kills at once",
                 "Translations/es.csv: language_select_detected: uses no placeholder where the English uses {0}",
             ],
             problems);
+    }
+
+    [Fact]
+    public void A_description_with_a_placeholder_that_nothing_fills_is_named()
+    {
+        using var content = new ContentWithGaps(onlyTexts: true);
+        using var game = TestGame.Running(adjust: host => host with { ContentFolder = content.Folder });
+
+        Assert.Equal(["Achievements/feats.yaml:73: Banker: its description has a placeholder that nothing fills"], CatalogCommand.DescriptionProblems());
     }
 
     [Fact]
@@ -49,6 +59,7 @@ public sealed class CatalogChecksTests
                         LocalizationSystem.Format("days_and_hours", 3);
                     string Long(Upgrade upgrade) => string.Format(LocalizationSystem.GetLocalizedValue("dialog_upgrade_unlock"), upgrade.localizedName, $"{1}, {2}");
                     string Lost() => LocalizationSystem.Format("ui_no_such_text", 1);
+                    void Noticed() => Notice("ui_now_entering");
                 }
                 """);
             var english = new Dictionary<string, string>
@@ -63,6 +74,7 @@ public sealed class CatalogChecksTests
                     "Calls.cs:5: \"days_and_hours\" uses {0} {1} but is given 1 argument(s)",
                     "Calls.cs:6: \"dialog_upgrade_unlock\" is given 2 argument(s) but uses only {0}",
                     "Calls.cs:7: formats \"ui_no_such_text\", which the English table does not have",
+                    "Calls.cs:8: \"ui_now_entering\" uses {0} but is given 0 argument(s)",
                 ],
                 PlaceholderChecks.Callers(english, code.FullName));
         }
@@ -72,17 +84,21 @@ public sealed class CatalogChecksTests
         }
     }
 
-    /// <summary>A copy of the game's content with one gap of each kind that the catalog looks for.</summary>
+    /// <summary>A copy of the game's content with one gap of each kind that the catalog looks for, or only the gap in a text.</summary>
     private sealed class ContentWithGaps : ContentCopy
     {
-        public ContentWithGaps()
+        public ContentWithGaps(bool onlyTexts = false)
         {
+            Edit("Translations/Source/source.csv", "worth {0} times as much", "worth {0} times as much for {1}");
+            if (onlyTexts)
+                return;
             Write("Character Skins/gaps.yaml", "Stray: { id: gapstrayskin00000000, name: skin_hero, rarity: Common }\n");
             Write("Weapon Items/gaps.yaml", "Orphan: { id: gaporphanweapon00000, name: weapon_emberbrand, icon: icons/armory_sword_a, forEquipment: Sword }\n");
             Write("Drops/gaps.yaml", "Dust: { id: gapdustmaterial00000, name: material_spirit_boost, icon: icons/material_spirit_boost, cantBeBoughtWithJewels: true }\n");
             Write("New Benefits/gaps.yaml", "IncreaseNothing: { id: gapincreasenothing00, description: benefit_increase_souls }\n");
             Write("Achievements/gaps.yaml", "Wardrobe: { id: gapwardrobe000000000, name: achievement_banker, icon: icons/abacus, achievementType: SelectCharacters, target: 99 }\n");
             Edit("Achievements/feats.yaml", "Mathematician:", "Abacist:");
+            Edit("Enemies/giants.yaml", "maxHealth: 500", "maxHealth: 1e9");
             Edit("Translations/es.csv", "language_select_detected,\"Idioma detectado: {0}\"", "language_select_detected,\"Idioma detectado\"");
         }
 

@@ -39,6 +39,11 @@ internal static class CatalogCommand
             achievement.Init();
             Describe(achievement, achievement.GetDescription, problems);
         }
+        foreach (var quest in catalog.All<Quest>())
+        {
+            quest.Init();
+            Describe(quest, quest.GetDescription, problems);
+        }
         AscensionSkill.CheckTree(catalog.All<AscensionSkill>());
         return problems;
     }

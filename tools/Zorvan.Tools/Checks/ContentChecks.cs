@@ -16,10 +16,14 @@ internal static class ContentChecks
     ];
 
     /// <summary>Achievement kinds that no counter unlocks: code or a thing on the track does, by name.</summary>
+    /// <summary>The damage of a blow that kills whatever it hits.</summary>
+    private const double MostHealth = 999_999_999;
+
     private static readonly AchievementType[] UnlockedByName = [AchievementType.Misc, AchievementType.SeasonalEvent];
 
     public static IEnumerable<string> Problems(Catalog catalog) =>
-        Unobtainable(catalog).Concat(UngrantedBenefits(catalog)).Concat(UnboundRegistryEntries(catalog)).Concat(UnreachableTargets(catalog));
+        Unobtainable(catalog).Concat(UngrantedBenefits(catalog)).Concat(UnboundRegistryEntries(catalog)).Concat(UnreachableTargets(catalog))
+            .Concat(OutOfBounds(catalog));
 
     /// <summary>Assets that nothing unlocks, sells, drops or grants.</summary>
     public static IEnumerable<string> Unobtainable(Catalog catalog)
@@ -91,6 +95,12 @@ internal static class ContentChecks
                 yield return achievement.Mistake($"its target {achievement.target:N0} is more than the game holds ({most:N0})").Message;
         }
     }
+
+    /// <summary>Numbers beyond what the rules can handle.</summary>
+    public static IEnumerable<string> OutOfBounds(Catalog catalog) =>
+        from enemy in catalog.All<Enemy>()
+        where enemy.maxHealth >= MostHealth
+        select enemy.Mistake($"its maxHealth {enemy.maxHealth:N0} has to stay below {MostHealth:N0}, the damage that kills at once").Message;
 
     /// <summary>Every benefit that content grants, wherever it stands: an owner's benefit, an item's option, a stone's curve.</summary>
     private static IEnumerable<BenefitReferences> Granted(Catalog catalog) =>

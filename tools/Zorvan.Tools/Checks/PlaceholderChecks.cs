@@ -20,12 +20,14 @@ internal static partial class PlaceholderChecks
 
     /// <summary>
     /// Every call that formats a text under a literal key, as <c>LocalizationSystem.Format("key", ...)</c> or
-    /// <c>string.Format(LocalizationSystem.GetLocalizedValue("key"), ...)</c>, passes one argument for each placeholder of its English.
+    /// <c>string.Format(LocalizationSystem.GetLocalizedValue("key"), ...)</c> or a random event's <c>Notice("key", ...)</c>, passes one argument for each placeholder of its English.
     /// </summary>
     public static IEnumerable<string> Callers(IReadOnlyDictionary<string, string> english, string sourceFolder)
     {
         foreach (var file in Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
+            if (file.Split(Path.DirectorySeparatorChar) is var parts && (parts.Contains("obj") || parts.Contains("bin")))
+                continue;
             var code = File.ReadAllText(file);
             foreach (Match call in FormatCall().Matches(code))
             {
@@ -98,6 +100,6 @@ internal static partial class PlaceholderChecks
     [GeneratedRegex(@"\{(\d+)(?:[,:][^{}]*)?\}")]
     private static partial Regex Placeholder();
 
-    [GeneratedRegex(@"(?:LocalizationSystem\.Format\(\s*""(?<key>[^""]+)""|string\.Format\(\s*LocalizationSystem\.GetLocalizedValue\(\s*""(?<key>[^""]+)""\s*\))")]
+    [GeneratedRegex(@"(?:(?:LocalizationSystem\.Format|\bNotice)\(\s*""(?<key>[^""]+)""|string\.Format\(\s*LocalizationSystem\.GetLocalizedValue\(\s*""(?<key>[^""]+)""\s*\))")]
     private static partial Regex FormatCall();
 }
