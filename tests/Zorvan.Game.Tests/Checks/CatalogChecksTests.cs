@@ -27,6 +27,12 @@ public sealed class CatalogChecksTests
                 "Drops/gaps.yaml:1: Dust: no player can obtain it: no enemy, loot or code drops it and it cannot be bought",
                 "Character Skins/gaps.yaml:1: Stray: no player can obtain it: it is not unlockedByDefault, has no unlockedWithBonusMap, and no item, offer, benefit or code unlocks it",
                 "Weapon Items/gaps.yaml:1: Orphan: no player can obtain it: no loot box, chest hunt or boss drops it",
+                "Upgrades/gaps.yaml:1: Shelved: no player can obtain it: it is disabled",
+                "Upgrades/gaps.yaml:2: Sealed: no player can obtain it: it is a special unlock, and no villager, boss or crafted item unlocks it",
+                "Upgrades/gaps.yaml:3: Heir: no player can obtain it: it waits for Sealed, which no player can get",
+                "Upgrades/gaps.yaml:4: Chicken: no player can obtain it: it waits for Egg, which no player can get",
+                "Upgrades/gaps.yaml:5: Egg: no player can obtain it: it waits for Chicken, which no player can get",
+                "Craftable Items/Temporary/gaps.yaml:1: Sweep: no player can obtain it: it waits for Dust, which no player can get",
                 "New Benefits/gaps.yaml:1: IncreaseNothing: nothing grants this benefit: no skill, upgrade, divinity, item, stone or offer names it",
                 "Achievements.list.Mathematician: no file has the Achievement \"Mathematician\"",
                 "Achievements/gaps.yaml:1: Wardrobe: its target 99 is more than the game holds (12)",
@@ -95,6 +101,14 @@ public sealed class CatalogChecksTests
             Write("Character Skins/gaps.yaml", "Stray: { id: gapstrayskin00000000, name: skin_hero, rarity: Common }\n");
             Write("Weapon Items/gaps.yaml", "Orphan: { id: gaporphanweapon00000, name: weapon_emberbrand, icon: icons/armory_sword_a, forEquipment: Sword }\n");
             Write("Drops/gaps.yaml", "Dust: { id: gapdustmaterial00000, name: material_spirit_boost, icon: icons/material_spirit_boost, cantBeBoughtWithJewels: true }\n");
+            Write("Upgrades/gaps.yaml", """
+                Shelved: { id: gapshelvedupgrade000, name: upgrade_grip_boots, image: icons/boots, cost: 1, disabled: true }
+                Sealed: { id: gapsealedupgrade0000, name: upgrade_grip_boots, image: icons/boots, cost: 1, isSpecialUnlock: true }
+                Heir: { id: gapheirupgrade000000, name: upgrade_grip_boots, image: icons/boots, cost: 1, upgradesRequired: [Sealed] }
+                Chicken: { id: gapchickenupgrade000, name: upgrade_grip_boots, image: icons/boots, cost: 1, upgradesRequired: [Egg] }
+                Egg: { id: gapeggupgrade0000000, name: upgrade_grip_boots, image: icons/boots, cost: 1, upgradesRequired: [Chicken] }
+                """);
+            Write("Craftable Items/Temporary/gaps.yaml", "Sweep: { id: gapsweepitem00000000, name: item_crack_dragon_egg, icon: icons/item_crack_dragon_egg, requirements: [{ material: Dust, amount: 1 }] }\n");
             Write("New Benefits/gaps.yaml", "IncreaseNothing: { id: gapincreasenothing00, description: benefit_increase_souls }\n");
             Write("Achievements/gaps.yaml", "Wardrobe: { id: gapwardrobe000000000, name: achievement_banker, icon: icons/abacus, achievementType: SelectCharacters, target: 99 }\n");
             Edit("Achievements/feats.yaml", "Mathematician:", "Abacist:");

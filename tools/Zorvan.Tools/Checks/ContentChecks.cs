@@ -19,18 +19,26 @@ internal static class ContentChecks
     /// <summary>The damage of a blow that kills whatever it hits.</summary>
     private const double MostHealth = 999_999_999;
 
+    /// <summary>What an asset waits for when no way leads to it.</summary>
+    private static readonly Asset Nowhere = new Unreachable();
+
     private static readonly AchievementType[] UnlockedByName = [AchievementType.Misc, AchievementType.SeasonalEvent];
 
     public static IEnumerable<string> Problems(Catalog catalog) =>
-        Unobtainable(catalog).Concat(UngrantedBenefits(catalog)).Concat(UnboundRegistryEntries(catalog)).Concat(UnreachableTargets(catalog))
+        Unobtainable(catalog).Concat(Unreached(catalog)).Concat(UngrantedBenefits(catalog)).Concat(UnboundRegistryEntries(catalog)).Concat(UnreachableTargets(catalog))
             .Concat(OutOfBounds(catalog));
 
     /// <summary>Assets that nothing unlocks, sells, drops or grants.</summary>
-    public static IEnumerable<string> Unobtainable(Catalog catalog)
+    public static IEnumerable<string> Unobtainable(Catalog catalog) =>
+        UnobtainableAssets(catalog).Select(asset => asset.Mistake($"no player can obtain it: {WaysFor(asset)}").Message);
+
+    private static IEnumerable<Asset> UnobtainableAssets(Catalog catalog)
     {
         var assets = catalog.All<Asset>();
         var handedOut = AssetReference.In(assets)
-            .Where(reference => reference.From != reference.To && !reference.IsRequirement && reference.Field != nameof(Enemy.evolutionBackward))
+            .Where(reference => reference.From != reference.To && !reference.IsRequirement)
+            // A player meets an enemy on a map, in a pattern or as the next stage of one met before; a quest to slay it is no way in.
+            .Where(reference => reference.To is not Enemy || reference.From is BaseMap or EnemyPattern || reference.Field == nameof(Enemy.evolutionForward))
             .Select(reference => reference.To)
             .ToHashSet();
         var named = NamedInCode().Select(entry => (entry.Type, entry.Key)).ToHashSet();
@@ -45,8 +53,58 @@ internal static class ContentChecks
                 _ => false,
             };
             if (!obtainable)
-                yield return asset.Mistake($"no player can obtain it: {WaysFor(asset)}").Message;
+                yield return asset;
         }
+    }
+
+    /// <summary>
+    /// Upgrades, skills and crafted items that no player can ever get because of what they wait for: a prerequisite that is
+    /// itself out of reach, a material that nothing gives, a special unlock that nothing unlocks, or a loop.
+    /// </summary>
+    public static IEnumerable<string> Unreached(Catalog catalog)
+    {
+        var lost = UnobtainableAssets(catalog).ToHashSet();
+        var quests = catalog.All<Quest>().Where(quest => quest.unlocksUpgrade is not null).ToLookup(quest => quest.unlocksUpgrade!);
+        var unlockers = AssetReference.In(catalog.All<Asset>())
+            .Where(reference => reference.To is Upgrade && reference.Field is "upgradeRewards.upgrade" or nameof(BossMap.upgradeUnlocks) or nameof(PermanentCraftableItem.unlocksUpgrade))
+            .ToLookup(reference => reference.To, reference => reference.From);
+        var gated = catalog.All<Asset>().Where(asset => asset is Upgrade or AscensionSkill or CraftableItem).ToList();
+        var reached = new HashSet<Asset>();
+
+        // Whatever waits only for what is reached is reached in turn, until nothing more is; a loop is never reached.
+        while (gated.FirstOrDefault(asset => !reached.Contains(asset) && WaitsFor(asset).All(Has)) is { } next)
+            reached.Add(next);
+
+        foreach (var asset in gated.Where(asset => !reached.Contains(asset)))
+        {
+            var why = asset is Upgrade { disabled: true } ? "it is disabled"
+                : asset is Upgrade { isSpecialUnlock: true } upgrade && !unlockers[upgrade].Any() ? "it is a special unlock, and no villager, boss or crafted item unlocks it"
+                : WaitsFor(asset).FirstOrDefault(other => other is not null && other != Nowhere && !Has(other)) is { } missing ? $"it waits for {missing}, which no player can get"
+                : "it waits for something that no player can get";
+            yield return asset.Mistake($"no player can obtain it: {why}").Message;
+        }
+
+        bool Has(Asset? asset) => asset is null || (asset != Nowhere && (asset is Upgrade or AscensionSkill or CraftableItem ? reached.Contains(asset) : !lost.Contains(asset)));
+
+        // Null stands for a prerequisite that the asset does not have, Nowhere for a way in that does not exist.
+        IEnumerable<Asset?> WaitsFor(Asset asset) => asset switch
+        {
+            Upgrade { disabled: true } => [Nowhere],
+            Upgrade upgrade =>
+            [
+                .. upgrade.upgradesRequired, .. upgrade.ascensionSkillsRequired,
+                .. upgrade.powersRequired.Select(required => required.power.lockedBehindUpgrade),
+                .. quests[upgrade].SelectMany(quest => (Asset?[])[quest.bundleRequired, quest.characterRequired]),
+                .. upgrade.isSpecialUnlock ? [unlockers[upgrade].FirstOrDefault(Has) ?? unlockers[upgrade].FirstOrDefault() ?? Nowhere] : Array.Empty<Asset?>(),
+            ],
+            AscensionSkill skill =>
+            [
+                skill.requiredUpgrade, .. skill.craftableItemsRequirements,
+                .. skill.mandatoryRequirements || skill.requirements.Length == 0 ? skill.requirements : [skill.requirements.FirstOrDefault(Has) ?? skill.requirements[0]],
+            ],
+            CraftableItem item => [.. item.requirements.Select(requirement => requirement.material), .. item.ascensionSkillsRequired, .. item.craftableItemsRequired],
+            _ => [],
+        };
     }
 
     /// <summary>Benefit kinds that no asset grants, so that whatever code reads them stays at its default.</summary>
@@ -140,7 +198,7 @@ internal static class ContentChecks
         Drop => "no enemy, loot or code drops it and it cannot be bought",
         Loot => "no loot box holds it",
         LootBox => "nothing opens it",
-        Enemy => "no pattern, map, evolution or benefit brings it",
+        Enemy => "no map, pattern or earlier stage brings it",
         Achievement one => $"a {one.achievementType} achievement is unlocked by name, and neither Achievements nor any asset names it",
         _ => "nothing hands it out",
     };
@@ -154,4 +212,6 @@ internal static class ContentChecks
 
     private static IEnumerable<Type> Registries() => typeof(GameCatalog).Assembly.GetTypes().Where(type =>
         type is { IsAbstract: false, BaseType.IsGenericType: true } && type.BaseType.GetGenericTypeDefinition() == typeof(Registry<>));
+
+    private sealed class Unreachable : Asset;
 }
