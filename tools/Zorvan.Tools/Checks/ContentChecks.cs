@@ -15,18 +15,20 @@ internal static class ContentChecks
         typeof(Achievement),
     ];
 
-    /// <summary>Achievement kinds that no counter unlocks: code or a thing on the track does, by name.</summary>
     /// <summary>The damage of a blow that kills whatever it hits.</summary>
     private const double MostHealth = 999_999_999;
 
     /// <summary>What an asset waits for when no way leads to it.</summary>
     private static readonly Asset Nowhere = new Unreachable();
 
+    /// <summary>Achievement kinds that no counter unlocks: code or a thing on the track does, by name.</summary>
     private static readonly AchievementType[] UnlockedByName = [AchievementType.Misc, AchievementType.SeasonalEvent];
 
     public static IEnumerable<string> Problems(Catalog catalog) =>
-        Unobtainable(catalog).Concat(Unreached(catalog)).Concat(UngrantedBenefits(catalog)).Concat(UnboundRegistryEntries(catalog)).Concat(UnreachableTargets(catalog))
-            .Concat(OutOfBounds(catalog));
+    [
+        .. Unobtainable(catalog), .. Unreached(catalog), .. UngrantedBenefits(catalog), .. UnboundRegistryEntries(catalog),
+        .. UnreachableTargets(catalog), .. OutOfBounds(catalog),
+    ];
 
     /// <summary>Assets that nothing unlocks, sells, drops or grants.</summary>
     public static IEnumerable<string> Unobtainable(Catalog catalog) =>
@@ -162,33 +164,7 @@ internal static class ContentChecks
 
     /// <summary>Every benefit that content grants, wherever it stands: an owner's benefit, an item's option, a stone's curve.</summary>
     private static IEnumerable<BenefitReferences> Granted(Catalog catalog) =>
-        catalog.All<Asset>().SelectMany(asset => BenefitsIn(asset, depth: 0));
-
-    private static IEnumerable<BenefitReferences> BenefitsIn(object value, int depth)
-    {
-        if (depth > 8)
-            yield break;
-        foreach (var field in value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            var items = field.GetValue(value) switch
-            {
-                BenefitReferences one => [one],
-                System.Collections.IEnumerable many and not string => many.Cast<object?>(),
-                { } other when other is not Asset && other.GetType().Assembly == typeof(GameCatalog).Assembly => [other],
-                _ => [],
-            };
-            foreach (var item in items)
-            {
-                if (item is BenefitReferences benefit)
-                    yield return benefit;
-                else if (item is not null and not Asset && item.GetType().Assembly == typeof(GameCatalog).Assembly)
-                {
-                    foreach (var inner in BenefitsIn(item, depth + 1))
-                        yield return inner;
-                }
-            }
-        }
-    }
+        catalog.All<Asset>().SelectMany(AssetReference.PartsOf).OfType<BenefitReferences>();
 
     private static string WaysFor(Asset asset) => asset switch
     {
