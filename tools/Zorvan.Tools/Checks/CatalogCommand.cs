@@ -23,29 +23,35 @@ internal static class CatalogCommand
         return problems;
     }
 
-    /// <summary>Asks each asset of a fresh catalog for its description, as the game would show it; needs a running game.</summary>
+    /// <summary>Asks each asset of a fresh catalog, and each benefit that it grants, for its description as the game would show it; needs a running game.</summary>
     public static List<string> DescriptionProblems()
     {
         var catalog = GameCatalog.Load();
+        foreach (var asset in catalog.All<DataObject>())
+            asset.Init();
         var problems = new List<string>();
-        foreach (var source in catalog.All<BenefitSource>())
+        foreach (var asset in catalog.All<Asset>())
         {
-            source.Init();
-            source.newBenefit.benefit?.Init();
-            Describe(source, source.GetDescription, problems);
-        }
-        foreach (var achievement in catalog.All<Achievement>())
-        {
-            achievement.Init();
-            Describe(achievement, achievement.GetDescription, problems);
-        }
-        foreach (var quest in catalog.All<Quest>())
-        {
-            quest.Init();
-            Describe(quest, quest.GetDescription, problems);
+            switch (asset)
+            {
+                case BenefitSource source:
+                    Describe(source, source.GetDescription, problems);
+                    break;
+                case Achievement achievement:
+                    Describe(achievement, achievement.GetDescription, problems);
+                    break;
+                case Quest quest:
+                    Describe(quest, quest.GetDescription, problems);
+                    break;
+            }
+            foreach (var benefit in AssetReference.PartsOf(asset).OfType<BenefitReferences>())
+            {
+                Describe(asset, () => benefit.GetDescription(shortDescription: false), problems);
+                Describe(asset, () => benefit.GetDescription(shortDescription: true), problems);
+            }
         }
         AscensionSkill.CheckTree(catalog.All<AscensionSkill>());
-        return problems;
+        return [.. problems.Distinct()];
     }
 
     private static void Describe(Asset asset, Func<string> describe, List<string> problems)
