@@ -33,7 +33,7 @@ public sealed class CatalogChecksTests
                 "Upgrades/gaps.yaml:4: Chicken: no player can obtain it: it waits for Egg, which no player can get",
                 "Upgrades/gaps.yaml:5: Egg: no player can obtain it: it waits for Chicken, which no player can get",
                 "Craftable Items/Temporary/gaps.yaml:1: Sweep: no player can obtain it: it waits for Dust, which no player can get",
-                "New Benefits/gaps.yaml:1: IncreaseNothing: nothing grants this benefit: no skill, upgrade, divinity, item, stone or offer names it",
+                "New Benefits/gaps.yaml:1: IncreaseNothing: nothing grants this benefit: no skill, upgrade, divinity, item, stone or offer that a player can get names it",
                 "Achievements.list.Mathematician: no file has the Achievement \"Mathematician\"",
                 "Achievements/gaps.yaml:1: Wardrobe: its target 99 is more than the game holds (12)",
                 "Enemies/giants.yaml:65: Tortoise: its maxHealth 1,000,000,000 has to stay below 999,999,999, the damage that kills at once",
@@ -102,7 +102,7 @@ public sealed class CatalogChecksTests
             Write("Weapon Items/gaps.yaml", "Orphan: { id: gaporphanweapon00000, name: weapon_emberbrand, icon: icons/armory_sword_a, forEquipment: Sword }\n");
             Write("Drops/gaps.yaml", "Dust: { id: gapdustmaterial00000, name: material_spirit_boost, icon: icons/material_spirit_boost, cantBeBoughtWithJewels: true }\n");
             Write("Upgrades/gaps.yaml", """
-                Shelved: { id: gapshelvedupgrade000, name: upgrade_grip_boots, image: icons/boots, cost: 1, disabled: true }
+                Shelved: { id: gapshelvedupgrade000, name: upgrade_grip_boots, image: icons/boots, cost: 1, disabled: true, newBenefit: { benefit: IncreaseNothing, value: 1 } }
                 Sealed: { id: gapsealedupgrade0000, name: upgrade_grip_boots, image: icons/boots, cost: 1, isSpecialUnlock: true }
                 Heir: { id: gapheirupgrade000000, name: upgrade_grip_boots, image: icons/boots, cost: 1, upgradesRequired: [Sealed] }
                 Chicken: { id: gapchickenupgrade000, name: upgrade_grip_boots, image: icons/boots, cost: 1, upgradesRequired: [Egg] }

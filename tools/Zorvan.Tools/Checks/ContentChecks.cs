@@ -60,17 +60,20 @@ internal static class ContentChecks
     }
 
     /// <summary>
-    /// Upgrades, skills and crafted items that no player can ever get because of what they wait for: a prerequisite that is
+    /// Upgrades, skills, crafted items, minions and stones that no player can ever get because of what they wait for: a prerequisite that is
     /// itself out of reach, a material that nothing gives, a special unlock that nothing unlocks, or a loop.
     /// </summary>
-    public static IEnumerable<string> Unreached(Catalog catalog)
+    public static IEnumerable<string> Unreached(Catalog catalog) =>
+        UnreachedAssets(catalog).Select(unreached => unreached.Asset.Mistake($"no player can obtain it: {unreached.Why}").Message);
+
+    private static IEnumerable<(Asset Asset, string Why)> UnreachedAssets(Catalog catalog)
     {
         var lost = UnobtainableAssets(catalog).ToHashSet();
         var quests = catalog.All<Quest>().Where(quest => quest.unlocksUpgrade is not null).ToLookup(quest => quest.unlocksUpgrade!);
         var unlockers = AssetReference.In(catalog.All<Asset>())
             .Where(reference => reference.To is Upgrade && reference.Field is "upgradeRewards.upgrade" or nameof(BossMap.upgradeUnlocks) or nameof(PermanentCraftableItem.unlocksUpgrade))
             .ToLookup(reference => reference.To, reference => reference.From);
-        var gated = catalog.All<Asset>().Where(asset => asset is Upgrade or AscensionSkill or CraftableItem).ToList();
+        var gated = catalog.All<Asset>().Where(IsGated).ToList();
         var reached = new HashSet<Asset>();
 
         // Whatever waits only for what is reached is reached in turn, until nothing more is; a loop is never reached.
@@ -83,10 +86,10 @@ internal static class ContentChecks
                 : asset is Upgrade { isSpecialUnlock: true } upgrade && !unlockers[upgrade].Any() ? "it is a special unlock, and no villager, boss or crafted item unlocks it"
                 : WaitsFor(asset).FirstOrDefault(other => other is not null && other != Nowhere && !Has(other)) is { } missing ? $"it waits for {missing}, which no player can get"
                 : "it waits for something that no player can get";
-            yield return asset.Mistake($"no player can obtain it: {why}").Message;
+            yield return (asset, why);
         }
 
-        bool Has(Asset? asset) => asset is null || (asset != Nowhere && (asset is Upgrade or AscensionSkill or CraftableItem ? reached.Contains(asset) : !lost.Contains(asset)));
+        bool Has(Asset? asset) => asset is null || (asset != Nowhere && (IsGated(asset) ? reached.Contains(asset) : !lost.Contains(asset)));
 
         // Null stands for a prerequisite that the asset does not have, Nowhere for a way in that does not exist.
         IEnumerable<Asset?> WaitsFor(Asset asset) => asset switch
@@ -105,16 +108,25 @@ internal static class ContentChecks
                 .. skill.mandatoryRequirements || skill.requirements.Length == 0 ? skill.requirements : [skill.requirements.FirstOrDefault(Has) ?? skill.requirements[0]],
             ],
             CraftableItem item => [.. item.requirements.Select(requirement => requirement.material), .. item.ascensionSkillsRequired, .. item.craftableItemsRequired],
+            Minion minion => [minion.requiredAscensionUpgrade],
+            StoneOfTime stone => [stone.unlockedWith],
             _ => [],
         };
     }
 
-    /// <summary>Benefit kinds that no asset grants, so that whatever code reads them stays at its default.</summary>
+    /// <summary>Kinds that a player gets once what they wait for is had.</summary>
+    private static bool IsGated(Asset asset) => asset is Upgrade or AscensionSkill or CraftableItem or Minion or StoneOfTime;
+
+    /// <summary>Benefit kinds that nothing a player can get grants, so that whatever code reads them stays at its default.</summary>
     public static IEnumerable<string> UngrantedBenefits(Catalog catalog)
     {
-        var granted = Granted(catalog).Select(benefit => benefit.benefit).ToHashSet();
+        var lost = UnobtainableAssets(catalog).Concat(UnreachedAssets(catalog).Select(unreached => unreached.Asset)).ToHashSet();
+        var granted = catalog.All<Asset>().Where(asset => !lost.Contains(asset))
+            .SelectMany(AssetReference.PartsOf).OfType<BenefitReferences>()
+            .Select(benefit => benefit.benefit)
+            .ToHashSet();
         return catalog.All<NewBenefit>().Where(kind => !granted.Contains(kind))
-            .Select(kind => kind.Mistake("nothing grants this benefit: no skill, upgrade, divinity, item, stone or offer names it").Message);
+            .Select(kind => kind.Mistake("nothing grants this benefit: no skill, upgrade, divinity, item, stone or offer that a player can get names it").Message);
     }
 
     /// <summary>Entries of a registry that no file has, and registries that the game scene never binds.</summary>
@@ -161,10 +173,6 @@ internal static class ContentChecks
         from enemy in catalog.All<Enemy>()
         where enemy.maxHealth >= MostHealth
         select enemy.Mistake($"its maxHealth {enemy.maxHealth:N0} has to stay below {MostHealth:N0}, the damage that kills at once").Message;
-
-    /// <summary>Every benefit that content grants, wherever it stands: an owner's benefit, an item's option, a stone's curve.</summary>
-    private static IEnumerable<BenefitReferences> Granted(Catalog catalog) =>
-        catalog.All<Asset>().SelectMany(AssetReference.PartsOf).OfType<BenefitReferences>();
 
     private static string WaysFor(Asset asset) => asset switch
     {
