@@ -1,0 +1,105 @@
+using System.Text.RegularExpressions;
+
+namespace Zorvan.Tools;
+
+/// <summary>Texts whose {n} placeholders do not fit what fills them: the arguments that code passes, or the English they translate.</summary>
+internal static partial class PlaceholderChecks
+{
+    /// <summary>Each translation uses the same placeholders as its English, no more and no fewer.</summary>
+    public static IEnumerable<string> Translations(IReadOnlyDictionary<string, string> english, string table, IReadOnlyDictionary<string, string> translated)
+    {
+        foreach (var (key, text) in translated.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        {
+            if (!english.TryGetValue(key, out var source))
+                continue;
+            var (wanted, have) = (Placeholders(source), Placeholders(text));
+            if (!wanted.SetEquals(have))
+                yield return $"{CSVLoader.PathOf(table)}: {key}: uses {Show(have)} where the English uses {Show(wanted)}";
+        }
+    }
+
+    /// <summary>
+    /// Every call that formats a text under a literal key, as <c>LocalizationSystem.Format("key", ...)</c> or
+    /// <c>string.Format(LocalizationSystem.GetLocalizedValue("key"), ...)</c> or a random event's <c>Notice("key", ...)</c>, passes one argument for each placeholder of its English.
+    /// </summary>
+    public static IEnumerable<string> Callers(IReadOnlyDictionary<string, string> english, string sourceFolder)
+    {
+        foreach (var file in Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            if (file.Split(Path.DirectorySeparatorChar) is var parts && (parts.Contains("obj") || parts.Contains("bin")))
+                continue;
+            var code = File.ReadAllText(file);
+            foreach (Match call in FormatCall().Matches(code))
+            {
+                var key = call.Groups["key"].Value;
+                var where = $"{Path.GetRelativePath(sourceFolder, file).Replace('\\', '/')}:{LineOf(code, call.Index)}";
+                if (!english.TryGetValue(key, out var text))
+                {
+                    yield return $"{where}: formats \"{key}\", which the English table does not have";
+                    continue;
+                }
+                var arguments = ArgumentsAfter(code, call.Index + call.Length);
+                var used = Placeholders(text);
+                if (used.Any(index => index >= arguments))
+                    yield return $"{where}: \"{key}\" uses {Show(used)} but is given {arguments} argument(s)";
+                else if (used.Count < arguments)
+                    yield return $"{where}: \"{key}\" is given {arguments} argument(s) but uses only {Show(used)}";
+            }
+        }
+    }
+
+    /// <summary>The indices of a text's placeholders; "{{" is a brace, not a placeholder.</summary>
+    public static HashSet<int> Placeholders(string text) =>
+        [.. Placeholder().Matches(text.Replace("{{", "", StringComparison.Ordinal)).Select(match => int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))];
+
+    /// <summary>Counts the arguments from just after the key to the call's closing parenthesis, skipping literals and nested brackets.</summary>
+    private static int ArgumentsAfter(string code, int start)
+    {
+        var (depth, count) = (0, 0);
+        for (var i = start; i < code.Length; i++)
+        {
+            switch (code[i])
+            {
+                case '"' or '\'':
+                    i = EndOfLiteral(code, i);
+                    break;
+                case '(' or '[' or '{':
+                    depth++;
+                    break;
+                case ')' or ']' or '}' when depth > 0:
+                    depth--;
+                    break;
+                case ')':
+                    return count;
+                case ',' when depth == 0:
+                    count++;
+                    break;
+            }
+        }
+        return count;
+    }
+
+    private static int EndOfLiteral(string code, int open)
+    {
+        var (quote, verbatim) = (code[open], open > 0 && code[open - 1] == '@');
+        for (var i = open + 1; i < code.Length; i++)
+        {
+            if (code[i] == '\\' && !verbatim)
+                i++;
+            else if (code[i] == quote)
+                return i;
+        }
+        return code.Length;
+    }
+
+    private static int LineOf(string code, int index) => code.AsSpan(0, index).Count('\n') + 1;
+
+    private static string Show(HashSet<int> placeholders) =>
+        placeholders.Count == 0 ? "no placeholder" : string.Join(" ", placeholders.Order().Select(index => $"{{{index}}}"));
+
+    [GeneratedRegex(@"\{(\d+)(?:[,:][^{}]*)?\}")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"(?:(?:LocalizationSystem\.Format|\bNotice)\(\s*""(?<key>[^""]+)""|string\.Format\(\s*LocalizationSystem\.GetLocalizedValue\(\s*""(?<key>[^""]+)""\s*\))")]
+    private static partial Regex FormatCall();
+}
