@@ -37,7 +37,7 @@ public sealed class MutatedSaveTests
         for (var trial = 0; trial < 3000; trial++)
         {
             folder.Files.Clear();
-            var (main, backup) = (rng.Next(4)) switch
+            var (main, backup) = rng.Next(4) switch
             {
                 0 => (Damage(good, goodJson, rng), good),
                 1 => (Damage(good, goodJson, rng), Damage(good, goodJson, rng)),
@@ -62,7 +62,7 @@ public sealed class MutatedSaveTests
             foreach (var file in Readable(main) is null ? new[] { main, backup } : [])
             {
                 if (file is not null && Readable(file) is null && !folder.Files.Values.Any(kept => kept.AsSpan().SequenceEqual(file)))
-                    Assert.Fail($"Trial {trial} lost a file of {file.Length} bytes, {Convert.ToHexString(file[..Math.Min(60, file.Length)])}; now {string.Join(",", folder.Files.Keys)}; {string.Join(" | ", complaints)}");
+                    Assert.Fail($"Trial {trial} lost {Convert.ToHexString(file[..Math.Min(60, file.Length)])}; left {string.Join(", ", folder.Files.Keys)}.");
             }
         }
     }
