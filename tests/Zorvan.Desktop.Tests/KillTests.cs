@@ -15,6 +15,8 @@ public sealed class KillTests : ExecutableTest
 
     private const int MillisecondsBetweenClicks = 250;
 
+    private const int ProcessEndMilliseconds = 2000;
+
     private static readonly Vec2 Size = new(1280, 720);
 
     /// <summary>
@@ -93,9 +95,15 @@ public sealed class KillTests : ExecutableTest
         }
         else if (atASave)
         {
-            // Out of the window and back: the game saves as it is minimised.
-            game.Minimise();
-            game.Restore();
+            // Out of the window and back: the game saves as it is minimised, and may be killed before it is back.
+            try
+            {
+                game.Minimise();
+                game.Restore();
+            }
+            catch (InvalidOperationException) when (game.Process.WaitForExit(ProcessEndMilliseconds))
+            {
+            }
         }
         return false;
     }
