@@ -36,6 +36,7 @@ public sealed class KillTests : ExecutableTest
         {
             var atASave = kill % 2 == 1;
             var lifetime = rng.NextDouble() * LongestLifeSeconds;
+            var startedAt = DateTime.UtcNow;
             using (var game = Start(PlayTests.AsFromATerminal))
             using (var watcher = new FileSystemWatcher(Data.Path, "*.tmp"))
             {
@@ -59,7 +60,8 @@ public sealed class KillTests : ExecutableTest
                 Assert.DoesNotContain(game.LogLines, line => line.Contains("Z Error ") || line.Contains("Z Warning "));
             }
 
-            midWrite += Directory.EnumerateFiles(Data.Path, "*.tmp").Count();
+            // A temporary file that this run began and never moved into place.
+            midWrite += Directory.EnumerateFiles(Data.Path, "*.tmp").Any(file => File.GetLastWriteTimeUtc(file) >= startedAt) ? 1 : 0;
             var save = Data.PathOf(FileBasedPrefs.SaveFileName);
             Assert.True(!saved || File.Exists(save), $"Kill {kill} left no save.");
             if (File.Exists(save))
