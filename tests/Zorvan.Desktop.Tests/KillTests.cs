@@ -67,7 +67,8 @@ public sealed class KillTests : ExecutableTest
             if (File.Exists(save))
             {
                 saved = true;
-                Assert.False(SaveFormat.Decode(File.ReadAllBytes(save)) is null, $"Kill {kill} left a broken save.");
+                var broken = Record.Exception(() => SaveFormat.Decode(File.ReadAllBytes(save)));
+                Assert.True(broken is null, $"Kill {kill} left a broken save: {broken?.Message}");
             }
         }
 
@@ -75,7 +76,7 @@ public sealed class KillTests : ExecutableTest
         last.Until(() => Drive(last, confirm, play, atASave: false, DateTime.MaxValue) || last.TimesLogged("Scene: Game") > 0, "the game");
         last.CloseWindow();
         AssertEndsWell(last);
-        Console.WriteLine($"{kills} kills, {midWrite} of them while a file was being written");
+        Console.WriteLine($"{kills} kills, {midWrite} of them between the start of a write and its rename");
     }
 
     /// <summary>Clicks on towards the game, as a player would, and tells whether the moment to kill it has come.</summary>
