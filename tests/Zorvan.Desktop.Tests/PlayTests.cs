@@ -39,7 +39,7 @@ public sealed class PlayTests : ExecutableTest
     }
 
     /// <summary>Finds the buttons' places, in the window's pixels, by playing the same start without a window.</summary>
-    private static (Vec2 Confirm, Vec2 Play) Rehearse(View view)
+    internal static (Vec2 Confirm, Vec2 Play) Rehearse(View view)
     {
         using var game = new TestGame();
         game.Device.ViewSize = view.Area.Size;
@@ -64,7 +64,7 @@ public sealed class PlayTests : ExecutableTest
         MillisecondsBetweenClicks);
 
     // A test run in the background would hand down its deafness to SIGINT.
-    private static void AsFromATerminal(ProcessStartInfo start)
+    internal static void AsFromATerminal(ProcessStartInfo start)
     {
         start.ArgumentList.Insert(0, start.FileName);
         start.ArgumentList.Insert(0, "--default-signal=INT");

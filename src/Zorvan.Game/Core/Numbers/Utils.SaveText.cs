@@ -11,9 +11,10 @@ public static partial class Utils
     /// <summary>The text under which a number is saved; <see cref="ParseDouble"/> reads it back exactly, in any culture.</summary>
     public static string ToSaveText(double number) => FiniteOrZero(number).ToString("R", CultureInfo.InvariantCulture);
 
-    public static double ParseDouble(string? text) => text == "Infinity" ? 0 : Parse<double>(text, NumberStyles.Float);
+    // A NaN, an infinity, or a number too large for the type reads as zero, as it would have been saved.
+    public static double ParseDouble(string? text) => FiniteOrZero(Parse<double>(text, NumberStyles.Float));
 
-    public static float ParseFloat(string? text) => Parse<float>(text, NumberStyles.Float);
+    public static float ParseFloat(string? text) => FiniteOrZero(Parse<float>(text, NumberStyles.Float));
 
     public static int ParseInt(string? text) => Parse<int>(text, NumberStyles.Integer);
 

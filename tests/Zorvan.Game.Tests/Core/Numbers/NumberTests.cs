@@ -83,9 +83,9 @@ public sealed class NumberTests : IDisposable
     [Fact]
     public void Saved_texts_are_read_leniently_and_nonsense_is_logged_as_zero()
     {
-        string?[] texts = ["1,2345E+15", "+3", "\u200e-7\r\n", "Infinity", "", null];
-        Assert.Equal([1.2345e15, 3, -7, 0, 0, 0], texts.Select(Utils.ParseDouble));
-        Assert.Equal((1.5f, 12), (Utils.ParseFloat("1,5"), Utils.ParseInt("+12")));
+        string?[] texts = ["1,2345E+15", "+3", "\u200e-7\r\n", "Infinity", "-Infinity", "NaN", "1e400", "", null];
+        Assert.Equal([1.2345e15, 3, -7, 0, 0, 0, 0, 0, 0], texts.Select(Utils.ParseDouble));
+        Assert.Equal((1.5f, 0f, 0f, 12), (Utils.ParseFloat("1,5"), Utils.ParseFloat("NaN"), Utils.ParseFloat("1e39"), Utils.ParseInt("+12")));
 
         Assert.Single(game.Logged(() => Assert.Equal(0, Utils.ParseDouble("abc"))));
         Assert.Single(game.Logged(() => Assert.Equal(0, Utils.ParseInt("Infinity"))));
