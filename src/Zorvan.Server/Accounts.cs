@@ -56,19 +56,36 @@ internal static class Accounts
     }
 
     private static async Task<IResult> SignIn(HttpRequest request, UserManager<Member> users, SignInManager<Member> signIn, Sessions sessions,
-        AddressLimiter limiter, CancellationToken cancellation)
+        AddressLimiter limiter, ServerDb db, CancellationToken cancellation)
     {
         var (email, password, refusal) = await ReadCredentials(request, limiter, cancellation);
         if (refusal is not null)
             return refusal;
         if (await users.FindByEmailAsync(email) is not { } member)
             return UserNotFound();
-        var result = await signIn.CheckPasswordSignInAsync(member, password, lockoutOnFailure: true);
+        var result = await signIn.CheckPasswordSignInAsync(member, password, lockoutOnFailure: false);
         if (result.Succeeded)
             return Results.Ok(await sessions.Open(member));
-        if (result.IsLockedOut)
+        if (result.IsLockedOut || await CountFailure(users, db, member))
             return Refuse.TooManyRequests((member.LockoutEnd ?? DateTimeOffset.UtcNow) - DateTimeOffset.UtcNow);
         return Refuse.With(StatusCodes.Status401Unauthorized, "WrongPassword", "The password is wrong.");
+    }
+
+    /// <summary>Counts a wrong password towards the lockout; true when the account is locked out now.</summary>
+    /// <remarks>Guesses sent at once all read the same count, and of their writes only the first lands: each of the others reads
+    /// the count again and adds to it, so that every guess counts.</remarks>
+    private static async Task<bool> CountFailure(UserManager<Member> users, ServerDb db, Member member)
+    {
+        for (var tries = 0; tries < 10; tries++)
+        {
+            var counted = await users.AccessFailedAsync(member);
+            if (counted.Succeeded || counted.Errors.All(e => e.Code != nameof(IdentityErrorDescriber.ConcurrencyFailure)))
+                break;
+            await db.Entry(member).ReloadAsync();
+            if (await users.IsLockedOutAsync(member))
+                break;
+        }
+        return await users.IsLockedOutAsync(member);
     }
 
     private static async Task<IResult> Refresh(HttpRequest request, Sessions sessions, CancellationToken cancellation)
@@ -114,11 +131,12 @@ internal static class Accounts
     {
         if (string.IsNullOrWhiteSpace(email))
             return Refuse.With(StatusCodes.Status400BadRequest, "MissingEmail", "An e-mail address is needed.");
-        email = email.Trim();
-        return email.Length <= 256 && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email && parsed.DisplayName == ""
-            ? null
-            : Refuse.With(StatusCodes.Status400BadRequest, "InvalidEmail", "The e-mail address is not well formed.");
+        return WellFormed(email.Trim()) ? null : Refuse.With(StatusCodes.Status400BadRequest, "InvalidEmail", "The e-mail address is not well formed.");
     }
+
+    /// <summary>Whether the text is one bare e-mail address, as every account has.</summary>
+    public static bool WellFormed(string email) =>
+        email.Length <= 256 && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email && parsed.DisplayName == "";
 
     private static IResult? CheckPassword(string? password) => string.IsNullOrEmpty(password) ? MissingPassword() : null;
 

@@ -2,11 +2,13 @@ using System.Net;
 using System.Net.Mail;
 using System.Net.Mime;
 using System.Text;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.Options;
 
 namespace Zorvan.Server;
 
 /// <summary>Sends the password-reset mail by SMTP, or writes it as a .eml file into a folder when no SMTP server is set.</summary>
-internal sealed class Mailer(MailSettings settings)
+internal sealed class Mailer(MailSettings settings, IOptions<DataProtectionTokenProviderOptions> links, TimeProvider clock)
 {
     public async Task SendReset(string to, string link, CancellationToken cancellation)
     {
@@ -35,11 +37,31 @@ internal sealed class Mailer(MailSettings settings)
         {
             var folder = Path.GetFullPath(settings.Folder);
             Directory.CreateDirectory(folder);
+            ForgetExpired(folder);
             return new SmtpClient { DeliveryMethod = SmtpDeliveryMethod.SpecifiedPickupDirectory, PickupDirectoryLocation = folder };
         }
         var client = new SmtpClient(settings.Host, settings.Port) { EnableSsl = settings.EnableSsl };
         if (!string.IsNullOrEmpty(settings.User))
             client.Credentials = new NetworkCredential(settings.User, settings.Password);
         return client;
+    }
+
+    /// <summary>Deletes the mails whose links no longer work, so that the folder holds no more than the reset requests of one
+    /// link's lifetime.</summary>
+    private void ForgetExpired(string folder)
+    {
+        var expired = (clock.GetUtcNow() - links.Value.TokenLifespan).UtcDateTime;
+        foreach (var mail in new DirectoryInfo(folder).EnumerateFiles("*.eml"))
+        {
+            try
+            {
+                if (mail.LastWriteTimeUtc < expired)
+                    mail.Delete();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Whoever reads the folder may hold the file open; the next mail tries again.
+            }
+        }
     }
 }

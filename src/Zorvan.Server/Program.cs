@@ -7,7 +7,9 @@ public static class Program
     {
         if (args is ["force-download", ..])
         {
-            if (args is not ["force-download", var email, ..])
+            // A setting in the address's place would otherwise run the command on the default database, and make it.
+            var email = args.Length > 1 ? args[1].Trim() : "";
+            if (!Accounts.WellFormed(email))
             {
                 Console.Error.WriteLine("Usage: force-download EMAIL [SETTINGS]");
                 return 2;

@@ -30,7 +30,16 @@ internal static class ResetPage
     {
         if (!request.HasFormContentType)
             return Message(Expired);
-        var form = await request.ReadFormAsync(cancellation);
+        IFormCollection form;
+        try
+        {
+            form = await request.ReadFormAsync(cancellation);
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        {
+            // More fields, or longer ones, than the form has: nobody's browser sent this.
+            return Message("This is not the form of a reset link.", StatusCodes.Status400BadRequest);
+        }
         string user = form["user"].ToString(), token = form["token"].ToString(), password = form["password"].ToString();
         if (user == "" || token == "" || await users.FindByIdAsync(user) is not { } member)
             return Message(Expired);
@@ -74,13 +83,15 @@ internal static class ResetPage
             """);
     }
 
-    private static IResult Message(string text) => new Page($"<h1>Zorvan</h1>\n<p>{HtmlEncoder.Default.Encode(text)}</p>");
+    private static IResult Message(string text, int status = StatusCodes.Status200OK) =>
+        new Page($"<h1>Zorvan</h1>\n<p>{HtmlEncoder.Default.Encode(text)}</p>", status);
 
     /// <summary>A whole page that no other site may frame and that runs nothing.</summary>
-    private sealed class Page(string body) : IResult
+    private sealed class Page(string body, int status = StatusCodes.Status200OK) : IResult
     {
         public Task ExecuteAsync(HttpContext context)
         {
+            context.Response.StatusCode = status;
             var headers = context.Response.Headers;
             headers.ContentSecurityPolicy = Policy;
             headers.XFrameOptions = "DENY";

@@ -108,6 +108,29 @@ public sealed class AccountTests
         Assert.Contains("&lt;script&gt;", echoed);
         Assert.Contains("differ", await Confirm("the new secret", "the new secret!"));
         Assert.Contains("at least 8", await Confirm("short", "short"));
+
+        // A form beyond the page's own, even one that carries the live link and a good password, is refused and changes nothing.
+        KeyValuePair<string, string>[] Fields(params (string Key, string Value)[] more) =>
+        [
+            new("user", player.UserId), new("token", query["token"]!), new("password", "a forged secret"), new("repeat", "a forged secret"),
+            .. more.Select(field => new KeyValuePair<string, string>(field.Key, field.Value)),
+        ];
+        var multipart = new MultipartFormDataContent();
+        foreach (var (key, value) in Fields(("padding", new string('x', 20_000))))
+            multipart.Add(new StringContent(value), key);
+        HttpContent[] malformed =
+        [
+            new FormUrlEncodedContent(Fields([.. Enumerable.Range(0, 5).Select(i => ($"extra{i}", "x"))])),
+            new FormUrlEncodedContent(Fields(("padding", new string('x', 5000)))),
+            new FormUrlEncodedContent(Fields((new string('k', 100), "x"))),
+            multipart,
+        ];
+        foreach (var content in malformed)
+        {
+            var refused = await server.Http.PostAsync("/password-reset/confirm", content);
+            Assert.Equal(HttpStatusCode.BadRequest, refused.StatusCode);
+            Assert.Contains("not the form", await refused.Content.ReadAsStringAsync());
+        }
         Assert.NotNull(await Player.Of(await server.Send(HttpMethod.Post, "/sessions", new { player.Email, password = "the old secret" }), ""));
 
         Assert.Contains("has been changed", await Confirm("the new secret", "the new secret"));
@@ -122,6 +145,27 @@ public sealed class AccountTests
         var renewed = await Player.Of(await server.Send(HttpMethod.Post, "/sessions", new { player.Email, password = "the new secret" }), "");
         Assert.Equal(player.UserId, renewed?.UserId);
         Assert.NotNull(await Player.Of(await server.Send(HttpMethod.Post, "/sessions/refresh", new { renewed!.RefreshToken }), ""));
+    }
+
+    [Fact]
+    public async Task TheMailFolderKeepsOnlyMailsWhoseLinksStillWork()
+    {
+        await using var server = await RunningServer.Start("Sqlite");
+        var player = await server.SignUp();
+        string Planted(string name, TimeSpan age)
+        {
+            var path = Path.Combine(server.MailFolder, name);
+            File.WriteAllText(path, "an earlier mail");
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow - age);
+            return path;
+        }
+        var expired = Planted("expired.eml", TimeSpan.FromHours(3));
+        var live = Planted("live.eml", TimeSpan.FromHours(1));
+
+        Assert.Equal(HttpStatusCode.NoContent, (await server.Send(HttpMethod.Post, "/password-reset", new { player.Email })).StatusCode);
+        Assert.False(File.Exists(expired));
+        Assert.True(File.Exists(live));
+        Assert.Equal(2, Directory.GetFiles(server.MailFolder, "*.eml").Length);
     }
 
     [Fact]

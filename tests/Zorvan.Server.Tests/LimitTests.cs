@@ -62,6 +62,19 @@ public sealed class LimitTests
         Assert.Equal(HttpStatusCode.TooManyRequests, await Status(server.Send(HttpMethod.Post, "/sessions", right, client: server.Client("127.0.0.9"))));
     }
 
+    public static TheoryData<string> Kinds => Store.Kinds;
+
+    [Theory, MemberData(nameof(Kinds))]
+    public async Task WrongPasswordsSentAtOnceEachCountTowardsTheLockout(string kind)
+    {
+        await using var server = await RunningServer.Start(kind, "--Limits:FailedSignInsBeforeLockout=6", "--Limits:AccountRequestsPerAddress=50");
+        var player = await server.SignUp();
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => Status(server.Send(HttpMethod.Post, "/sessions",
+            new { player.Email, password = "a guess" }))));
+        Assert.All(guesses, status => Assert.True(status is HttpStatusCode.Unauthorized or HttpStatusCode.TooManyRequests, status.ToString()));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Status(server.Send(HttpMethod.Post, "/sessions", new { player.Email, player.Password })));
+    }
+
     [Fact]
     public async Task SaveAndEventRequestsAreCountedPerAccount()
     {

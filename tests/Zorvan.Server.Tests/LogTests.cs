@@ -44,4 +44,21 @@ public sealed class LogTests
         foreach (var secret in secrets)
             Assert.DoesNotContain(log, e => e.Text.Contains(secret, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public async Task ARequestThatFailsIsLoggedAsTheFailureThatItsClientSees()
+    {
+        // A mail server that is not there makes the reset request fail.
+        var closed = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        await using var server = await RunningServer.Start("Sqlite", "--Mail:Host=127.0.0.1", $"--Mail:Port={port}", "--Mail:EnableSsl=false");
+        server.ExpectLogged("An unhandled exception was thrown by the application");
+        var player = await server.SignUp();
+
+        Assert.Equal(HttpStatusCode.InternalServerError, (await server.Send(HttpMethod.Post, "/password-reset", new { player.Email })).StatusCode);
+        Assert.Contains(server.Log.Entries, e => e.Text.StartsWith("POST /password-reset 500 ", StringComparison.Ordinal));
+        Assert.DoesNotContain(server.Log.Entries, e => e.Text.Contains("token=", StringComparison.Ordinal));
+    }
 }

@@ -18,6 +18,7 @@ public sealed class RunningServer : IAsyncDisposable
 
     private readonly WebApplication app;
     private readonly Store? ownStore;
+    private readonly List<string> expected = [];
 
     private RunningServer(WebApplication app, Store? ownStore, string mailFolder, LogSink log)
     {
@@ -102,6 +103,9 @@ public sealed class RunningServer : IAsyncDisposable
         return (client ?? Http).SendAsync(request);
     }
 
+    /// <summary>Allows warnings and errors whose text holds <paramref name="text"/>, which the test has caused on purpose.</summary>
+    public void ExpectLogged(string text) => expected.Add(text);
+
     public T Query<T>(Func<ServerDb, T> read)
     {
         using var scope = Services.CreateScope();
@@ -121,7 +125,8 @@ public sealed class RunningServer : IAsyncDisposable
         if (ownStore is not null)
             await ownStore.DisposeAsync();
         Directory.Delete(MailFolder, recursive: true);
-        var problems = Log.Entries.Where(e => e.Level >= LogLevel.Warning && !e.Text.Contains(UnencryptedKeys, StringComparison.Ordinal)).ToList();
+        var problems = Log.Entries.Where(e => e.Level >= LogLevel.Warning
+            && !expected.Append(UnencryptedKeys).Any(text => e.Text.Contains(text, StringComparison.Ordinal))).ToList();
         Assert.True(problems.Count == 0, "The server logged:\n" + string.Join("\n", problems.Select(p => $"{p.Level} {p.Category}: {p.Text}")));
     }
 }

@@ -33,11 +33,18 @@ public sealed class SaveTests
         Assert.Equal(10, first.GetProperty("size").GetInt64());
 
         // The operator's command, as run from the command line on the same settings.
-        Assert.Equal(0, await Program.Main(["force-download", player.Email, .. store.Settings]));
+        Assert.Equal(0, await Program.Main(["force-download", $" {player.Email.ToUpperInvariant()} ", .. store.Settings]));
         var forced = await Refusals.Json(await server.Send(HttpMethod.Get, player.SavePath + "/metadata", player: player));
         Assert.Equal("1", forced.GetProperty("metadata").GetProperty("Force").GetString());
         Assert.Equal(first.GetProperty("version").GetString(), forced.GetProperty("version").GetString());
         Assert.Equal(1, await Program.Main(["force-download", "nobody@example.com", .. store.Settings]));
+        // Without an address the command stops before it opens any database, the default one beside the server included.
+        var defaultDatabase = Path.Combine(AppContext.BaseDirectory, "zorvan.db");
+        File.Delete(defaultDatabase);
+        string[][] usages = [["force-download"], ["force-download", ""], ["force-download", .. store.Settings]];
+        foreach (var usage in usages)
+            Assert.Equal(2, await Program.Main(usage));
+        Assert.False(File.Exists(defaultDatabase));
 
         var second = await Refusals.Json(await server.Send(HttpMethod.Put, player.SavePath, "second"u8.ToArray(), player, adjust: Meta(("UA", "3"))));
         Assert.Equal(["UA=3"], Texts(second));

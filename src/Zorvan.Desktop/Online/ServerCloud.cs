@@ -24,10 +24,16 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
             () => Authorized(
                 token => ServerConnection.Request(HttpMethod.Get, Address(path), accessToken: token),
                 async (response, reading) =>
-                    await ServerConnection.ReadBody(response.Content, maxBytes, reading)
-                    ?? throw new CloudException(
-                        CloudError.DownloadSizeExceeded,
-                        $"The file is larger than the {maxBytes} bytes that the download allows."),
+                {
+                    // Before HTTP/2, a body with neither a length nor chunks ends where the connection does, cut off or not.
+                    if (response.Version.Major < 2 && response.Content.Headers.ContentLength is null
+                        && response.Headers.TransferEncodingChunked != true)
+                        throw new InvalidDataException("The server did not tell the file's length, so a download cut short would pass for whole.");
+                    return await ServerConnection.ReadBody(response.Content, maxBytes, reading)
+                        ?? throw new CloudException(
+                            CloudError.DownloadSizeExceeded,
+                            $"The file is larger than the {maxBytes} bytes that the download allows.");
+                },
                 connection.TransferPatience,
                 cancellation),
             cancellation);

@@ -163,6 +163,8 @@ public sealed class ServerBackendTests : IDisposable
         { "chunked", 999, CloudError.DownloadSizeExceeded },
         { "chunked", 1000, null },
         { "broken", 1000, CloudError.Unknown },
+        { "unframed", 1000, CloudError.Unknown },
+        { "redirected", 1000, CloudError.Unknown },
     };
 
     [Theory]
@@ -178,6 +180,16 @@ public sealed class ServerBackendTests : IDisposable
                 await RawServer.ReplyBytes(stream, 200, bytes);
             else if (answer == "broken")
                 await RawServer.ReplyBytes(stream, 200, bytes[..400], claimedLength: bytes.Length);
+            else if (answer == "unframed")
+            {
+                // Without a length or chunks, a body that ends early looks the same as a whole one.
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n"u8.ToArray());
+                await stream.WriteAsync(bytes.AsMemory(0, 400));
+            }
+            else if (answer == "redirected" && request.Path != "/elsewhere")
+                await RawServer.Reply(stream, 302, headers: "Location: /elsewhere\r\n");
+            else if (answer == "redirected")
+                await RawServer.ReplyBytes(stream, 200, bytes);
             else
             {
                 await stream.WriteAsync("HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\nConnection: close\r\n\r\n"u8.ToArray());
@@ -200,8 +212,15 @@ public sealed class ServerBackendTests : IDisposable
         {
             var failed = await Assert.ThrowsAsync<CloudException>(() => download);
             Assert.Equal(error, failed.Error);
-            Assert.Contains(error == CloudError.Unknown ? "broke off" : "larger than", failed.Message);
+            Assert.Contains(answer switch
+            {
+                "broken" => "broke off",
+                "unframed" => "length",
+                "redirected" => "302",
+                _ => "larger than",
+            }, failed.Message);
         }
+        Assert.Empty(server.To("/elsewhere"));
     }
 
     [Fact]

@@ -23,13 +23,13 @@ internal static partial class Moments
 
     private static TestEngine OpenBeforeTheFirstAscension(TestGame game)
     {
-        game.Play();
+        game.StartRunning();
         return OpenAscensionMenu(game, souls: 2_800);
     }
 
     private static TestEngine OpenAfterAnUltraAscension(TestGame game)
     {
-        game.Play();
+        game.StartRunning();
         var stones = PlayerInventory.instance.stonesOfTime;
         game.Owning([AscensionSkills.list.UltraAscension, AscensionSkills.list.StonesOfTime, .. stones.Select(stone => stone.unlockedWith)]);
         foreach (var (index, stone) in stones.Index())
@@ -41,7 +41,7 @@ internal static partial class Moments
 
     private static void OpenSkillTree(TestGame game, int skillsOwned, int ultraAscensions = 0)
     {
-        game.Play();
+        game.StartRunning();
         PlayerInventory.instance.ultraAscensions = ultraAscensions;
         var onOffer = PlayerInventory.instance.ascensionSkills
             .Where(skill => !skill.unlocked && skill.CanBeBought() && skill.CheckRequirements()).OrderBy(skill => skill.cost);

@@ -10,7 +10,7 @@ internal static partial class Moments
 
     private static TestEngine ComeBack(TestGame game)
     {
-        game.Play().WithLevel(Powers.list.Armor, 25).Owning(Upgrades.list.SoulGatherer, Upgrades.list.SoulsFlask).Seconds(1);
+        game.StartRunning().WithLevel(Powers.list.Armor, 25).Owning(Upgrades.list.SoulGatherer, Upgrades.list.SoulsFlask).Seconds(1);
         game.Restart(away: TimeSpan.FromHours(8));
         return game.Seconds(0.7);
     }

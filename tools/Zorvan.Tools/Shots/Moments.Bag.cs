@@ -27,7 +27,7 @@ internal static partial class Moments
 
     private static TestGame Stocked(TestGame game)
     {
-        game.Play();
+        game.StartRunning();
         game.Owning(AscensionSkills.list.Bag, CraftableItems.list.TemporaryHammer).WithLevel(Powers.list.Sword, 42);
         (string Key, int Amount)[] found =
             [("SlimeGel", 200), ("Wood", 64), ("BatWing", 37), ("Cloth", 6), ("Brick", 112), ("GiantBone", 3), ("DragonEgg", 2)];

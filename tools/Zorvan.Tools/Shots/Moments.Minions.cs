@@ -10,7 +10,7 @@ internal static partial class Moments
 
     private static TestEngine OpenWithMinions(TestGame game, string tab)
     {
-        game.Play().Seconds(1);
+        game.StartRunning().Seconds(1);
         var (sheet, skills) = (PlayerInventory.instance, AscensionSkills.list);
         (ZorvanPoints.lifetime, ZorvanPoints.points, sheet.divinityPoints) = (52_000, 1_840, 130);
         game.Owning(sheet.minions.Select(minion => minion.requiredAscensionUpgrade))

@@ -8,7 +8,7 @@ internal static partial class Moments
 
     private static TestEngine OpenShop(TestGame game)
     {
-        game.Play();
+        game.StartRunning();
         game.Owning(Upgrades.list.StartAdventure, Upgrades.list.SoulGatherer, Upgrades.list.SoulsFlask)
             .WithLevel(Powers.list.Sword, 42).WithLevel(Powers.list.Shield, 27).WithLevel(Powers.list.Armor, 11);
         PlayerInventory.instance.AddCoins(Powers.list.Gloves.baseCost);
