@@ -10,6 +10,9 @@ public sealed partial class TranslationTableTests : IDisposable
     private static IEnumerable<string> Tables =>
         LocalizationSystem.languages.Select(language => language.IsSource ? CSVLoader.SourceTable : language.file);
 
+    /// <summary>The tables that must hold every text of the source; a table joins once it is whole.</summary>
+    private static readonly string[] completeTables = ["es"];
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -34,6 +37,20 @@ public sealed partial class TranslationTableTests : IDisposable
     }
 
     [Fact]
+    public void Complete_tables_have_every_key_with_the_same_placeholders_and_tags()
+    {
+        var source = CSVLoader.GetDictionaryValues(CSVLoader.SourceTable);
+        Assert.All(completeTables, table =>
+        {
+            var texts = CSVLoader.GetDictionaryValues(table);
+            Assert.Empty(source.Keys.Except(texts.Keys));
+            Assert.All(source, entry => Assert.Equal(
+                MarkupOf(entry.Value).Order(StringComparer.Ordinal),
+                MarkupOf(texts[entry.Key]).Order(StringComparer.Ordinal)));
+        });
+    }
+
+    [Fact]
     public void The_font_has_every_character_of_every_text()
     {
         var font = new Font("Art/font.txt");
@@ -45,6 +62,11 @@ public sealed partial class TranslationTableTests : IDisposable
     }
 
     private static IEnumerable<string> PlaceholdersOf(string text) => Placeholder().Matches(text).Select(match => match.Value);
+
+    private static IEnumerable<string> MarkupOf(string text) => Markup().Matches(text).Select(match => match.Value);
+
+    [GeneratedRegex(@"\{\d+[^}]*\}|<[^>]*>")]
+    private static partial Regex Markup();
 
     [GeneratedRegex("""^\w+,"([^"]|"")*"$""")]
     private static partial Regex QuotedRow();
