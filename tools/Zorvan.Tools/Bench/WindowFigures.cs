@@ -106,7 +106,7 @@ internal static class WindowFigures
         return view.Area.Min + game.Find("Menu/Play")!.Get<Box>().Rect.Center * (view.Area.Width / Screen.Width);
     }
 
-    /// <summary>The running executable, and when it was last clicked.</summary>
+    /// <summary>The running executable and the display that it is on.</summary>
     private sealed class Clicker(XDisplay display, GameProcess process) : IDisposable
     {
         public GameProcess Game { get; } = process;
@@ -115,17 +115,11 @@ internal static class WindowFigures
 
         public DateTime StartedAt => Game.StartedAt;
 
-        public DateTime LastClick { get; private set; }
-
         public DateTime WaitFor(string message) => Game.WaitFor(message);
 
         public int TimesLogged(string message) => Game.TimesLogged(message);
 
-        public void Click(Vec2 pixel)
-        {
-            LastClick = DateTime.UtcNow;
-            Game.Click(pixel);
-        }
+        public void Click(Vec2 pixel) => Game.Click(pixel);
 
         public void Minimise() => Game.Minimise();
 
