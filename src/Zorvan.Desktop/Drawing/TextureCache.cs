@@ -21,6 +21,9 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             // Noted before the upload, since a loading thread may add to the texture meanwhile.
             copy.Version = texture.Version;
             copy.Texture.SetData(texture.Pixels);
+
+            // A large picture is read again from its file if this copy is ever dropped.
+            texture.Forget();
         }
         return copy.Texture;
     }

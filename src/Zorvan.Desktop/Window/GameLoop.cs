@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Zorvan.Platform;
 using Zorvan.Platform.Device;
 using Zorvan.Platform.Graphics;
+using Zorvan.Platform.Scenes;
 
 namespace Zorvan.Desktop;
 
@@ -20,6 +21,7 @@ internal sealed class GameLoop : GraphicsWindow
     private Engine engine = null!;
     private WindowEvents events = null!;
     private bool hasPresented;
+    private int shownScene = -1;
 
     public GameLoop(DesktopWindow window, QuitSignals signals)
     {
@@ -81,6 +83,13 @@ internal sealed class GameLoop : GraphicsWindow
         if (!hasPresented)
             Log.Info("First frame");
         hasPresented = true;
+
+        // The first picture of each scene, by which a change of scene is timed from outside.
+        if (SceneLoader.ActiveIndex != shownScene)
+        {
+            shownScene = SceneLoader.ActiveIndex;
+            Log.Info($"Shown: {Scene.Active.Name}");
+        }
         clock.Pace(FrameRate);
     }
 

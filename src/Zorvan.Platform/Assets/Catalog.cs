@@ -41,11 +41,28 @@ public sealed class Catalog
     public static T[] Load<T>(string folder)
         where T : Asset => new Catalog(AssetFolder.Of<T>(folder)).All<T>();
 
-    /// <summary>Parses the folders' files ahead of time. Safe on any thread.</summary>
+    /// <summary>Parses the folders' files ahead of time, and makes the sprites and sounds that they name. Safe on any thread.</summary>
+    /// <remarks>A sprite is drawn and a sound is synthesised on first use, which would otherwise be the most of a first
+    /// load's time on the main thread.</remarks>
     public static void Prepare(params IReadOnlyList<AssetFolder> folders)
     {
         foreach (var file in FilesOf(folders))
-            ContentNode.Of(file);
+            MakeWhatIsNamed(ContentNode.Of(file));
+    }
+
+    private static void MakeWhatIsNamed(ContentNode node)
+    {
+        if (node.Text is { } text)
+        {
+            if (text.StartsWith(Clips.SoundPrefix, StringComparison.Ordinal) || text.StartsWith(Clips.MusicPrefix, StringComparison.Ordinal))
+                Clips.Find(text);
+            else if (text.Contains('/', StringComparison.Ordinal))
+                Art.FindFrames(text);
+        }
+        foreach (var item in node.Items ?? [])
+            MakeWhatIsNamed(item);
+        foreach (var (_, value) in node.Entries ?? [])
+            MakeWhatIsNamed(value);
     }
 
     /// <summary>In load order: by file name, then as written.</summary>

@@ -6,6 +6,7 @@ public static class SceneLoader
     private static IReadOnlyDictionary<int, SceneDefinition> scenes = null!;
     private static int? requested;
     private static Task[] preparations = [];
+    private static (int Index, Task[] Tasks)? ahead;
 
     /// <summary>-1 before the first scene.</summary>
     public static int ActiveIndex { get; private set; }
@@ -16,12 +17,21 @@ public static class SceneLoader
     public static void Load(int index) => (requested, preparations) = (index, []);
 
     /// <summary>Keeps the active scene playing until the other's preparations are done.</summary>
-    public static void LoadInBackground(int index) =>
-        (requested, preparations) = (index, [.. scenes[index].Preparations.Select(MainThread.Offload)]);
+    public static void LoadInBackground(int index)
+    {
+        Log.Info($"Loading: {scenes[index].Name}");
+        (requested, preparations) = (index, ahead?.Index == index ? ahead.Value.Tasks : Prepare(index));
+        ahead = null;
+    }
+
+    /// <summary>Starts a scene's preparations while the active one plays, so that a later load of it has less to wait for.</summary>
+    public static void PrepareAhead(int index) => ahead = (index, Prepare(index));
+
+    private static Task[] Prepare(int index) => [.. scenes[index].Preparations.Select(MainThread.Offload)];
 
     internal static void Reset(IReadOnlyDictionary<int, SceneDefinition> definitions)
     {
-        (scenes, requested, preparations, ActiveIndex) = (definitions, null, [], -1);
+        (scenes, requested, preparations, ahead, ActiveIndex) = (definitions, null, [], null, -1);
         Scene.Persistent = Entity.NewSceneRoot("Persistent");
         Scene.Persistent.SetActive(true);
         Scene.Active = Entity.NewSceneRoot("Empty");

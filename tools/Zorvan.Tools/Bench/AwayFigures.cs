@@ -5,16 +5,11 @@ namespace Zorvan.Tools;
 /// <summary>What it costs to settle a long absence.</summary>
 internal static class AwayFigures
 {
-    /// <summary>The longest frame of a return after 30 days, at the fastest kill rate that the content allows, all quests open.</summary>
+    /// <summary>The longest frame of a return after 30 days, on a late-game save that owns everything.</summary>
     public static double Offline30Days()
     {
-        using var game = TestGame.Running();
+        using var game = LateGame.Open();
         var sheet = PlayerInventory.instance;
-        game.Owning([.. sheet.upgrades, .. sheet.ascensionSkills, .. sheet.divinities, .. sheet.permanentCraftableItems]);
-        foreach (var stone in sheet.stonesOfTime)
-            stone.AddUZP(100);
-        MapController.instance.SetupMap();
-        game.Seconds(1);
 
         game.Engine.SetPaused(true);
         game.Device.UtcNow += TimeSpan.FromDays(30);

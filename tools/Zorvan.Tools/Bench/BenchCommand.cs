@@ -6,9 +6,11 @@ internal static class BenchCommand
     private static readonly Figure[] Figures =
     [
         new("first-frame", "ms", 1000, WindowFigures.FirstFrame),
-        new("resident-memory", "MB", 200, WindowFigures.ResidentMemory),
-        new("minimised-cpu", "%", 5, WindowFigures.MinimisedCpu),
+        new("game-load", "ms", 1000, WindowFigures.GameLoad),
+        new("resident-memory", "MB", 250, WindowFigures.ResidentMemory),
+        new("minimised-cpu", "%", 2, WindowFigures.MinimisedCpu),
         new("frame-cpu", "ms", 0.5, FrameFigures.FrameCpu),
+        new("frame-cpu-worst", "ms", 8, FrameFigures.FrameCpuWorst),
         new("frame-garbage", "bytes", 2000, FrameFigures.FrameGarbage),
         new("headless-speed", "s/s", 200, FrameFigures.HeadlessSpeed, MoreIsBetter: true),
         new("offline-30-days", "ms", 250, AwayFigures.Offline30Days),

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
@@ -19,7 +18,7 @@ internal static class ServerFigures
 
     private static async Task<double> MeasureUploads()
     {
-        var (save, metadata) = LateGameSave();
+        var (save, metadata) = (LateGame.Save, LateGame.Metadata());
         var folder = Directory.CreateTempSubdirectory("zorvan-bench-server-");
         try
         {
@@ -82,30 +81,5 @@ internal static class ServerFigures
         var session = await answer.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<JsonElement>();
         http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", session.GetProperty("accessToken").GetString());
         return new(http, $"/saves/{session.GetProperty("userId").GetString()}/savedata.sav");
-    }
-
-    /// <summary>The save file of a game far into its ascensions, written by the game itself, and the metadata that go with it.</summary>
-    private static (byte[] Save, (string, string)[] Metadata) LateGameSave()
-    {
-        using var game = TestGame.Running(coins: 4.2e24);
-        var sheet = PlayerInventory.instance;
-        game.Owning([.. sheet.upgrades, .. sheet.ascensionSkills, .. sheet.divinities, .. sheet.permanentCraftableItems]);
-        foreach (var power in sheet.powers)
-            game.WithLevel(power, 400);
-        foreach (var stone in sheet.stonesOfTime)
-            stone.AddUZP(250);
-        sheet.ultraAscensions = 6;
-        sheet.lifetimeCoins = 3.1e27;
-        MapController.instance.SetupMap();
-        game.Seconds(30);
-        if (!SaveManager.instance.SaveGame(isAutomatic: false, createBackup: false))
-            throw new InvalidOperationException("The game did not write its save.");
-        var save = App.Files.Read(FileBasedPrefs.SaveFileName);
-        return (save,
-        [
-            ("UA", sheet.ultraAscensions.ToString(CultureInfo.InvariantCulture)),
-            ("ZP", (ZorvanPoints.pre + ZorvanPoints.lifetime).ToString(CultureInfo.InvariantCulture)),
-            ("Coins", sheet.lifetimeCoins.ToString(CultureInfo.InvariantCulture)),
-        ]);
     }
 }

@@ -43,6 +43,8 @@ public sealed partial class SplashScreen : Component
     {
         if (LocalizationSystem.NeedsChoice)
             SceneLoader.Load(GameScenes.Language);
+        else
+            SceneLoader.PrepareAhead(GameScenes.Game);
         ApplyVolumes();
         OnApplicationFocus(App.IsFocused);
         playOfflineButton.SetActive(FileBasedPrefs.DoesSaveFileExist());

@@ -68,6 +68,9 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
             return;
         }
         SongManager.instance.fadeOut |= songChanges;
+
+        // A large picture is read from its file when it is first shown: the fade gives the time to read the new layers aside.
+        MainThread.Offload(() => Array.ForEach(newMap.backgroundConfigs, layer => _ = layer.background.Texture.Pixels));
         UIManager.instance.FadeIn(() => Enter(newMap, callback, uncover: true), fadeInSpeed, fadeToBlack);
     }
 

@@ -82,11 +82,29 @@ public sealed class SpriteLibrary
 
     private static Sprite Decode(string key, string path)
     {
-        var bytes = Content.ReadBytes(path);
+        ImageInfo? size;
+        try
+        {
+            size = ImageInfo.FromStream(new MemoryStream(Content.ReadBytes(path)));
+        }
+        catch (Exception exception)
+        {
+            throw new ContentException($"{path}: not a PNG picture ({exception.Message})");
+        }
+        if (size is null)
+            throw new ContentException($"{path}: not a PNG picture");
+        return new(key, new(size.Value.Width, size.Value.Height, () => PixelsOf(path)), new(0, 0, size.Value.Width, size.Value.Height))
+        {
+            Pivot = new(size.Value.Width / 2, size.Value.Height / 2),
+        };
+    }
+
+    private static uint[] PixelsOf(string path)
+    {
         ImageResult image;
         try
         {
-            image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            image = ImageResult.FromMemory(Content.ReadBytes(path), ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception exception)
         {
@@ -98,10 +116,7 @@ public sealed class SpriteLibrary
             uint r = image.Data[4 * i], g = image.Data[4 * i + 1], b = image.Data[4 * i + 2], a = image.Data[4 * i + 3];
             pixels[i] = r * a / 255 | g * a / 255 << 8 | b * a / 255 << 16 | a << 24;
         }
-        return new(key, new(image.Width, image.Height, pixels), new(0, 0, image.Width, image.Height))
-        {
-            Pivot = new(image.Width / 2, image.Height / 2),
-        };
+        return pixels;
     }
 
     private void Read(string path)
