@@ -24,6 +24,7 @@ internal sealed partial class Autoplayer(TestGame game)
         new SpendingJewels(),
         new Travelling(),
         new UsingAbilities(),
+        new FollowingTheStory(),
         new LeavingFreeRoam(),
     ];
 
