@@ -32,8 +32,8 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         new("Village", () => State(NPCs.list.Sabrina) < 2, player => Talk(player, "Sabrina")),
         new("Village", () => State(NPCs.list.Emily) == 0, player => Talk(player, "Emily")),
         new("Village", () => State(NPCs.list.Joey) < 2, player => Talk(player, "Joey")),
-        Raise("Tavern"),
-        Raise("Mill"),
+        Raise("Tavern", aside: "Cottage"),
+        Raise("Mill", aside: "Well"),
         new("Village", () => State(NPCs.list.Sabrina) == 3, player => Talk(player, "Sabrina")),
         new("Village", () => State(NPCs.list.Joey) == 3, player => Talk(player, "Joey")),
 
@@ -52,8 +52,11 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         new("Underground", () => State(NPCs.list.Victor) == Victor.SeenAtTheShelves, Below),
         new("Underground", () => State(NPCs.list.Victor) is Victor.LeftTheUnderground or Victor.FightBegun, player => Use(player, "StoneComm")),
         new("Village", () => State(NPCs.list.Victor) == Victor.Defeated && State(NPCs.list.Joey) is 8 or 9, player => Talk(player, "Joey")),
-        Raise("Orchard"),
+        Raise("Orchard", aside: "Well"),
         new("Village", () => State(NPCs.list.Joey) == 11, player => Talk(player, "Joey")),
+
+        // Sabrina has news once Joey's orchard bears, and tells it in her tavern.
+        new("Tavern", () => State(NPCs.list.Sabrina) == 5 && State(NPCs.list.Joey) == 12, _ => { }),
         new("Tavern", () => State(NPCs.list.Sabrina) == 6, player => Talk(player, "Sabrina")),
     ];
 
@@ -78,19 +81,13 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         game.TryClick("Answers/Answer");
     }
 
-    private double debugAt;
     protected override void Attend(Autoplayer player)
     {
-        if (Environment.GetEnvironmentVariable("STORYDEBUG") is not null && player.SecondsPlayed > debugAt && !GameState.IsRunner())
-        {
-            debugAt = player.SecondsPlayed + 20;
-            var box = DialogManager.instance;
-            player.Note($"DEBUG {Place.Key} {GameState.current} {Progress()} box {box.isVisible} typing {box.typing} cant {box.cantShowNextDialog} q {box.waitingForOptionSelection} '{string.Join(" | ", player.Game.Texts("Dialog"))}' hero {PlayerMovement.instance.Entity.Position} business {HasBusiness}");
-        }
         var step = Next(player);
         HasBusiness = step is not null && GameState.current == GameStates.FreeRoam && IsOnTheWay(step.Place);
         if (step is null || GameState.current == GameStates.Cutscene)
             return;
+
         // Only time spent in the tale's places counts against a step: on the road the hero is simply earning what it needs.
         var done = $"{step.Place} {Progress()}";
         if (done != lastDone || GameState.IsRunner())
@@ -153,8 +150,6 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
             return;
         }
         var key = CraftableItems.list.VillageKey;
-        if (Environment.GetEnvironmentVariable("STORYDEBUG") is not null && (int)player.SecondsPlayed % 600 == 0)
-            player.Note($"DEBUG key visible {key.TabVisible()} can {key.CanCraft()} hammer {CraftableItems.list.TemporaryHammer.IsActive()} bag {AscensionSkills.list.Bag.IsActive()} portals {AscensionSkills.list.Portals.IsActive()} {string.Join(' ', key.requirements.Select(r => $"{r.material!.Key}={r.material.amount}/{r.material.GetMaxAmount()}"))}");
         if (key.TabVisible() && key.CanCraft() && player.TryOpen(UIManager.instance.bagMenu, "Bag", "Temporary")
             && player.TryClickInList("Temporary Page", $"{key.Key}/Craft"))
             player.Note("craft the village key");
@@ -185,19 +180,21 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         Until(player.Game, () => !MapController.instance.changingMap && Place.Key != here, 10);
     }
 
-    private static Step Raise(string site)
+    private static Step Raise(string site, string aside)
     {
         UpgradableBuilding Building() => Sheet.buildings.Single(building => building.Key == site);
-        return new("Village", () => Building().IsOpen, player => Build(player, site, Building()),
+        return new("Village", () => Building().IsOpen, player => Build(player, site, aside, Building()),
             IsReady: () => Building().requirementsWithCompletion.TrueForAll(entry => entry.completed + entry.material!.amount >= entry.amount),
             Blocks: false);
     }
 
-    /// <summary>Brings the site its materials, and raises the building: the card shows anew each time the hero comes to it.</summary>
-    private static void Build(Autoplayer player, string site, UpgradableBuilding building)
+    /// <summary>Brings the site its materials, and raises the building: the card shows anew each time the hero comes to it,
+    /// so he walks off to something well aside between the two.</summary>
+    private static void Build(Autoplayer player, string site, string aside, UpgradableBuilding building)
     {
         for (var visits = 0; visits < 3 && !building.builded; visits++)
         {
+            Use(player, aside, act: false);
             Use(player, site, act: false);
             if (!player.TryClick("Building Tooltip/Deposit"))
                 continue;
