@@ -225,7 +225,9 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
                 player.Game.Seconds(0.2);
             }
         }
-        player.Note(puzzle.IsOpen ? "story: the frames are solved" : "story: the frames are not solved");
+        Until(player.Game, () => puzzle.IsOpen, 5);
+        if (puzzle.IsOpen)
+            player.Note("story: the frames are solved");
     }
 
     private static void Talk(Autoplayer player, string villager)
