@@ -7,6 +7,9 @@ internal sealed partial class Autoplayer(TestGame game)
     private const double FirstSitting = 2 * 3600;
     private const double LaterSitting = 30 * 60;
 
+    /// <summary>A sitting ends on the road; anything that keeps the hero away from it for this long has caught him.</summary>
+    private const double MostOvertime = 30 * 60;
+
     /// <summary>The hours after the first start at which the later sittings of a day begin.</summary>
     private static readonly double[] SittingHours = [0, 10];
 
@@ -24,6 +27,7 @@ internal sealed partial class Autoplayer(TestGame game)
         new SpendingJewels(),
         new Travelling(),
         new UsingAbilities(),
+        new FollowingTheStory(),
         new LeavingFreeRoam(),
     ];
 
@@ -68,7 +72,10 @@ internal sealed partial class Autoplayer(TestGame game)
     /// <summary>Two hours on the first day, then half an hour every morning and evening.</summary>
     public void KeepToSchedule()
     {
-        if (Time.RealNow - satDownAt < (sitting == 0 ? FirstSitting : LaterSitting) || !GameState.IsRunner())
+        var overtime = Time.RealNow - satDownAt - (sitting == 0 ? FirstSitting : LaterSitting);
+        if (overtime > MostOvertime)
+            throw new InvalidOperationException($"The autoplayer has been held in {MapController.instance.selectedMap.Key}, in {GameState.current}, for {overtime / 60:0} minutes past its sitting.");
+        if (overtime < 0 || !GameState.IsRunner())
             return;
         playedBefore = SecondsPlayed;
         var next = firstStart.AddDays(1 + sitting / SittingHours.Length).AddHours(SittingHours[sitting % SittingHours.Length]);

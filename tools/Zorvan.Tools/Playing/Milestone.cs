@@ -22,7 +22,11 @@ internal sealed record Milestone(string Name, Func<bool> IsReached, double Lates
         new("first-craft", () => Array.Exists(Sheet.permanentCraftableItems, item => item.unlocked), Latest: 4 * Hours),
         new("first-rage", () => Sheet.rageModeAmount > 0, Latest: 8 * Hours),
         new("first-armory-item", () => Sheet.weaponsFound > 0, Latest: 8 * Hours),
+        new("village", () => NPCs.list.Victor.dialogState >= Victor.Greeted, Latest: 8 * Hours),
+        new("temple", () => StoryLine.Stage >= StoryLine.TempleReached, Latest: 15 * Hours),
         new("first-ultra-ascension", () => Sheet.ultraAscensions > 0, Earliest: 5, Latest: 14, InDays: true),
+        new("victor-defeated", () => NPCs.list.Victor.dialogState >= Victor.Defeated, Latest: 21, InDays: true),
+        new("special-drink", () => NPCs.list.Sabrina.dialogState >= 7, Latest: 30, InDays: true),
         new("all-skills", () => Array.TrueForAll(Sheet.ascensionSkills, skill => skill.unlocked), Earliest: 30, Latest: 60, InDays: true),
     ];
 

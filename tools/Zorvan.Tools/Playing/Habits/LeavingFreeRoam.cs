@@ -1,7 +1,7 @@
 namespace Zorvan.Tools;
 
 /// <summary>Finds the way back to the road from a free-roam place: reads what is said there, and walks out.</summary>
-/// <remarks>Nothing here follows the story on; it only keeps a player who came in by a portal from standing there for good.</remarks>
+/// <remarks>It waits while the story has something to do there; otherwise it keeps a player who came in by a portal from standing there for good.</remarks>
 internal sealed class LeavingFreeRoam() : Habit(everySeconds: 0.5)
 {
     /// <summary>The ways out, the first found in a place taken: the road's portal, then the doors that lead towards it.</summary>
@@ -26,12 +26,12 @@ internal sealed class LeavingFreeRoam() : Habit(everySeconds: 0.5)
             if (box.typing || box.cantShowNextDialog)
                 return;
             if (box.waitingForOptionSelection)
-                game.TryClick("Answers/Answer");
+                FollowingTheStory.Answer(game);
             else
                 game.Press(Key.Space);
             return;
         }
-        if (GameState.current != GameStates.FreeRoam || WayOut() is not { } way)
+        if (GameState.current != GameStates.FreeRoam || FollowingTheStory.HasBusiness || WayOut() is not { } way)
             return;
 
         // A way out offers itself only to a hero who walks up to it, so one who already stands there steps off first.
