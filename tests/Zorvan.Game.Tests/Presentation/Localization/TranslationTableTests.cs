@@ -11,7 +11,7 @@ public sealed partial class TranslationTableTests : IDisposable
         LocalizationSystem.languages.Select(language => language.IsSource ? CSVLoader.SourceTable : language.file);
 
     /// <summary>The tables that must hold every text of the source; a table joins once it is whole.</summary>
-    private static readonly string[] completeTables = ["es"];
+    private static readonly string[] completeTables = ["es", "pt-BR"];
 
     public void Dispose() => game.Dispose();
 
