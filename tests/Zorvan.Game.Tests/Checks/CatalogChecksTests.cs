@@ -37,7 +37,9 @@ public sealed class CatalogChecksTests
                 "Achievements.list.Mathematician: no file has the Achievement \"Mathematician\"",
                 "Achievements/gaps.yaml:1: Wardrobe: its target 99 is more than the game holds (12)",
                 "Enemies/giants.yaml:65: Tortoise: its maxHealth 1,000,000,000 has to stay below 999,999,999, the damage that kills at once",
+                "Translations/es.csv: achievement_banker_description: uses {0} where the English uses {0} {1}",
                 "Translations/es.csv: language_select_detected: uses no placeholder where the English uses {0}",
+                "Translations/pt-BR.csv: achievement_banker_description: uses {0} where the English uses {0} {1}",
             ],
             problems);
     }
