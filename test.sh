@@ -73,9 +73,15 @@ run_tests() {
 check install_missing_packages libgl1 libgl1-mesa-dri xvfb xauth xdotool openbox wmctrl procps postgresql
 check start_postgres || true
 check dotnet build -c Release -warnaserror
-check dotnet format --verify-no-changes --no-restore || true
+# The format check only reads the sources, so it runs beside the content checks and the autoplayers.
+format_log=$(mktemp)
+dotnet format --verify-no-changes --no-restore >"$format_log" 2>&1 &
+format_pid=$!
 check tool catalog || true
 check tool play --until first-craft || true
 check tool monkey --minutes 60 || true
+echo "== dotnet format --verify-no-changes"
+wait "$format_pid" || { cat "$format_log"; failed=$((failed + 1)); }
+rm "$format_log"
 run_tests
 ((failed == 0))
