@@ -15,8 +15,6 @@ public static partial class Utils
     public static double GetAverageSoulsFromEnemiesList(IEnumerable<Enemy> enemies) =>
         enemies.Where(enemy => !enemy.isGiant).Average(enemy => enemy.soulsReward);
 
-    public static bool HasParameter(string paramName, Animator animator) => animator.HasParameter(paramName);
-
     public static void Shuffle<T>(IList<T> list)
     {
         for (var last = list.Count - 1; last > 0; last--)

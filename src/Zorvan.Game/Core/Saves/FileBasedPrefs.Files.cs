@@ -17,10 +17,6 @@ public static partial class FileBasedPrefs
 
     private static bool lastSaveFailed;
 
-    public static string GetSaveFilePath() => App.Files.PathOf(SaveFileName);
-
-    public static string GetBackupSaveFilePath() => App.Files.PathOf(BackupFileName);
-
     public static bool DoesSaveFileExist() => App.Files.Exists(SaveFileName) || App.Files.Exists(BackupFileName);
 
     /// <summary>Exactly what the save file would hold if it were written now.</summary>

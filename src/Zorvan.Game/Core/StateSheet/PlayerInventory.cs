@@ -32,7 +32,6 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
     public UpgradableBuilding[] buildings { get; } = catalog.All<UpgradableBuilding>();
     public NPC[] npcs { get; } = catalog.All<NPC>();
     public WeaponItem[] weaponItems { get; } = [.. catalog.All<WeaponItem>().Where(item => item is not KeyWeaponItem)];
-    public KeyWeaponItem[] keyWeaponItems { get; } = catalog.All<KeyWeaponItem>();
     public NewBenefit[] benefits { get; } = catalog.All<NewBenefit>();
     public BossMap[] bossMaps { get; } = catalog.All<BossMap>();
 

@@ -196,15 +196,48 @@ public sealed class TimeAwayTests
     }
 
     [Theory]
-    [InlineData(29, true)]
-    [InlineData(30, false)]
-    public void The_winter_achievement_is_for_those_who_come_in_its_days(int december, bool expected)
+    [InlineData(12, 21, nameof(Achievements.WinterHoliday))]
+    [InlineData(12, 29, nameof(Achievements.WinterHoliday))]
+    [InlineData(12, 30, null)]
+    [InlineData(10, 26, null)]
+    [InlineData(10, 31, nameof(Achievements.Autumn))]
+    [InlineData(11, 4, nameof(Achievements.Autumn))]
+    [InlineData(11, 5, null)]
+    [InlineData(4, 1, nameof(Achievements.Spring))]
+    [InlineData(4, 30, nameof(Achievements.Spring))]
+    [InlineData(2, 9, null)]
+    [InlineData(2, 18, nameof(Achievements.February))]
+    [InlineData(2, 19, null)]
+    public void An_achievement_of_the_season_is_for_those_who_come_in_its_days(int month, int day, string? expected)
     {
         using var game = Earning();
 
-        game.Restart(new DateTime(2026, 12, december, 12, 0, 0) - game.Device.UtcNow);
+        game.Restart(new DateTime(month > 6 ? 2026 : 2027, month, day, 12, 0, 0) - game.Device.UtcNow);
 
-        Assert.Equal(expected, Achievements.list.WinterHoliday.unlocked);
+        Achievement[] seasonal =
+        [
+            Achievements.list.WinterHoliday, Achievements.list.Autumn, Achievements.list.Spring, Achievements.list.February,
+        ];
+        Assert.Equal(expected, seasonal.SingleOrDefault(achievement => achievement.unlocked)?.Key);
+    }
+
+    [Theory]
+    [InlineData(29, 0)]
+    [InlineData(89, 2)]
+    [InlineData(90, 3)]
+    [InlineData(90, 0, true)]
+    public void Every_thirty_seconds_away_is_one_kill_of_an_enemy_of_the_stage(double seconds, double kills, bool onlyGiants = false)
+    {
+        using var game = Earning().Owning(AscensionSkills.list.EnchantedArrows);
+        var stage = MapController.instance.selectedMap.currentStageEnemies;
+        if (onlyGiants)
+            stage.RemoveAll(enemy => !enemy.isGiant);
+        var before = Sheet.enemiesSlayedWhileIdle;
+
+        var gains = IdleGains.Calculate(seconds);
+
+        Assert.Equal(kills, Sheet.enemiesSlayedWhileIdle - before);
+        Assert.Equal(kills > 0, gains.coins > 0 && gains.souls > 0);
     }
 
     private static TestGame Earning()

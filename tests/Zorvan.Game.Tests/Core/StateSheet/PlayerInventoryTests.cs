@@ -79,6 +79,37 @@ public sealed class PlayerInventoryTests
     }
 
     [Theory]
+    [InlineData(false, false, false, 7.5, 20, 3, 0, 30, 500)]
+    [InlineData(true, false, false, 5, 0, 3, 0, 30, 500)]
+    [InlineData(false, true, false, 7.5, 20, 0, 40, 30, 500)]
+    [InlineData(false, true, true, 7.5, 20, 5.75, 0, 4, 500)]
+    [InlineData(false, false, true, 7.5, 20, 5.75, 0, 4, 500)]
+    public void Dark_divinities_and_boss_fights_overrule_the_sword_the_bow_and_the_boost(
+        bool shadowSword, bool darkProjectiles, bool bossFight,
+        double sword, double instantKill, double arrowSpeed, double bowSouls, double boostCooldown, double boostSpeed)
+    {
+        using var game = TestGame.Running().Owning(AscensionSkills.list.Divinities);
+        Divinities.list.DarkProjectiles.newBenefit.value = 40;
+        Grant(
+            game,
+            new(Benefits.list.IncreaseSwordDamageModifier, 50),
+            new(Benefits.list.IncreaseGiantInstantKillChance, 20),
+            new(Benefits.list.IncreaseArrowShotSpeed, 3));
+        game.Owning([.. Owned((shadowSword, Divinities.list.ShadowSword), (darkProjectiles, Divinities.list.DarkProjectiles))]);
+        GameState.current = bossFight ? GameStates.BossMode : GameStates.RunnerMode;
+
+        Sheet.CalculateValues();
+
+        Assert.Equal(
+            (sword, instantKill, arrowSpeed, bowSouls, boostCooldown, boostSpeed, bossFight ? 0.5 : 0),
+            (Sheet.swordDamage, Sheet.giantsInstantKillChance, Sheet.arrowShootingSpeed, Sheet.soulsBonusBowList.Sum(),
+                Sheet.boost.cd, Sheet.boost.maxSpeed, Sheet.boostMaxSpeedBonus));
+
+        static IEnumerable<DataObject> Owned(params (bool Owned, DataObject Asset)[] assets) =>
+            assets.Where(asset => asset.Owned).Select(asset => asset.Asset);
+    }
+
+    [Theory]
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
     [InlineData(double.NegativeInfinity)]
