@@ -104,7 +104,7 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
             StationaryMapManager.instance.previousZone = left;
         if (selectedMap is Map)
             BonusMapController.instance.previousZone = selectedMap;
-        BossMapController.instance.previousMap = selectedMap as Map;
+        BossMapController.instance.previousMap = newMap is BossMap ? selectedMap as Map : null;
         RandomEventManager.instance.horde.End();
         selectedMap = newMap;
         SetupMap();

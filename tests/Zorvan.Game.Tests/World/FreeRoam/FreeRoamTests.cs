@@ -18,6 +18,9 @@ public sealed class FreeRoamTests(FreeRoamTests.ContentWithAYard content) : ICla
         game.Seconds(1);
 
         Assert.Equal((GameStates.FreeRoam, -6), (GameState.current, Hero.X));
+        Assert.Equal<BaseMap?>(
+            [Maps.list.City, Maps.list.City, null],
+            [StationaryMapManager.instance.previousZone, BonusMapController.instance.previousZone, BossMapController.instance.previousMap]);
         Assert.Equal(Yard.tilesColor, Thing("Rock").Get<SpriteRenderer>().Color);
         Assert.Equal(Color.White, Thing("Lamp").Get<SpriteRenderer>().Color);
         Assert.True(Space.TouchesSolid(Rect.Around(new(-11.5, 2.9), new(0.1, 0.1))), "the ledge's top is at its place");

@@ -13,7 +13,7 @@ public abstract class CoinsEvent(string texts) : RandomEvent
 
     protected override void OnEventStart()
     {
-        var pickUps = Enumerable.Range(0, (int)Math.Ceiling(Rng.Game.Between(min, max))).Sum(_ => CollectableRoll.Roll(forceCoin: false).rewardAmount);
+        var pickUps = Enumerable.Range(0, (int)Math.Ceiling(Math.Max(0, Rng.Game.Between(min, max)))).Sum(_ => CollectableRoll.Roll(forceCoin: false).rewardAmount);
         var amount = pickUps * Sheet.GetCoinValue() * Factor;
         Notice(IsSilver ? $"{texts}_2x_notification" : $"{texts}_notification", AbbreviationUtility.AbbreviateNumber(amount));
         Sheet.AddCoins(amount * SilverFactor);
