@@ -60,6 +60,21 @@ public sealed class MenuTests
         Assert.False(Shell.shopMenu.selected!.isOnScreen);
     }
 
+    [Fact]
+    public void A_menu_reopened_while_it_closes_stays_on_the_screen()
+    {
+        using var game = TestGame.Running(coins: 5);
+        Shell.shopMenu.Add(Tab("Spare"));
+        Shell.ToggleShop(true);
+        game.Seconds(Slide);
+        Shell.ToggleShop(false);
+        game.Frames(2);
+        Shell.ToggleShop(true);
+        for (var frame = 0; frame < 30; frame++)
+            Assert.True(game.Frames().Find("Shop Menu/Close") is { IsActive: true }, $"frame {frame}");
+        Assert.True(Shell.ShopVisible());
+    }
+
     [Theory]
     [InlineData(GameStates.RunnerMode, "Shop Bag Boost Rage Portal")]
     [InlineData(GameStates.RageMode, "Shop Bag Boost Rage")]
