@@ -112,18 +112,10 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
     }));
 
     /// <summary>Saves and opens the login form, where the player signs up or in.</summary>
-    public void ChangeAccount()
-    {
-        SaveOptions();
-        UIManager.instance.FadeIn(
-            () =>
-            {
-                SaveManager.instance.SaveGame(isAutomatic: false, createBackup: false);
-                SceneLoader.Load(GameScenes.Login);
-            },
-            fadeSpeedMultiplier: 1,
-            fadeToBlack: true);
-    }
+    public void ChangeAccount() => SaveAndLeaveFor(GameScenes.Login);
+
+    /// <summary>Saves and opens the language scene, which leads back through the title.</summary>
+    public void ChangeLanguage() => SaveAndLeaveFor(GameScenes.Language);
 
     /// <summary>The account line and its button; only where the game has accounts at all.</summary>
     private Entity Account() => Ui.Column(Ui.Divider(), Ui.Row(
@@ -152,14 +144,14 @@ public sealed class PopupOptions : PopupWindow<PopupOptions>
         Ui.Button(out _, Theme.BlueButton, Ui.Row(Ui.Image("icons/globe"), Ui.Label(GetLocalizedValue("popup_options_language"))))
             .Named("Language").OnClick(ChangeLanguage);
 
-    private void ChangeLanguage()
+    private void SaveAndLeaveFor(int scene)
     {
         SaveOptions();
         UIManager.instance.FadeIn(
             () =>
             {
                 SaveManager.instance.SaveGame(isAutomatic: false, createBackup: false);
-                SceneLoader.Load(GameScenes.Language);
+                SceneLoader.Load(scene);
             },
             fadeSpeedMultiplier: 1,
             fadeToBlack: true);

@@ -60,6 +60,42 @@ public sealed class MenuTests
         Assert.False(Shell.shopMenu.selected!.isOnScreen);
     }
 
+    [Fact]
+    public void A_menu_reopened_while_it_closes_stays_on_the_screen()
+    {
+        using var game = TestGame.Running(coins: 5);
+        Shell.shopMenu.Add(Tab("Spare"));
+        Shell.ToggleShop(true);
+        game.Seconds(Slide);
+        Shell.ToggleShop(false);
+        game.Frames(2);
+        Shell.ToggleShop(true);
+        for (var frame = 0; frame < 30; frame++)
+            Assert.True(game.Frames().Find("Shop Menu/Close") is { IsActive: true }, $"frame {frame}");
+        Assert.True(Shell.ShopVisible());
+    }
+
+    [Theory]
+    [InlineData(GameStates.RunnerMode, "Shop Bag Boost Rage Portal")]
+    [InlineData(GameStates.RageMode, "Shop Bag Boost Rage")]
+    [InlineData(GameStates.FreeRoam, "Shop Bag")]
+    [InlineData(GameStates.BossMode, "Shop Bag Boost Rage")]
+    [InlineData(GameStates.PreBossMode, "")]
+    [InlineData(GameStates.PreBonusMode, "")]
+    public void Each_mode_shows_its_own_buttons_and_a_boss_fight_keeps_the_rest(GameStates mode, string shown)
+    {
+        using var game = TestGame.Running(coins: 5);
+        game.Owning(AscensionSkills.list.Bag, AscensionSkills.list.RageMode, AscensionSkills.list.Portals, Upgrades.list.WarmingUp);
+        Shell.shopMenu.Add(Tab("Spare"));
+        Shell.bagMenu.Add(Tab("Spare"));
+        game.Frames(2);
+
+        GameState.current = mode;
+        game.Frames(2);
+        string[] buttons = ["Shop", "Bag", "Boost", "Rage", "Portal"];
+        Assert.Equal(shown, string.Join(' ', buttons.Where(name => game.Find(name is "Shop" or "Bag" ? $"HUD/{name}" : $"{name} Button") is { IsActive: true })));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

@@ -82,5 +82,15 @@ public sealed class PopupTests
         Assert.Equal(["1", "2", "3", "4", "5", "6", "7"], frames.Keys);
         Assert.True(frames["1"] * 1.2 < frames["2"] && frames["6"] * 1.2 < frames["7"]);
         Assert.Empty(game.Texts("Notifications"));
+
+        // Clearing drops what waits, and lets the one on the screen finish.
+        foreach (var text in new[] { "8", "9", "10" })
+            NotificationText.instance.Show(text);
+        game.Frames();
+        NotificationText.instance.ClearQueue();
+        var shown = new HashSet<string>();
+        for (var i = 0; i < 8 * 60; i++)
+            shown.UnionWith(game.Frames().Texts("Notifications"));
+        Assert.Equal(["8"], shown);
     }
 }
