@@ -79,6 +79,31 @@ public sealed class BossFightTests
         Assert.Equal((4, TileLayout.GroundLevel), (Math.Round(PlayerMovement.instance.Entity.X, 1), Math.Round(PlayerMovement.instance.Entity.Y, 1)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_keeps_its_item_when_the_window_is_closed_on_the_result_screen_and_gives_it_only_once(bool quitsOnTheResult)
+    {
+        using var game = TestGame.Running();
+        StartFight(game, "AshenEcho");
+        Fight.TakeDamage(Fight.currentBossMap.health, retreatDamage: false);
+        game.Until(() => game.CanClick("Boss Result/Close"), withinSeconds: 15);
+        if (!quitsOnTheResult)
+        {
+            game.Click("Boss Result/Close");
+            for (var i = 0; i < 40 && !GameState.IsRunner(); i++)
+                game.Seconds(0.5).Press(Key.Space);
+            Scene.Add(new("Autoplayer", new Reflexes()));
+            game.Until(() => WeaponsManager.instance.currentItems.Count > 0, withinSeconds: 30);
+        }
+
+        game.Restart();
+        var won = Assert.Single(WeaponsManager.instance.currentItems);
+        Assert.Contains(won.item, Echo.itemsDrop);
+        Assert.True(won.isExcellent);
+        Assert.Equal(1, PlayerInventory.instance.weaponsFound);
+    }
+
     [Fact]
     public void The_saved_record_counts_wins_keeps_the_best_time_and_is_read_back()
     {

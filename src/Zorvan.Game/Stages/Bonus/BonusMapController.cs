@@ -90,17 +90,7 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
     public void ShowPreModal(BonusMap map)
     {
         (currentBonusMap, bonusText.Text, showCurrentTime) = (map, "", false);
-        PlayerMovement.instance.forceIdle = true;
-        UIManager.instance.CloseMenus();
-        PopupSlider.instance.Show(new()
-        {
-            title = GetLocalizedValue("bonus_stage_title"),
-            subtitle = GetLocalizedValue("bonus_stage_subtitle"),
-            description = GetLocalizedValue("bonus_stage_info"),
-            confirmActionText = GetLocalizedValue("bonus_stage_confirm"),
-            confirmAction = StartBonus,
-            sprite = Art.Get("icons/star"),
-        });
+        PopupSlider.instance.Show(Art.Get("icons/star"), StartBonus, ("bonus_stage_title", "bonus_stage_subtitle", "bonus_stage_info", "bonus_stage_confirm"));
     }
 
     public IEnumerable<Wait> StartCountDown(bool isFirst)

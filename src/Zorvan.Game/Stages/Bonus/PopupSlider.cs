@@ -1,3 +1,5 @@
+using static Zorvan.Presentation.LocalizationSystem;
+
 namespace Zorvan.Stages;
 
 /// <summary>Introduces a special stage, which the player starts with a slide. It can't be cancelled.</summary>
@@ -21,13 +23,17 @@ public sealed class PopupSlider : Singleton<PopupSlider>
 
     public bool IsVisible() => modal.ActiveSelf;
 
-    public void Show(PopupData data)
+    /// <summary>Holds the hero still, with every menu closed, until the player slides to start the stage.</summary>
+    /// <param name="keys">The texts' keys: title, subtitle, description and the call to slide.</param>
+    public void Show(Sprite sprite, Action confirmAction, (string Title, string Subtitle, string Description, string Confirm) keys)
     {
-        (title.Text, subtitle.Text, description.Text) = (data.title, data.subtitle, data.description);
-        (confirmActionText.Text, icon.Sprite) = (data.confirmActionText, data.sprite);
+        PlayerMovement.instance.forceIdle = true;
+        UIManager.instance.CloseMenus();
+        (title.Text, subtitle.Text) = (GetLocalizedValue(keys.Title), GetLocalizedValue(keys.Subtitle));
+        (description.Text, confirmActionText.Text, icon.Sprite) = (GetLocalizedValue(keys.Description), GetLocalizedValue(keys.Confirm), sprite);
         modal.SetActive(true);
         AudioManager.Play("Popup Open");
-        slider.confirmAction = data.confirmAction;
+        slider.confirmAction = confirmAction;
         slider.SetRandomPuzzle();
     }
 

@@ -7,6 +7,21 @@ public sealed partial class BossMapController
     /// <summary>The length of the victory jingle, after which its loop takes over.</summary>
     private const double JingleSeconds = 3.69;
 
+    /// <summary>A win whose armory item waits for the way back, where its chest stands; and whether the item is excellent.</summary>
+    private (BossMap Map, bool Excellent)? unpaidPrize;
+
+    /// <summary>Closing the window between the win and the way back, as on the result screen, keeps the item that was won.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (unpaidPrize is not { } prize)
+            return;
+        unpaidPrize = null;
+        WeaponsManager.instance.GenerateRandomWeapon(prize.Map.itemsDrop, prize.Excellent);
+
+        // The save manager has written its last save already.
+        SaveManager.instance.SaveGame(isAutomatic: false, createBackup: false);
+    }
+
     private void PlayerDead()
     {
         SongManager.instance.StopWithoutFade();
@@ -40,6 +55,7 @@ public sealed partial class BossMapController
 
         var (oldBest, goodTime) = (map.bestTime, timeToKill <= map.maxTimeToStar);
         map.BossDefeated(timeToKill, isFirstTime: map.timesDefeated == 0);
+        unpaidPrize = map.itemsDrop.Length > 0 ? (map, goodTime) : null;
         currentBossObject!.BossDefeated();
 
         // Game time, so the slow motion lasts longer than it says.
@@ -88,8 +104,9 @@ public sealed partial class BossMapController
     private static void Leave(BaseMap? map, Action onArrival) =>
         MapController.instance.ChangeMap(map ?? Maps.list.Hills, onArrival, fadeInSpeed: 1, fadeToBlack: true);
 
-    private static void ArriveVictorious(BossMap map, bool goodTime)
+    private void ArriveVictorious(BossMap map, bool goodTime)
     {
+        unpaidPrize = null;
         if (map.returnMapIfWin is not null)
             Movement.Entity.Teleport(map.returnPositionIfWin);
         if (map.itemsDrop.Length == 0)

@@ -1,5 +1,3 @@
-using static Zorvan.Presentation.LocalizationSystem;
-
 namespace Zorvan.Stages;
 
 /// <summary>Runs a boss fight: its start, the distance to the boss, and the blows that both sides take.</summary>
@@ -47,17 +45,8 @@ public sealed partial class BossMapController : Singleton<BossMapController>
     public void ShowPreModal(BossMap map)
     {
         currentBossMap = map;
-        UIManager.instance.CloseMenus();
-        PopupSlider.instance.Show(new()
-        {
-            title = GetLocalizedValue("popup_boss_title"),
-            subtitle = GetLocalizedValue("popup_boss_subtitle"),
-            description = GetLocalizedValue("popup_boss_description"),
-            confirmActionText = GetLocalizedValue("popup_boss_confirm"),
-            confirmAction = StartBossFight,
-            sprite = Art.Get("boss/head" + map.look),
-        });
-        Movement.forceIdle = true;
+        PopupSlider.instance.Show(
+            Art.Get("boss/head" + map.look), StartBossFight, ("popup_boss_title", "popup_boss_subtitle", "popup_boss_description", "popup_boss_confirm"));
     }
 
     public void StartBossFight()
