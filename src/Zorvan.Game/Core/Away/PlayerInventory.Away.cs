@@ -28,18 +28,23 @@ public sealed partial class PlayerInventory
     private double secondsTakenOffTimers { get; set => field = Saved.Keep(TakenOffTimersKey, value); } = Saved.Amount(TakenOffTimersKey);
 
     /// <summary>A return to any of these leaves the absence for the next return to settle.</summary>
+    /// <remarks>
+    /// A free-roam place counts in the middle of its scenes too, which hold the game in another mode. A start settles in any case:
+    /// it is on the road, but for the intro of a new story.
+    /// </remarks>
     private static bool IsOffTheRoad =>
-        GameState.IsBonus() || GameState.IsBossFight() || GameState.IsChestHunt() || GameState.current == GameStates.FreeRoam;
+        GameState.IsBonus() || GameState.IsBossFight() || GameState.IsChestHunt() || GameState.current == GameStates.FreeRoam
+        || MapController.instance.selectedMap is StationaryMap;
 
     protected override void OnApplicationPause(bool paused)
     {
         idleRewardsGiven = false;
         idleRewards?.Stop();
         if (!paused)
-            idleRewards = Run(IdleRewards());
+            idleRewards = Run(IdleRewards(atStart: false));
     }
 
-    private IEnumerable<Wait> IdleRewards()
+    private IEnumerable<Wait> IdleRewards(bool atStart)
     {
         // By the next frame the clock has heard of the return too, and has gone offline to ask again.
         yield return Wait.NextFrame;
@@ -50,7 +55,7 @@ public sealed partial class PlayerInventory
         var newToTimers = Math.Max(0, sinceSettled - secondsTakenOffTimers);
         secondsTakenOffTimers += newToTimers;
         TimePassedAway?.Invoke(newToTimers);
-        if (IsOffTheRoad)
+        if (!atStart && IsOffTheRoad)
             yield break;
 
         // Marked as settled first: whatever happens below, this time is never paid twice.

@@ -52,7 +52,7 @@ public sealed partial class PlayerInventory(Catalog catalog) : Singleton<PlayerI
 
         // Once more, for what was restored after the first time: it must count before the clock has answered.
         CalculateValues();
-        idleRewards = Run(IdleRewards());
+        idleRewards = Run(IdleRewards(atStart: true));
         CutsceneCheck();
         AchievementManager.CheckAchievementsRetroactively();
     }

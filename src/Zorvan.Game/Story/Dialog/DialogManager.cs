@@ -79,7 +79,10 @@ public sealed partial class DialogManager : Singleton<DialogManager>
 
     protected override void OnFrame()
     {
-        if (isVisible && !waitingForOptionSelection && currentFirstOpenSkipCooldown <= 0
+        // A popup in front, such as the back key's, takes the presses; and the one that closes it is not the page's either.
+        if (UIManager.instance.AnyPopupVisible())
+            currentFirstOpenSkipCooldown = firstOpenSkipCooldown;
+        else if (isVisible && !waitingForOptionSelection && currentFirstOpenSkipCooldown <= 0
             && (Controls.WentDown(PointerButton.Left) || Controls.WentDown(Key.Space)))
             ShowNextDialog();
         currentFirstOpenSkipCooldown -= Time.Delta;

@@ -47,6 +47,28 @@ public sealed class TimeAwayTests
         Assert.Equal(3 * Hour, settled, 1.0);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_return_in_the_middle_of_a_scene_is_paid_only_on_the_road(bool inTheVillage, bool paid)
+    {
+        using var game = Earning();
+        if (inTheVillage)
+        {
+            Track.Map.ChangeMap(Maps.list.Village);
+            game.Seconds(0.5);
+        }
+        var before = Sheet.coins;
+
+        // A villager's scene, or the road's own: an opened loot box holds the game as a scene does.
+        GameState.current = GameStates.Cutscene;
+        Leave(game, Hour, "minimise");
+
+        Assert.Equal(paid, Sheet.idleRewardsGiven);
+        Assert.Equal(paid, Sheet.coins > before + Hour * Sheet.coinsPerSecond / 2);
+        Assert.Equal(paid, DoubleOfflineEarnings.instance.coinsReward > 0);
+    }
+
     [Fact]
     public void Play_after_an_unsettled_return_is_not_taken_off_the_timers_again_by_a_restart()
     {

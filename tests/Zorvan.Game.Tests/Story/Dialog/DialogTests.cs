@@ -181,6 +181,24 @@ public partial class DialogTests
         Assert.False(Box.isVisible);
     }
 
+    [Fact]
+    public void A_popup_over_the_box_takes_the_presses_and_the_page_waits_under_it_unturned()
+    {
+        using var game = TestGame.Running();
+        Box.ShowDialog(new DialogMessage("") { localizedText = "First" });
+        Box.ShowDialog(new DialogMessage("") { localizedText = "Second" });
+        game.Until(() => !Box.typing);
+
+        game.Press(Key.Escape).Seconds(0.5);
+        Assert.True(Popup.instance.IsVisible());
+        game.Press(Key.Space).Seconds(0.1).Click("Popup/Cancel").Seconds(0.5);
+        Assert.False(Popup.instance.IsVisible());
+        Assert.Equal(["First"], game.Texts("Dialog"));
+
+        game.Press(Key.Space).Seconds(0.5);
+        Assert.Equal(["Second"], game.Texts("Dialog"));
+    }
+
     /// <summary>Writes "{a140}" for 140 letters a.</summary>
     private static string Expand(string text) => Run().Replace(text, run => new string(run.Groups[1].Value[0], int.Parse(run.Groups[2].Value)));
 

@@ -40,6 +40,39 @@ public sealed class VictorTests
         Assert.Equal((state, GameStates.FreeRoam), (Victor.dialogState, GameState.current));
     }
 
+    public static TheoryData<int, string, string, string, string[]> RepeatedLines => new()
+    {
+        // His state, the place, what the hero uses there, whose lines they are ("" for none), and the lines.
+        { 4, "House", "Victor", "Victor", ["dialog_victor_4_1", "dialog_victor_4_2"] },
+        { 6, "House", "Victor", "Victor", ["dialog_victor_5_13", "dialog_victor_5_14"] },
+        { 9, "Underground", "StoneComm", "", ["dialog_stone_comm_1", "dialog_stone_comm_2"] },
+        { 10, "Underground", "StoneComm", "", ["dialog_stone_comm_1", "dialog_stone_comm_2"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RepeatedLines))]
+    public void Between_his_scenes_he_and_the_cold_stone_only_say_the_same_again(int state, string place, string thing, string speaker, string[] lines)
+    {
+        using var game = TestGame.Running();
+        Victor.KnowName();
+        Victor.SetDialog(state);
+        Enter(game, place, at: -12);
+        var header = speaker == "" ? "" : Victor.localizedName.ToUpperInvariant();
+
+        for (var use = 0; use < 2; use++)
+        {
+            var at = Thing(thing)!.Position;
+            Hero.Teleport(at + new Vec2(-5, 0));
+            game.Seconds(0.4);
+            Hero.Teleport(at + new Vec2(-0.8, 0));
+            game.Seconds(0.5).Press(Key.Space);
+            game.Frames(3);
+            Assert.Equal(InTheVillage.Pages(header, lines), InTheVillage.Read(game));
+            game.Seconds(0.5);
+            Assert.Equal((false, GameStates.FreeRoam, state), (DialogManager.instance.isVisible, GameState.current, Victor.dialogState));
+        }
+    }
+
     [Fact]
     public void He_greets_the_hero_on_his_first_visit_and_knows_everyone_only_at_a_later_visit_once_the_hero_does()
     {

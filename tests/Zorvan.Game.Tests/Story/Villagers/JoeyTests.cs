@@ -52,6 +52,23 @@ public sealed class JoeyTests
     }
 
     [Fact]
+    public void Back_from_underground_he_asks_for_the_orchard_until_the_hero_says_yes()
+    {
+        using var game = TestGame.Running(save: SavedStory.At((SavedStory.Joey, 9)));
+        var story = new StoryDriver(game).In(Maps.list.Village, 12);
+        var orchard = StoryDriver.Thing("Orchard").Get<UpgradableBuildingObject>();
+
+        story.WalkTo("Joey").Talk().Answer("dialog_generic_option_no").ReadToEnd();
+        Assert.Contains(LocalizationSystem.GetLocalizedValue("dialog_joey_10_3"), story.Pages[^2]);
+        Assert.Contains(LocalizationSystem.GetLocalizedValue("dialog_joey_1_8"), story.Pages[^1]);
+        Assert.Equal((9, false), (Npc.dialogState, orchard.interactivePoint.ActiveSelf));
+
+        story.WalkTo("Mill").WalkTo("Joey").Talk().Answer("dialog_generic_option_yes").ReadToEnd();
+        Assert.Contains(LocalizationSystem.GetLocalizedValue("dialog_joey_10_4"), story.Pages[^1]);
+        Assert.Equal((10, true), (Npc.dialogState, orchard.interactivePoint.ActiveSelf));
+    }
+
+    [Fact]
     public void The_built_mill_opens_its_door_once_the_key_from_his_story_is_bought_and_leads_back_out_to_it()
     {
         using var game = TestGame.Running(save: () =>
