@@ -34,7 +34,7 @@ internal static class ShotsCommand
     }
 
     /// <summary>A machine set up in each language: its own, its region, and the culture that writes its numbers.</summary>
-    private static Dictionary<string, Machine> Machines { get; } = new()
+    internal static Dictionary<string, Machine> Machines { get; } = new()
     {
         ["en"] = new(SystemLanguage.English, "GB", CultureInfo.InvariantCulture),
         ["es"] = new(SystemLanguage.Spanish, "ES", CultureInfo.GetCultureInfo("es-ES")),
@@ -60,27 +60,42 @@ internal static class ShotsCommand
         }
     }
 
-    private static void Take(Photographer photographer, Moment moment, Machine machine, Vec2 size, string path)
+    /// <summary>Plays to the moment on a machine of that language, in a window of that size or, where it is forced, of the other.</summary>
+    internal static TestGame Reach(Moment moment, Machine machine, Vec2 size)
     {
-        using var game = new TestGame(host =>
+        var game = new TestGame(host =>
         {
             var device = (FakeDevice)host.Window;
             device.ViewSize = View.Fit(size, WindowShape.Free).Area.Size;
             (device.Language, device.Region, CultureInfo.CurrentCulture) = machine;
             return moment.Adjust?.Invoke(host) ?? host;
         });
-        moment.Reach(game);
-
-        // A place that forces its orientation is shown as a window that can't be reshaped would show it.
-        var view = View.Fit(size, game.Device.Shape);
-        if (game.Device.ViewSize != view.Area.Size)
+        try
         {
-            game.Device.ViewSize = view.Area.Size;
-            game.Frames();
+            moment.Reach(game);
+
+            // A place that forces its orientation is shown as a window that can't be reshaped would show it.
+            var view = View.Fit(size, game.Device.Shape);
+            if (game.Device.ViewSize != view.Area.Size)
+            {
+                game.Device.ViewSize = view.Area.Size;
+                game.Frames();
+            }
+            return game;
         }
-        Png.Save(path, (int)size.X, (int)size.Y, photographer.Take(game.Draw(), view));
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    private static void Take(Photographer photographer, Moment moment, Machine machine, Vec2 size, string path)
+    {
+        using var game = Reach(moment, machine, size);
+        Png.Save(path, (int)size.X, (int)size.Y, photographer.Take(game.Draw(), View.Fit(size, game.Device.Shape)));
         Console.WriteLine(path);
     }
 
-    private sealed record Machine(SystemLanguage Language, string Region, CultureInfo Culture);
+    internal sealed record Machine(SystemLanguage Language, string Region, CultureInfo Culture);
 }
