@@ -1,4 +1,5 @@
 using System.CommandLine.Parsing;
+using System.Globalization;
 using Zorvan.Desktop;
 
 namespace Zorvan.Tools;
@@ -17,10 +18,28 @@ internal static class ShotsCommand
             DefaultValueFactory = _ => FakeDevice.Landscape,
             CustomParser = ParseSize,
         };
-        var command = new Command("shots", "Takes pictures of the game; needs a display.") { folder, names, size };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(names) ?? [], parsed.GetValue(size)));
+        var language = new Option<string>("--language")
+        {
+            Description = "The language of the machine that the game starts on: en, es or pt-BR. English when none is given.",
+            DefaultValueFactory = _ => "en",
+        };
+        language.AcceptOnlyFromAmong([.. Machines.Keys]);
+        var command = new Command("shots", "Takes pictures of the game, in one language; needs a display.")
+        {
+            folder, names, size, language,
+        };
+        command.SetAction(parsed => Run(
+            parsed.GetRequiredValue(folder), parsed.GetValue(names) ?? [], parsed.GetValue(size), Machines[parsed.GetRequiredValue(language)]));
         return command;
     }
+
+    /// <summary>A machine set up in each language: its own, its region, and the culture that writes its numbers.</summary>
+    internal static Dictionary<string, Machine> Machines { get; } = new()
+    {
+        ["en"] = new(SystemLanguage.English, "GB", CultureInfo.InvariantCulture),
+        ["es"] = new(SystemLanguage.Spanish, "ES", CultureInfo.GetCultureInfo("es-ES")),
+        ["pt-BR"] = new(SystemLanguage.Portuguese, "BR", CultureInfo.GetCultureInfo("pt-BR")),
+    };
 
     private static Vec2 ParseSize(ArgumentResult result)
     {
@@ -31,33 +50,52 @@ internal static class ShotsCommand
         return default;
     }
 
-    private static void Run(string folder, string[] names, Vec2 wide)
+    private static void Run(string folder, string[] names, Vec2 wide, Machine machine)
     {
         using var photographer = Photographer.Open();
         foreach (var moment in Moments.All.Where(moment => names.Length == 0 || names.Contains(moment.Name)))
         {
-            Take(photographer, moment, wide, Path.Combine(folder, $"{moment.Name}-landscape.png"));
-            Take(photographer, moment, new(wide.Y, wide.X), Path.Combine(folder, $"{moment.Name}-portrait.png"));
+            Take(photographer, moment, machine, wide, Path.Combine(folder, $"{moment.Name}-landscape.png"));
+            Take(photographer, moment, machine, new(wide.Y, wide.X), Path.Combine(folder, $"{moment.Name}-portrait.png"));
         }
     }
 
-    private static void Take(Photographer photographer, Moment moment, Vec2 size, string path)
+    /// <summary>Plays to the moment on a machine of that language, in a window of that size or, where it is forced, of the other.</summary>
+    internal static TestGame Reach(Moment moment, Machine machine, Vec2 size)
     {
-        using var game = new TestGame(host =>
+        var game = new TestGame(host =>
         {
-            ((FakeDevice)host.Window).ViewSize = View.Fit(size, WindowShape.Free).Area.Size;
+            var device = (FakeDevice)host.Window;
+            device.ViewSize = View.Fit(size, WindowShape.Free).Area.Size;
+            (device.Language, device.Region, CultureInfo.CurrentCulture) = machine;
             return moment.Adjust?.Invoke(host) ?? host;
         });
-        moment.Reach(game);
-
-        // A place that forces its orientation is shown as a window that can't be reshaped would show it.
-        var view = View.Fit(size, game.Device.Shape);
-        if (game.Device.ViewSize != view.Area.Size)
+        try
         {
-            game.Device.ViewSize = view.Area.Size;
-            game.Frames();
+            moment.Reach(game);
+
+            // A place that forces its orientation is shown as a window that can't be reshaped would show it.
+            var view = View.Fit(size, game.Device.Shape);
+            if (game.Device.ViewSize != view.Area.Size)
+            {
+                game.Device.ViewSize = view.Area.Size;
+                game.Frames();
+            }
+            return game;
         }
-        Png.Save(path, (int)size.X, (int)size.Y, photographer.Take(game.Draw(), view));
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    private static void Take(Photographer photographer, Moment moment, Machine machine, Vec2 size, string path)
+    {
+        using var game = Reach(moment, machine, size);
+        Png.Save(path, (int)size.X, (int)size.Y, photographer.Take(game.Draw(), View.Fit(size, game.Device.Shape)));
         Console.WriteLine(path);
     }
+
+    internal sealed record Machine(SystemLanguage Language, string Region, CultureInfo Culture);
 }

@@ -19,7 +19,7 @@ public sealed class AchievementToast : Component
                 Ui.Icon(out achievementIcon),
                 Ui.Column(
                     Ui.Label(LocalizationSystem.GetLocalizedValue("ui_achievement_unlocked"), Theme.Muted).OneLine(),
-                    Ui.Label(out achievementName, Theme.Accent).OneLine()).Gap(0))
+                    Ui.Label(out achievementName, Theme.Accent).Shrinking()).Gap(0))
             .Named("Achievement").Padding(14, 8).MaxWidth(400).Fading(out var group).OnClick(ShowCurrentAchievementInfo);
         achievementIcon.Effect = IconLook.Permanent;
         animator = new Animator()
