@@ -28,6 +28,9 @@ public static class AscensionReset
         ResetQuests();
         if (Skills.SilkMaster.IsActive())
             SkillGifts.Grant(Skills.SilkMaster);
+
+        // The levels that the equipment keeps are those that the skills left standing promise.
+        Sheet.CalculateValues();
         ResetRun();
         UltraZorvanPoints.points += UltraZorvanPoints.pre;
         ZorvanPoints.Reset();

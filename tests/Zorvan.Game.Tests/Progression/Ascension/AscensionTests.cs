@@ -95,5 +95,21 @@ public sealed class AscensionTests
         Assert.Equal(2, SaveManager.GetInt(Skills.EternalRage.id));
     }
 
+    [Fact]
+    public void Equipment_keeps_after_an_ultra_ascension_only_the_levels_that_its_surviving_skills_promise()
+    {
+        using var game = TestGame.Running();
+        var (lost, kept) = (Skill("FamilySword"), Skill("HeirloomDagger"));
+        game.Owning(lost, kept);
+        Assert.Equal((50, 25), (Powers.list.Sword.levelAfterAscend, Powers.list.Dagger.levelAfterAscend));
+
+        AscensionReset.UltraAscend();
+
+        Assert.Equal((0, 25), (Powers.list.Sword.level, Powers.list.Dagger.level));
+        Assert.False(SaveManager.HasKey(Powers.list.Sword.id));
+
+        static AscensionSkill Skill(string key) => Array.Find(Sheet.ascensionSkills, skill => skill.Key == key)!;
+    }
+
     private static TestEngine OpenMenu(TestGame game) => game.Frames(2).Click("Ascension").Seconds(0.3);
 }
