@@ -110,7 +110,7 @@ internal static class Dreams
 
     private static Canvas Spinning()
     {
-        var sky = Sky("UDNNmmmYY", SkyCentre, 150, 18, .3);
+        var sky = Sky("UDNNmmmYY", SkyCentre, 150, 18, .3, seam: .9);
         sky.Stars(600, "NmY", "DT7", 6);
         for (var ring = 30; ring < 200; ring += 24)
         {
@@ -167,7 +167,7 @@ internal static class Dreams
                 return 'a';
             if ((y is 78 or Ground - 8) && across is 3 or 9)
                 return '4';
-            if (Hash(board, y / 9) > .93 && across is > 3 and < 8)
+            if (Hash(board, y / 3) > .96 && across is 5 or 6)
                 return 'a';
             return across == 1 || Hash(board, 7) < .3 ? 'c' : 'b';
         });
