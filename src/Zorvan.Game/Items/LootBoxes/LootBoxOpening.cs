@@ -70,7 +70,19 @@ public sealed class LootBoxOpening : Graphic
                 var scatter = x * 37 + y * 71;
                 var way = Vec2.FromAngle(double.RadiansToDegrees(Math.Atan2(home.Y, home.X)) + 20 * Math.Sin(scatter));
                 var flown = way * (ShardSpeed * (1.2 + 0.5 * Math.Cos(scatter)) * age) + new Vec2(0, (ShardGravity * age - 260) * age);
-                painter.Draw(shell, part, Rect.Around((centre + home * Pixel + flown).Rounded(), part.Size * Pixel), color);
+
+                // A chip of shell, not a square: its top and bottom rows are broken off unevenly.
+                var (column, line) = ((int)(x / ShardPixels), (int)(y / ShardPixels));
+                var (topCut, bottomCut) = (1 + (column + 2 * line) % 3, 1 + (2 * column + line + 1) % 3);
+                for (var row = 0; row < 3; row++)
+                {
+                    var (from, to) = row switch { 0 => (topCut, ShardPixels), 1 => (0, ShardPixels), _ => (0, ShardPixels - bottomCut) };
+                    var piece = new Rect(part.X + from, part.Y + row * ShardPixels / 3, to - from, ShardPixels / 3).Intersect(part);
+                    if (piece.Width <= 0 || piece.Height <= 0)
+                        continue;
+                    var at = centre + (piece.Center - shell.Size / 2) * Pixel + flown;
+                    painter.Draw(shell, piece, Rect.Around(at.Rounded(), piece.Size * Pixel), color);
+                }
             }
         }
     }

@@ -33,7 +33,7 @@ public sealed class Cristino : NPCObject
         if (npc.dialogState != 2)
             return;
         Entity.X = WaitingX;
-        (movementType, timeToChangeDirection, timeWalking) = (NPCMovementType.StareChangingDirection, 0.4, 0);
+        movementType = NPCMovementType.StareRight;
         albert.HangFrom(villageTree.restOfTree, AlbertInTheTree);
     }
 

@@ -7,8 +7,11 @@ public sealed partial class ForestCutscene
     private const int WormsInAWave = 16;
     private const double SpawnInterval = 0.1;
 
-    /// <summary>The gap between one worm and the next, and between the nearest worm and the one it comes at.</summary>
-    private const double WormSpacing = 0.4, WormGap = 2;
+    /// <summary>
+    /// The gap between one worm and the next, and between the nearest worm and the one it comes at: the hero's own half
+    /// keeps out of his sword's reach.
+    /// </summary>
+    private const double WormSpacing = 0.3, WormGap = 2, HeroGap = 3.5;
 
     /// <summary>The dash's legs: out to the right, back past the start to the left, and home.</summary>
     private const double DashRight = 9, DashLeft = 5;
@@ -42,15 +45,13 @@ public sealed partial class ForestCutscene
             var onLeft = i < WormsInAWave / 2;
             if (onLeft)
             {
-                spawnedOnLeft++;
-                x = villager.Entity.X - WormSpacing * i - WormGap;
+                x = villager.Entity.X - WormSpacing * spawnedOnLeft++ - WormGap;
                 if (spawnedOnLeft >= 3)
                     HeroFaces(left: true);
             }
             else
             {
-                spawnedOnRight++;
-                x = Cutscene.Hero.Entity.X + WormSpacing * i + WormGap;
+                x = Cutscene.Hero.Entity.X + WormSpacing * spawnedOnRight++ + HeroGap;
                 if (spawnedOnRight >= 2)
                     HeroFaces(left: false);
             }
@@ -58,6 +59,9 @@ public sealed partial class ForestCutscene
             wave.Add(Spawn(new(x, Cutscene.Hero.Entity.Y), mirrored: onLeft));
             yield return Seconds(SpawnInterval);
         }
+
+        // The camera takes in both halves and the two between them, on a tall screen too.
+        Camera(villager.Entity, Cutscene.Hero.Entity, wave[WormsInAWave / 2 - 1], wave[^1]);
     }
 
     /// <summary>The hero dashes right, back left past where he stood, and home, and his sword fells what it meets.</summary>
@@ -91,7 +95,11 @@ public sealed partial class ForestCutscene
     /// <summary>"Fight!": the dash starts as the answer is chosen.</summary>
     private DialogOption Fight() => new("dialog_villager1_2_10", Dash);
 
-    private void Dash() => Run(KillAllSpawnedEnemies());
+    private void Dash()
+    {
+        Camera(Cutscene.Hero.Entity);
+        Run(KillAllSpawnedEnemies());
+    }
 
     /// <summary>A worm as the runner's spawner makes one, fresh from its asset, put into the place that is laid out now.</summary>
     private Entity Spawn(Vec2 at, bool mirrored)

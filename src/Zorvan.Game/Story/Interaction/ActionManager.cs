@@ -26,6 +26,8 @@ public sealed class ActionManager : Singleton<ActionManager>
             RemoveAction();
     }
 
+    public bool Offers(Action action) => actionToTrigger == action;
+
     public void TriggerAction()
     {
         var action = actionToTrigger;

@@ -10,6 +10,14 @@ public abstract class InteractiveObject : Component, IOverlapListener
 
     public Action? onTriggerExit;
 
+    private Action? action;
+
+    /// <summary>The action as the prompt holds it, made once so that asking after it each frame costs nothing.</summary>
+    private Action Action => action ??= ActionWhenTriggered;
+
+    /// <summary>Whether the prompt over the hero offers this thing's action now.</summary>
+    public bool IsOffered => ActionManager.instance.Offers(Action);
+
     /// <summary>A trigger that stands on its entity's position, for the entity of an interactive object.</summary>
     public static BoxCollider Reach(double width, double height = 2) =>
         new() { Size = new(width, height), Offset = new(0, height / 2), IsTrigger = true, Meets = Layers.Player };
@@ -25,14 +33,14 @@ public abstract class InteractiveObject : Component, IOverlapListener
     public void OnOverlapBegin(Collider other)
     {
         if (Heeds(other) && GameState.current == GameStates.FreeRoam)
-            ActionManager.instance.SetAction(ActionWhenTriggered, removeActionOnActionTrigger);
+            ActionManager.instance.SetAction(Action, removeActionOnActionTrigger);
     }
 
     public void OnOverlapEnd(Collider other)
     {
         if (!Heeds(other))
             return;
-        ActionManager.instance.RemoveAction(ActionWhenTriggered);
+        ActionManager.instance.RemoveAction(Action);
         onTriggerExit?.Invoke();
     }
 

@@ -22,6 +22,12 @@ public sealed class BinocularsView : Component
 
     private Entity lenses = null!, above = null!, below = null!, before = null!, after = null!;
 
+    /// <summary>The camera that was live when the binoculars went up, and how it framed before.</summary>
+    private VirtualCamera? aimed;
+
+    private Vec2 aimedOffset;
+    private Rect? aimedConfines;
+
     public static Entity Create()
     {
         var view = new BinocularsView();
@@ -33,7 +39,28 @@ public sealed class BinocularsView : Component
         static Entity Dark(out Entity fill) => Ui.Fill(Theme.Ink).Anchor(Anchor.TopLeft).As(out fill);
     }
 
-    protected override void OnEnable() => OnFrameEnd();
+    /// <summary>
+    /// Everything outside the lenses is dark, so the camera may look straight at the one watched, past the map's edges:
+    /// the lenses then sit in the middle of a tall screen too, instead of low where the room's floor holds the camera.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        aimed = CameraManager.instance.currentCamera;
+        (aimedOffset, aimedConfines) = (aimed.Offset, aimed.Confines);
+        (aimed.Offset, aimed.Confines) = (new(0, Middle), null);
+        Camera.Cut();
+        OnFrameEnd();
+    }
+
+    /// <summary>Gives the camera back its framing; bounds that a new map has set meanwhile are kept.</summary>
+    protected override void OnDisable()
+    {
+        if (aimed is null)
+            return;
+        aimed.Offset = aimedOffset;
+        aimed.Confines ??= aimedConfines;
+        aimed = null;
+    }
 
     protected override void OnFrameEnd()
     {

@@ -127,7 +127,8 @@ public abstract class NPCObject : InteractiveObject
             FaceLeft(currentSpeed < 0);
         if (hasSpeedParameter)
             animator!.SetFloat(SpeedParameter, currentSpeed);
-        questFinishedObject.SetActive(HasSomethingToGive());
+        // The prompt over the hero stands where the mark would: while it offers the talk, it says the same.
+        questFinishedObject.SetActive(HasSomethingToGive() && !IsOffered);
         MoveMouth();
         AdditionalUpdate();
     }

@@ -53,7 +53,8 @@ public sealed class CristinoTests
             Assert.Equal(Oak.restOfTree, Dog.Entity.Parent);
             Assert.Equal(global::Zorvan.Story.Cristino.AlbertInTheTree, Dog.Entity.Position);
             Assert.Equal(Albert.HangState, Dog.animator!.CurrentState);
-            Assert.Equal((34.5, NPCObject.NPCMovementType.StareChangingDirection), (cristinoObject.Entity.X, cristinoObject.movementType));
+            // He looks up at the tree that Albert hangs in, and keeps looking.
+            Assert.Equal((34.5, NPCObject.NPCMovementType.StareRight, 1), (cristinoObject.Entity.X, cristinoObject.movementType, cristinoObject.Facing));
             Assert.Equal(global::Zorvan.Story.Cristino.CallState, cristinoObject.animator!.CurrentState);
         }
         else

@@ -19,13 +19,13 @@ internal static class SkyBrushes
     ];
 
     /// <summary>Bands that bend around the light instead of lying flat; each letter of the ramp is one band deep.</summary>
-    public static Canvas Sky(string ramp, double lightX, double lightY, double bandDepth, double bend = .3)
+    public static Canvas Sky(string ramp, double lightX, double lightY, double bandDepth, double bend = .3, double seam = .45)
     {
         var sky = new Canvas(SkyWidth);
         sky.Band(Top, Bottom, (x, y) =>
         {
             var across = Math.Sin((x - lightX) * Math.PI / SkyWidth) * SkyWidth / Math.PI;
-            return Blend(ramp, double.Hypot(across * bend, y - lightY) / bandDepth, x, y, .45);
+            return Blend(ramp, double.Hypot(across * bend, y - lightY) / bandDepth, x, y, seam);
         });
         return sky;
     }

@@ -23,7 +23,7 @@ internal static class Dreams
 
     private static Canvas Void()
     {
-        var sky = Sky("DNNmmmYYYY1", SkyCentre, 96, 14, .5);
+        var sky = Sky("DNNmmmYYYY", SkyCentre, 96, 14, .5);
         sky.Stars(700, "mY1", "NDT7", 4);
         sky.Glow(SkyCentre, 96, 60, 40, "YmN", "mND");
         return sky;
@@ -110,7 +110,7 @@ internal static class Dreams
 
     private static Canvas Spinning()
     {
-        var sky = Sky("UDNNmmmYY", SkyCentre, 150, 18, .3);
+        var sky = Sky("UDNNmmmYY", SkyCentre, 150, 18, .3, seam: .9);
         sky.Stars(600, "NmY", "DT7", 6);
         for (var ring = 30; ring < 200; ring += 24)
         {
@@ -120,19 +120,36 @@ internal static class Dreams
                     sky[SkyCentre + Math.Cos(a) * ring, 20 + Math.Sin(a) * ring * .6] = 'D';
             }
         }
-        sky.Moon(SkyCentre + 90, 20, 9, "TQR");
+        sky.Moon(SkyCentre + 46, 14, 9, "TQR");
         return sky;
     }
 
+    // The backs of the neighbours' cottages against the night: tiled gables, a chimney's smoke, and a window or two still lit.
     private static Canvas Roofs()
     {
         var roofs = new Canvas(500);
-        for (var x = 0; x < roofs.Width; x += 50)
+        var random = new Random(5);
+        for (var x = 0; x < roofs.Width;)
         {
-            var top = 80 + (x * 7 % 3) * 6;
-            roofs.Polygon(x, top, [0, 18, 24, 0, 48, 18, 48, 70, 0, 70], (i, _) => i < x + 24 ? 'Y' : 'm');
-            if (x % 100 == 0)
-                roofs.Rect(x + 18, top + 28, 5, 6, 'x');
+            var (width, wall, pitch) = (random.Next(40, 58), random.Next(84, 100), random.Next(16, 24));
+            var (left, ridge, mid) = (x, wall - pitch, x + width / 2);
+            roofs.Rect(left + 3, wall, width - 6, Bottom - wall, (i, y) => Mod(i - left, 14) == 0 || y == wall + 1 ? 'm' : 'Y');
+            roofs.Polygon(left, wall + 2, [0, 0, width / 2, -pitch - 2, width, 0], (i, y) =>
+                y >= wall ? 'Y' : Mod(y - ridge, 4) == 0 ? 'Y' : i < mid ? 'N' : 'm');
+            if (random.Next(3) > 0)
+            {
+                var chimney = left + width / 4 + random.Next(width / 2);
+                var foot = wall - Math.Abs(chimney - mid) * pitch / (width / 2);
+                roofs.Rect(chimney, foot - 12, 6, 12, (i, y) => y == foot - 12 ? 'm' : 'Y');
+                foreach (var (dx, dy, r) in new[] { (2, -16, 3.0), (5, -22, 4.0), (9, -30, 5.0) })
+                    roofs.Oval(chimney + dx, foot + dy, r, r * .8, (i, y, reach) => reach < .7 || Checker(i, y) ? 'D' : None);
+            }
+            foreach (var window in (int[])[left + 8, left + width - 16])
+            {
+                var lit = Hash(window, wall) < .45;
+                roofs.Rect(window, wall + 10, 8, 9, (i, y) => i == window + 3 || y == wall + 14 ? 'Y' : lit ? (i < window + 3 && y < wall + 14 ? 'y' : 'x') : 'N');
+            }
+            x += width + random.Next(2, 10);
         }
         return roofs;
     }
@@ -142,9 +159,22 @@ internal static class Dreams
     {
         var place = new Canvas(900);
         var wall = Forest.At(0);
-        place.Rect(wall - 90, 70, 180, Ground - 69, (x, y) => Mod(x, 12) == 0 ? 'a' : Mod(x / 12, 2) == 0 ? 'b' : y % 17 == 0 ? 'a' : 'b');
-        place.Polygon(wall - 100, 46, [0, 26, 100, 0, 200, 26], (_, y) => y % 4 == 0 ? '1' : '2');
-        place.Rect(wall - 100, 70, 200, 3, 'a');
+        // Boards of the back wall, each its own shade, nailed top and bottom, and a knot here and there.
+        place.Rect(wall - 90, 70, 180, Ground - 69, (x, y) =>
+        {
+            var (board, across) = (Floor((x - wall) / 12.0), Mod(x - wall, 12));
+            if (across == 0)
+                return 'a';
+            if ((y is 78 or Ground - 8) && across is 3 or 9)
+                return '4';
+            if (Hash(board, y / 3) > .96 && across is 5 or 6)
+                return 'a';
+            return across == 1 || Hash(board, 7) < .3 ? 'c' : 'b';
+        });
+        // The roof in rows of tiles, each row's joints set off from the last, over a dark eave.
+        place.Polygon(wall - 100, 46, [0, 26, 100, 0, 200, 26], (x, y) =>
+            Mod(y, 4) == 0 ? '1' : Mod(x + (Mod(y / 4, 2) == 0 ? 0 : 4), 8) == 0 ? '1' : y < 52 ? '3' : '2');
+        place.Rect(wall - 100, 70, 200, 3, (_, y) => y == 72 ? '0' : 'a');
         place.Rect(wall - 22, 84, 26, 22, (x, y) => x == wall - 9 || y == 95 ? 'a' : 'y');
         place.Rect(wall - 24, 82, 30, 2, 'c');
         place.Rect(wall - 24, 106, 30, 3, (_, y) => y == 106 ? 'd' : 'c');

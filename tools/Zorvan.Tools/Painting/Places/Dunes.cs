@@ -16,7 +16,7 @@ internal static class Dunes
 
     private static Canvas Noon()
     {
-        var sky = Sky("HHIIIIfffutttto", SkyCentre, 112, 8.6, .2);
+        var sky = Sky("HHIIIIfffuttttoo", SkyCentre, 112, 8.6, .2, seam: .9);
         sky.Glow(SkyCentre + 52, 28, 25, 25, "tuf", "uzz");
         sky.Sun(SkyCentre + 52, 28, 17, '7', 'z');
         return sky;

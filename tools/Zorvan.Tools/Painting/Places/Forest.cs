@@ -71,6 +71,13 @@ internal static class Forest
         var canopy = new Canvas(640);
         canopy.Band(Top, -70, (_, _) => 'g');
         var random = new Random(11);
+
+        // The roof is leaves all the way up, in the dark's own two tones, so that a screen that shows more sky still sees no flat lid.
+        for (var y = Top + 8; y < -70; y += 22)
+        {
+            for (var x = random.Next(12); x < canopy.Width; x += random.Next(20, 30))
+                canopy.Foliage(x, y + random.Next(-5, 6), random.Next(10, 15), "gghh", .1);
+        }
         for (var x = 0; x < canopy.Width; x += 14)
         {
             var depth = -70 + 30 * canopy.Wave(x, 160, 1) + 12 * canopy.Wave(x, 40, 2);

@@ -62,12 +62,68 @@ internal static class Interiors
         canvas.Rect(0, ridge, width, Ceiling - ridge, (x, y) =>
         {
             var under = (y - ridge) - Math.Abs(x + .5 - centre) * (Ceiling - ridge) / (double)centre;
-            return under < 0 ? None : under < 5 ? roof[Mod(x / 4 + y, 2)] : under < 8 ? timber[0] : y % 3 == 0 ? '0' : '1';
+            return under < -1 ? NightOutside(x, y - ridge, Ceiling - ridge) : under < 0 ? '0'
+                : under < 5 ? roof[Mod(x / 4 + y, 2)] : under < 8 ? timber[0] : y % 3 == 0 ? '0' : '1';
         });
         for (var x = 20; x < width; x += 40)
             canvas.Rect(x, ridge + Math.Abs(x - centre) * (Ceiling - ridge) / centre + 6, 4, 200, (i, _) => i == x ? timber[0] : timber[1]);
         canvas.Rect(0, Ceiling - 4, width, 6, (_, y) => y == Ceiling - 4 ? timber[2] : y == Ceiling + 1 ? timber[0] : timber[1]);
         canvas.Rect(0, Ceiling + 2, width, 1, '0');
+    }
+
+    /// <summary>The night over a cut-open roof, as a tall screen shows it: deep at the top, a shade lighter down by the eaves, and stars.</summary>
+    private static char NightOutside(int x, int depth, int height)
+    {
+        var star = Hash(x, depth);
+        return star > .994 ? '7' : star > .985 ? '4' : Blend("01N", 2.4 * depth / height, x, depth);
+    }
+
+    /// <summary>
+    /// The slate of the day's drinks, hung from a nail: a mug drawn at its head, then a line of chalk writing for each drink,
+    /// with its little picture before it and its price in coins after.
+    /// </summary>
+    private static void DrinksBoard(Canvas canvas, int left, int top)
+    {
+        const int Width = 64, Height = 42;
+        canvas.Line(left + Width / 2, top - 8, left + 8, top, 'a');
+        canvas.Line(left + Width / 2, top - 8, left + Width - 9, top, 'a');
+        canvas.Put(Stamp("d"), left + Width / 2, top - 9);
+        canvas.Rect(left, top, Width, Height, (x, y) =>
+        {
+            var (i, j) = (x - left, y - top);
+            var edge = Math.Min(Math.Min(i, j), Math.Min(Width - 1 - i, Height - 1 - j));
+            return edge switch
+            {
+                0 => '0',
+                1 => j == 1 || i == 1 ? 'd' : 'b',
+                2 => 'c',
+                3 => '0',
+                _ => Hash(x, y) > .96 ? '2' : '1',
+            };
+        });
+        canvas.Put(Stamp("6666.. 6..666 6..6.6 6..666 6666.."), left + Width / 2 - 3, top + 6);
+        for (var x = left + 16; x < left + Width - 16; x++)
+            canvas[x, top + 13 + (Mod(x, 6) < 3 ? 0 : 1)] = Mod(x, 9) == 0 ? None : '5';
+
+        // Chalk letters a few pixels each, a pixel apart, in words of three to five.
+        string[] letters = ["66 6. 66", "6. 66 66", ".6 66 66", "6. 6. 66", "66 .6 66", "6. 66 6."];
+        string[] pictures = [".6. 666 666 .6.", "6.6 666 .6. .6.", ".66 6.6 666 666"];
+        for (var row = 0; row < 3; row++)
+        {
+            var line = top + 18 + row * 8;
+            canvas.Put(Stamp(pictures[row]), left + 7, line);
+            var (x, end, inWord) = (left + 13, left + 43 - row * 4, 0);
+            while (x < end)
+            {
+                canvas.Put(Stamp(letters[Floor(Hash(x, row) * letters.Length)]), x, line + 1);
+                x += 3;
+                if (++inWord >= 3 + Floor(Hash(row, x) * 3))
+                    (x, inWord) = (x + 2, 0);
+            }
+            canvas.Put(Stamp(".y. yzy .y."), left + Width - 16, line + 1);
+            canvas.Rect(left + Width - 12, line + 1, 1, 3, '6');
+            canvas.Rect(left + Width - 10, line + 1, 1, 3, '6');
+        }
     }
 
     private static void Window(Canvas canvas, int x, int top, int w, int h, string night)
@@ -127,12 +183,7 @@ internal static class Interiors
             for (var c = x + 2; c < x + 40; c += 9)
                 canvas.Put(Stamp(".x. xyx .z. .f. .f."), c - 1, Ceiling + 11);
         }
-        canvas.Rect(120, Ceiling + 36, 56, 36, (x, y) => x is 120 or 175 || y == Ceiling + 36 || y == Ceiling + 71 ? 'c' : '1');
-        for (var row = 0; row < 3; row++)
-        {
-            canvas.Rect(126, Ceiling + 43 + row * 9, 24 - row * 5, 2, '6');
-            canvas.Rect(160, Ceiling + 43 + row * 9, 8, 2, 'y');
-        }
+        DrinksBoard(canvas, 116, Ceiling + 32);
         Window(canvas, 20, Ceiling + 36, 24, 30, "NDE");
         canvas.Put(Stamp(".....aa..... ..aaabbaaa.. .abbbccbbba. abcc....ccba"), 330, Ceiling + 20);
     }

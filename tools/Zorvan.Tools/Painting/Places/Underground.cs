@@ -18,17 +18,19 @@ internal static class Underground
         ("sky", VictorHall.Gloom()), ("vaults", VictorHall.Vaults()), ("roof", VictorHall.Roof()), ("place", Antechamber(false)),
         ("place_after", Antechamber(true)), ("wall", VictorHall.Wall()));
 
-    // A dug tunnel, propped with timbers every few steps, in the tones of the gloom.
+    // A dug tunnel in the tones of the gloom, propped with posts that rise into the roof's own timbers: one ceiling, not two,
+    // however much of the earth above a tall screen shows.
     private static Canvas Tunnel()
     {
+        const int Roof = -36;
         var tunnel = new Canvas(560);
         tunnel.Band(Top, 120, (x, y) => Blend("1122", (y - 20) / 40.0 + tunnel.Wave(x + y * 2, 30, 4) * .6, x, y, .7));
         tunnel.Band(20, 120, (x, y) => Math.Abs(y - 70) < 42 + 6 * tunnel.Wave(x, 60, 5) ? Blend("NA2", (Math.Abs(y - 70) - 20) / 10.0, x, y) : None);
         for (var x = 20; x < tunnel.Width; x += 70)
         {
-            tunnel.Rect(x, 28, 5, 92, (i, _) => i == x ? 'a' : i == x + 4 ? '1' : 'b');
-            tunnel.Rect(x + 40, 28, 5, 92, (i, _) => i == x + 40 ? 'a' : i == x + 44 ? '1' : 'b');
-            tunnel.Rect(x - 3, 24, 51, 5, (_, y) => y == 24 ? 'c' : y == 28 ? '1' : 'b');
+            foreach (var post in (int[])[x, x + 40])
+                tunnel.Rect(post, Roof, 5, 120 - Roof, (i, _) => i == post ? 'a' : i == post + 4 ? '1' : 'b');
+            tunnel.Line(x + 22, Roof, x + 22, 29, 'a');
             tunnel.Put(Stamp(".0. 0x0 .0."), x + 21, 30);
         }
         return tunnel;

@@ -102,6 +102,14 @@ internal static class VictorHall
         var roof = new Canvas(700);
         roof.Band(Top, -30, (x, y) => y > -36 - 5 * roof.Wave(x, 40, 1) - 3 * roof.Wave(x, 9, 2) ? None
             : Blend("01a", (y + 60) / 14.0 + roof.Wave(x + y, 16, 3) * .4, x, y, .8));
+
+        // The earth that a tall screen shows over the timbers: stones bedded in it, lit a little from below.
+        var stones = new Random(13);
+        for (var i = 0; i < roof.Width / 6; i++)
+        {
+            var (x, y, size) = (stones.Next(roof.Width), stones.Next(Top + 4, -52), stones.Next(3, 7));
+            roof.Oval(x, y, size, size * .7, (i, j, reach) => reach > .85 ? '0' : j > y ? '1' : '2');
+        }
         for (var x = 0; x < roof.Width; x += 140)
         {
             roof.Rect(x, -42, 120, 7, (_, y) => "a3bbba0"[y + 42]);

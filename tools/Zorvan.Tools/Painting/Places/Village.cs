@@ -43,7 +43,7 @@ internal static class Village
 
     private static Canvas Dusk()
     {
-        var sky = Sky("IIHHGGFFEEEDDDDNNNNNNmmY", SkyCentre - 60, 120, 9.5);
+        var sky = Sky("IIHHGGFFEEEDDDDNNNNNNmmmYY", SkyCentre - 60, 120, 9.5, seam: .9);
         sky.Stars(700, "NmYD", "DDE57", 3);
         sky.Glow(MoonX, 14, 20, 20, "NmD", "DNE");
         sky.Moon(MoonX, 14, 11, "zz7");
