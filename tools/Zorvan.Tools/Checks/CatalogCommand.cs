@@ -15,6 +15,8 @@ internal static class CatalogCommand
     {
         var catalog = GameCatalog.Load();
         var problems = ContentChecks.Problems(catalog).ToList();
+        problems.AddRange(SoundNames.Problems(catalog.All<Asset>().Concat(Catalog.Load<SpecialTitleScreen>(SpecialTitleScreen.Folder)), sourceFolder));
+        problems.AddRange(SoundLevels.Problems());
         var english = CSVLoader.GetDictionaryValues(CSVLoader.SourceTable);
         foreach (var language in LocalizationSystem.languages.Where(language => !language.IsSource))
             problems.AddRange(PlaceholderChecks.Translations(english, language.file, CSVLoader.GetDictionaryValues(language.file)));

@@ -79,7 +79,8 @@ internal static partial class PlaceholderChecks
         return count;
     }
 
-    private static int EndOfLiteral(string code, int open)
+    /// <summary>The index of the quote that closes the string or character literal opened at <paramref name="open"/>.</summary>
+    public static int EndOfLiteral(string code, int open)
     {
         var (quote, verbatim) = (code[open], open > 0 && code[open - 1] == '@');
         for (var i = open + 1; i < code.Length; i++)
@@ -92,7 +93,7 @@ internal static partial class PlaceholderChecks
         return code.Length;
     }
 
-    private static int LineOf(string code, int index) => code.AsSpan(0, index).Count('\n') + 1;
+    public static int LineOf(string code, int index) => code.AsSpan(0, index).Count('\n') + 1;
 
     private static string Show(HashSet<int> placeholders) =>
         placeholders.Count == 0 ? "no placeholder" : string.Join(" ", placeholders.Order().Select(index => $"{{{index}}}"));
