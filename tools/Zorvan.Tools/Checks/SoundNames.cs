@@ -71,7 +71,7 @@ internal static partial class SoundNames
         var files = Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories)
             .Where(file => file.Split(Path.DirectorySeparatorChar) is var parts && !parts.Contains("obj") && !parts.Contains("bin"))
             .Order(StringComparer.Ordinal)
-            .Select(file => (Name: Path.GetRelativePath(sourceFolder, file).Replace('\\', '/'), Code: File.ReadAllText(file)))
+            .Select(file => (Name: Path.GetRelativePath(sourceFolder, file).Replace('\\', '/'), Code: WithoutComments(File.ReadAllText(file))))
             .ToList();
         var constants = files.SelectMany(file => Constant().Matches(file.Code))
             .ToLookup(match => match.Groups["name"].Value, match => match.Groups["value"].Value);
@@ -118,16 +118,38 @@ internal static partial class SoundNames
         return code[start..];
     }
 
-    /// <summary>The string literals of some code, past its comments; of an interpolated one, the text before its first hole.</summary>
+    /// <summary>The code with its comments blanked out, so that its lines keep their numbers.</summary>
+    private static string WithoutComments(string code)
+    {
+        var kept = code.ToCharArray();
+        for (var i = 0; i < code.Length; i++)
+        {
+            var end = code.AsSpan(i) switch
+            {
+                var rest when rest.StartsWith("//") => code.IndexOf('\n', i) is var line and >= 0 ? line : code.Length,
+                var rest when rest.StartsWith("/*") => code.IndexOf("*/", i + 2, StringComparison.Ordinal) is var close and >= 0 ? close + 2 : code.Length,
+                _ => -1,
+            };
+            if (end >= 0)
+            {
+                for (var blank = i; blank < end; blank++)
+                    kept[blank] = kept[blank] == '\n' ? '\n' : ' ';
+                i = end - 1;
+            }
+            else if (code.AsSpan(i).StartsWith("\"\"\""))
+                i = code.IndexOf("\"\"\"", i + 3, StringComparison.Ordinal) is var close and >= 0 ? close + 2 : code.Length;
+            else if (code[i] is '"' or '\'')
+                i = PlaceholderChecks.EndOfLiteral(code, i);
+        }
+        return new(kept);
+    }
+
+    /// <summary>The string literals of some code without comments; of an interpolated one, the text before its first hole.</summary>
     private static IEnumerable<(string Text, bool IsInterpolated)> Literals(string code)
     {
         for (var i = 0; i < code.Length; i++)
         {
-            if (code.AsSpan(i).StartsWith("//"))
-                i = code.IndexOf('\n', i) is var end and >= 0 ? end : code.Length;
-            else if (code.AsSpan(i).StartsWith("/*"))
-                i = code.IndexOf("*/", i + 2, StringComparison.Ordinal) is var end and >= 0 ? end + 1 : code.Length;
-            else if (code.AsSpan(i).StartsWith("\"\"\""))
+            if (code.AsSpan(i).StartsWith("\"\"\""))
                 i = code.IndexOf("\"\"\"", i + 3, StringComparison.Ordinal) is var end and >= 0 ? end + 2 : code.Length;
             else if (code[i] is '"' or '\'')
             {
