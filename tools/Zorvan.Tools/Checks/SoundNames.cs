@@ -84,7 +84,7 @@ internal static partial class SoundNames
             {
                 var where = $"{name}:{PlaceholderChecks.LineOf(code, call.Index)}";
                 var kind = PlayKind.Of(call.Groups["call"].Value);
-                var argument = FirstArgument(code, call.Index + call.Length);
+                var argument = PlaceholderChecks.Arguments(code, call.Index + call.Length)[0];
                 var named = Word().Matches(QuotedText().Replace(argument, "")).SelectMany(word => constants[word.Value]).Select(value => (Text: value, IsInterpolated: false));
                 plays.AddRange(named.Concat(Literals(argument))
                     .Where(literal => literal.Text.Length > 0)
@@ -92,30 +92,6 @@ internal static partial class SoundNames
             }
         }
         return (plays, literals);
-    }
-
-    /// <summary>The text from just after a call's parenthesis to its first comma or its closing parenthesis.</summary>
-    private static string FirstArgument(string code, int start)
-    {
-        var depth = 0;
-        for (var i = start; i < code.Length; i++)
-        {
-            switch (code[i])
-            {
-                case '"' or '\'':
-                    i = PlaceholderChecks.EndOfLiteral(code, i);
-                    break;
-                case '(' or '[' or '{':
-                    depth++;
-                    break;
-                case ')' or ']' or '}' when depth > 0:
-                    depth--;
-                    break;
-                case ')' or ',' when depth == 0:
-                    return code[start..i];
-            }
-        }
-        return code[start..];
     }
 
     /// <summary>The code with its comments blanked out, so that its lines keep their numbers.</summary>
