@@ -8,7 +8,7 @@ public sealed class CatalogChecksTests
     public void The_games_content_and_code_pass_every_check()
     {
         using (new TestEngine())
-            Assert.Empty(CatalogCommand.Problems(Path.Combine(Repository.Root, "src")));
+            Assert.Empty(CatalogCommand.Problems(Path.Combine(Repository.Root, "src")).Concat(SoundLevels.Problems()));
         using var game = TestGame.Running();
         Assert.Empty(CatalogCommand.DescriptionProblems());
     }
