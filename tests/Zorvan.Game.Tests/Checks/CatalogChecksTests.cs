@@ -8,7 +8,7 @@ public sealed class CatalogChecksTests
     public void The_games_content_and_code_pass_every_check()
     {
         using (new TestEngine())
-            Assert.Empty(CatalogCommand.Problems(Path.Combine(Repository.Root, "src")));
+            Assert.Empty(CatalogCommand.Problems(Path.Combine(Repository.Root, "src")).Concat(SoundLevels.Problems()));
         using var game = TestGame.Running();
         Assert.Empty(CatalogCommand.DescriptionProblems());
     }
@@ -90,6 +90,71 @@ public sealed class CatalogChecksTests
         {
             code.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_sound_played_without_a_recipe_or_a_recipe_that_nothing_plays_is_named()
+    {
+        using var content = new ScratchContent(
+            ("Music/instruments.txt", ""),
+            ("Music/jingles/Won.score", "tempo 120\ntrack lead triangle\nsection a\nlead | A4:16 |\nonce a\n"),
+            ("Sounds/test.sounds", string.Join('\n', new[] { "Coin", "Step", "BM Attack 1", "Knock", "Lonely" }.Select(name => $"[{name}]\n0 sine A4 .1"))));
+        var code = Directory.CreateTempSubdirectory("zorvan-code");
+        try
+        {
+            File.WriteAllText(Path.Combine(code.FullName, "Calls.cs"), """
+                class Calls
+                {
+                    const string Door = "Knock";
+                    void Hit(bool hard) => AudioManager.Play(hard ? "Step" : "Gong");
+                    void Strike(int number) => AudioManager.Play($"BM Attack {number}");
+                    void Won() => SongManager.instance.Play("Won", true);
+                    void Lost() => SongManager.instance.Play("Lost", resetVolume: true);
+                    void Open() => AudioManager.Play(Door);
+                    // AudioManager.Play("Lonely") would be heard, were it not only a note.
+                    (string, int) Found => ("Coin", 1);
+                }
+                """);
+
+            Assert.Equal(
+                [
+                    "Calls.cs:4: plays \"Gong\", which no recipe has",
+                    "Calls.cs:7: plays \"Lost\", which no score of Music/jingles has",
+                    "sounds/Lonely: nothing in the code or the content plays it",
+                ],
+                SoundNames.Problems([], code.FullName));
+        }
+        finally
+        {
+            code.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_clip_that_is_silent_clips_starts_late_or_loops_too_soon_is_named()
+    {
+        using var content = new ScratchContent(
+            ("Music/instruments.txt", ""),
+            ("Music/tiny.score", "tempo 120\ntrack lead triangle\nsection a\nlead | A4:16 |\nloop a\n"),
+            ("Sounds/test.sounds", """
+                [Fine] volume=.5
+                0 triangle A4 .3 decay=.2
+                [Hush]
+                0 triangle A4 .3 level=.001
+                [Blare]
+                0 pulse A3 .3 level=8
+                [Late] volume=.5
+                .4 triangle A4 .3 decay=.2
+                """));
+
+        Assert.Equal(
+            [
+                "music/tiny loops after less than 30 s",
+                "sounds/Blare clips",
+                "sounds/Hush is barely heard: -76.8 dB, below -38 dB",
+                "sounds/Late is silent for its first 0.40 s",
+            ],
+            SoundLevels.Problems());
     }
 
     /// <summary>A copy of the game's content with one gap of each kind that the catalog looks for, or only the gap in a text.</summary>

@@ -15,6 +15,7 @@ internal static class CatalogCommand
     {
         var catalog = GameCatalog.Load();
         var problems = ContentChecks.Problems(catalog).ToList();
+        problems.AddRange(SoundNames.Problems(catalog.All<Asset>().Concat(Catalog.Load<SpecialTitleScreen>(SpecialTitleScreen.Folder)), sourceFolder));
         var english = CSVLoader.GetDictionaryValues(CSVLoader.SourceTable);
         foreach (var language in LocalizationSystem.languages.Where(language => !language.IsSource))
             problems.AddRange(PlaceholderChecks.Translations(english, language.file, CSVLoader.GetDictionaryValues(language.file)));
@@ -70,7 +71,7 @@ internal static class CatalogCommand
     {
         List<string> problems;
         using (new TestEngine())
-            problems = Problems(Path.Combine(Repository.Root, "src"));
+            problems = [.. Problems(Path.Combine(Repository.Root, "src")), .. SoundLevels.Problems()];
         if (problems.Count == 0)
         {
             // Starting a game binds the registries and looks up every asset's texts.

@@ -38,7 +38,7 @@ internal static partial class PlaceholderChecks
                     yield return $"{where}: formats \"{key}\", which the English table does not have";
                     continue;
                 }
-                var arguments = ArgumentsAfter(code, call.Index + call.Length);
+                var arguments = Arguments(code, call.Index + call.Length).Count - 1;
                 var used = Placeholders(text);
                 if (used.Any(index => index >= arguments))
                     yield return $"{where}: \"{key}\" uses {Show(used)} but is given {arguments} argument(s)";
@@ -52,10 +52,13 @@ internal static partial class PlaceholderChecks
     public static HashSet<int> Placeholders(string text) =>
         [.. Placeholder().Matches(text.Replace("{{", "", StringComparison.Ordinal)).Select(match => int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))];
 
-    /// <summary>Counts the arguments from just after the key to the call's closing parenthesis, skipping literals and nested brackets.</summary>
-    private static int ArgumentsAfter(string code, int start)
+    /// <summary>
+    /// The texts between the commas of a call, from <paramref name="start"/> to its closing parenthesis, skipping literals and
+    /// nested brackets; from just after a call's first argument, the first text is empty and the rest are its further arguments.
+    /// </summary>
+    public static List<string> Arguments(string code, int start)
     {
-        var (depth, count) = (0, 0);
+        var (depth, from, found) = (0, start, new List<string>());
         for (var i = start; i < code.Length; i++)
         {
             switch (code[i])
@@ -69,17 +72,20 @@ internal static partial class PlaceholderChecks
                 case ')' or ']' or '}' when depth > 0:
                     depth--;
                     break;
-                case ')':
-                    return count;
-                case ',' when depth == 0:
-                    count++;
+                case ')' or ',' when depth == 0:
+                    found.Add(code[from..i]);
+                    if (code[i] == ')')
+                        return found;
+                    from = i + 1;
                     break;
             }
         }
-        return count;
+        found.Add(code[from..]);
+        return found;
     }
 
-    private static int EndOfLiteral(string code, int open)
+    /// <summary>The index of the quote that closes the string or character literal opened at <paramref name="open"/>.</summary>
+    public static int EndOfLiteral(string code, int open)
     {
         var (quote, verbatim) = (code[open], open > 0 && code[open - 1] == '@');
         for (var i = open + 1; i < code.Length; i++)
@@ -92,7 +98,7 @@ internal static partial class PlaceholderChecks
         return code.Length;
     }
 
-    private static int LineOf(string code, int index) => code.AsSpan(0, index).Count('\n') + 1;
+    public static int LineOf(string code, int index) => code.AsSpan(0, index).Count('\n') + 1;
 
     private static string Show(HashSet<int> placeholders) =>
         placeholders.Count == 0 ? "no placeholder" : string.Join(" ", placeholders.Order().Select(index => $"{{{index}}}"));

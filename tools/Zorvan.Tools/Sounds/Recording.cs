@@ -9,6 +9,15 @@ internal sealed class Recording
     /// <summary>About how long the ear takes to judge a short sound.</summary>
     private const double EarSeconds = 0.1;
 
+    /// <summary>What is quieter than this, in decibels below full scale, has not yet begun.</summary>
+    private const double Threshold = -40;
+
+    /// <summary>The last moment, in seconds: a sound that is still loud in it stops with a click.</summary>
+    private const double EdgeSeconds = 0.001;
+
+    /// <summary>A clip that is loud within its first few samples has leapt there out of silence.</summary>
+    private const int StepSamples = 3;
+
     private readonly (float Left, float Right)[] samples;
 
     public Recording(AudioClip clip)
@@ -21,11 +30,22 @@ internal sealed class Recording
             var (left, right) = performer.Next();
             sample = (left * (float)clip.Volume, right * (float)clip.Volume);
         }
-        Peak = 20 * Math.Log10(samples.Max(sample => Math.Max(Math.Abs(sample.Left), Math.Abs(sample.Right))));
+        var peak = samples.Max(Height);
+        Peak = Decibels(peak);
 
         var window = (int)(EarSeconds * Mixer.SampleRate);
-        var powers = samples.Chunk(window).Select(chunk => chunk.Sum(Power) / window);
+        var powers = samples.Chunk(window).Select(chunk => chunk.Sum(Power) / window).ToList();
         Loudness = 10 * Math.Log10(IsSong(clip) ? powers.Average() : powers.Max());
+        Rms = 10 * Math.Log10(samples.Average(Power));
+        Offset = Decibels(Math.Max(Math.Abs(samples.Average(sample => sample.Left)), Math.Abs(samples.Average(sample => sample.Right))));
+
+        var start = Array.FindIndex(samples, sample => Decibels(Height(sample)) > Threshold);
+        LeadIn = (start < 0 ? samples.Length : start) / (double)Mixer.SampleRate;
+        var edge = (int)(EdgeSeconds * Mixer.SampleRate);
+        StartJump = Decibels(samples.Take(StepSamples).Max(Height));
+
+        // A loop rings on into its next round, and a sound is cut off at its end.
+        EndJump = clip.Loops ? double.NegativeInfinity : Decibels(samples.TakeLast(edge).Max(Height));
     }
 
     /// <summary>Decibels below full scale.</summary>
@@ -33,6 +53,21 @@ internal sealed class Recording
 
     /// <summary>Mean power in decibels: of the whole of a song, of the loudest moment of anything else.</summary>
     public double Loudness { get; }
+
+    /// <summary>Mean power in decibels over the whole recording.</summary>
+    public double Rms { get; }
+
+    /// <summary>The mean sample of the louder side, in decibels below full scale: a sound held off its centre.</summary>
+    public double Offset { get; }
+
+    /// <summary>Seconds before the clip is first heard.</summary>
+    public double LeadIn { get; }
+
+    /// <summary>How loud a clip is already in its first moment, in decibels: a jump out of silence clicks.</summary>
+    public double StartJump { get; }
+
+    /// <summary>How loud a sound still is in its last moment, in decibels, when it is cut off there.</summary>
+    public double EndJump { get; }
 
     public static bool IsSong(AudioClip clip) => clip.Loops && clip.Key.StartsWith(Clips.MusicPrefix, StringComparison.Ordinal);
 
@@ -60,6 +95,10 @@ internal sealed class Recording
             file.Write((short)(Math.Clamp(right, -1, 1) * short.MaxValue));
         }
     }
+
+    private static double Decibels(double amplitude) => 20 * Math.Log10(amplitude);
+
+    private static double Height((float Left, float Right) sample) => Math.Max(Math.Abs(sample.Left), Math.Abs(sample.Right));
 
     private static double Power((float Left, float Right) sample) => (sample.Left * sample.Left + sample.Right * sample.Right) / 2;
 }

@@ -1,16 +1,17 @@
 namespace Zorvan.Tools;
 
-/// <summary>The "sound" verb: a WAV of every sound and song, and a row of key, seconds, peak and loudness in decibels.</summary>
+/// <summary>The "sound" verb: a WAV of every sound and song, and a row of its measures.</summary>
 internal static class SoundCommand
 {
-    private const double SilenceDecibels = -50;
-    private const double ShortestSong = 30;
-
     public static Command Create()
     {
         var folder = new Argument<string>("DIR");
         var only = new Argument<string[]>("PREFIX") { Description = "Only the keys that start so, as in \"music/hi\"." };
-        var command = new Command("sound", "Writes and measures every sound and song.") { folder, only };
+        var command = new Command("sound", "Writes and measures every sound and song; a row per clip: key, seconds, peak, loudness, RMS, offset, lead-in, start and end jump.")
+        {
+            folder,
+            only,
+        };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? []));
         return command;
     }
@@ -21,23 +22,20 @@ internal static class SoundCommand
         var clips = Clips.Sounds.Concat(Clips.Music)
             .Where(clip => prefixes.Length == 0 || prefixes.Any(prefix => clip.Key.StartsWith(prefix, StringComparison.Ordinal)))
             .ToList();
-        var faults = clips.Count == 0 ? ["No clip has such a key."] : new List<string>();
-        foreach (var clip in clips)
+        var rows = new string[clips.Count];
+        var faults = new string?[clips.Count];
+        Parallel.For(0, clips.Count, i =>
         {
-            var recording = new Recording(clip);
+            var (clip, recording) = (clips[i], new Recording(clips[i]));
             recording.Save(Path.Combine(folder, $"{clip.Key}.wav"));
-            Console.WriteLine(FormattableString.Invariant(
-                $"{clip.Key}\t{clip.Length:F2}\t{recording.Peak:F1}\t{recording.Loudness:F1}"));
-            if (FaultOf(clip, recording) is { } fault)
-                faults.Add($"{clip.Key} {fault}.");
-        }
-        faults.ForEach(Console.Error.WriteLine);
-        return faults.Count == 0 ? 0 : 1;
+            rows[i] = FormattableString.Invariant(
+                $"{clip.Key}\t{clip.Length:F2}\t{recording.Peak:F1}\t{recording.Loudness:F1}\t{recording.Rms:F1}\t{recording.Offset:F1}\t{recording.LeadIn:F3}\t{recording.StartJump:F1}\t{recording.EndJump:F1}");
+            faults[i] = SoundLevels.FaultOf(clip, recording) is { } fault ? $"{clip.Key} {fault}." : null;
+        });
+        foreach (var row in rows)
+            Console.WriteLine(row);
+        var problems = clips.Count == 0 ? ["No clip has such a key."] : faults.OfType<string>().ToList();
+        problems.ForEach(Console.Error.WriteLine);
+        return problems.Count == 0 ? 0 : 1;
     }
-
-    private static string? FaultOf(AudioClip clip, Recording recording) =>
-        recording.Peak >= 0 ? "clips"
-        : !(recording.Loudness > SilenceDecibels) ? "is silent"
-        : Recording.IsSong(clip) && clip.Length < ShortestSong ? $"loops after less than {ShortestSong} s"
-        : null;
 }

@@ -6,7 +6,12 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>In percent; it applies until the player has chosen a volume.</summary>
     public const double defaultVolume = 90;
 
+    private const string ClickSound = "Button Click";
+
     private readonly Dictionary<string, Sound> sounds = [];
+
+    /// <summary>Sounds started so far, to tell whether a click has made one.</summary>
+    private long plays;
 
     /// <summary>In percent.</summary>
     public double overallVolume { get; private set; } = defaultVolume;
@@ -34,8 +39,23 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public static void Stop(string name) => Find(name)?.source.Stop();
 
+    /// <summary>Does what a button does, and clicks when that starts no sound of its own.</summary>
+    public static void Click(Action clicked)
+    {
+        if (!Exists)
+        {
+            clicked();
+            return;
+        }
+        var before = instance.plays;
+        clicked();
+        if (Exists && instance.plays == before)
+            Play(ClickSound);
+    }
+
     public static void PlaySound(Sound soundToPlay)
     {
+        instance.plays++;
         if (soundToPlay.randomPitchDeviation > 0)
             soundToPlay.source.Pitch = soundToPlay.pitch + Stray(soundToPlay.randomPitchDeviation);
         if (soundToPlay.randomVolumeDeviation > 0)

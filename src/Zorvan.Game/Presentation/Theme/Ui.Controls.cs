@@ -50,7 +50,7 @@ public static partial class Ui
     public static Entity OnClick(this Entity entity, Action clicked)
     {
         entity.Clickable(out var button);
-        button.Clicked += clicked;
+        button.Clicked += () => AudioManager.Click(clicked);
         return entity;
     }
 

@@ -32,7 +32,7 @@ public sealed partial class SplashScreen
 
     private void ApplyVolumes()
     {
-        audioSource.Volume = EffectsVolume * Prefs.GetFloat(GlobalProperties.SfxVolumeKey, 100) / 100;
+        audioSource.Volume = EffectsLevel(audioSource.Clip);
         musicSource.Volume = loopClip.Volume = MusicVolume * Prefs.GetFloat(GlobalProperties.TitleScreenMusicVolumeKey, 100) / 100;
     }
 
@@ -75,9 +75,14 @@ public sealed partial class SplashScreen
 
     private void PlaySlashStartGameClip() => PlayEffect(slashStartGameClip);
 
+    /// <summary>A sound at the level of its own recipe, as the game's sounds are, under the player's effects volume.</summary>
+    private static double EffectsLevel(AudioClip? clip) =>
+        EffectsVolume * (clip?.Volume ?? 1) * Prefs.GetFloat(GlobalProperties.SfxVolumeKey, 100) / 100;
+
     private void PlayEffect(AudioClip clip)
     {
         audioSource.Clip = clip;
+        audioSource.Volume = EffectsLevel(clip);
         audioSource.Play();
     }
 }

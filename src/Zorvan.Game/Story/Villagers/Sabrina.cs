@@ -75,6 +75,7 @@ public sealed class Sabrina : NPCObject
         if (beerCounter <= BeersHeroCanTake)
             yield break;
         AudioManager.Play("Deadly Hit");
+        AudioManager.Play("Death Fade");
         MapController.instance.ChangeMap(Maps.list.PassedOut, () => HeroAt(new(0, TileLayout.GroundLevel)));
     }
 

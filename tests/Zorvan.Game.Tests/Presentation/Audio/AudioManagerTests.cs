@@ -4,7 +4,7 @@ public sealed class AudioManagerTests : IDisposable
 {
     private readonly ScratchContent content = new(
         ("Music/instruments.txt", ""),
-        ("Sounds/test.sounds", "[Ping] volume=.5\n0 sine A4 1\n[Tap] volume=.5 vary-pitch=.1 vary-volume=.2\n0 sine A4 .1"));
+        ("Sounds/test.sounds", "[Ping] volume=.5\n0 sine A4 1\n[Tap] volume=.5 vary-pitch=.1 vary-volume=.2\n0 sine A4 .1\n[Button Click]\n0 sine A5 .02"));
 
     public AudioManagerTests()
     {
@@ -59,6 +59,14 @@ public sealed class AudioManagerTests : IDisposable
         AudioManager.AddNewSound(new("Gong", Clips.Get("sounds/Tap")));
         AudioManager.Play("Gong");
         Assert.Equal([("Ping", 0.5)], Played.Select(play => (play.Clip.Name, play.Pitch)));
+    }
+
+    [Fact]
+    public void A_click_that_makes_no_sound_of_its_own_clicks()
+    {
+        AudioManager.Click(() => AudioManager.Play("Ping"));
+        AudioManager.Click(() => { });
+        Assert.Equal(["Ping", "Button Click"], Played.Select(play => play.Clip.Name));
     }
 
     [Theory]
