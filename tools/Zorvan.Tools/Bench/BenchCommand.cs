@@ -14,6 +14,8 @@ internal static class BenchCommand
         new("frame-garbage", "bytes", 2000, FrameFigures.FrameGarbage),
         new("headless-speed", "s/s", 200, FrameFigures.HeadlessSpeed, MoreIsBetter: true),
         new("offline-30-days", "ms", 250, AwayFigures.Offline30Days),
+        new("long-run-frames", "%", 25, LongRunFigures.FrameGrowth),
+        new("long-run-memory", "%", 10, LongRunFigures.MemoryGrowth),
         new("server-uploads", "uploads/s", 300, ServerFigures.Uploads, MoreIsBetter: true),
     ];
 

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace Zorvan.Tools;
+
+/// <summary>
+/// A late game left running for a whole day on one map: whether a drawn frame costs what it cost at the start, and how much the
+/// managed heap has grown. Both come from one run, which takes a few minutes.
+/// </summary>
+internal static class LongRunFigures
+{
+    private static readonly int Hours = int.TryParse(Environment.GetEnvironmentVariable("LONGRUN_HOURS"), out var h) ? h : 24;
+    private const int SampleFrames = 60 * 60;
+
+    private static readonly Lazy<(Sample Start, Sample End)> Run = new(Measure);
+
+    /// <summary>How much dearer, in percent, a drawn frame of the last minute is than one of the first.</summary>
+    public static double FrameGrowth() => Growth(Run.Value.Start.Milliseconds, Run.Value.End.Milliseconds);
+
+    /// <summary>How much the managed heap, after a full collection, has grown over the day, in percent.</summary>
+    public static double MemoryGrowth() => Growth(Run.Value.Start.HeapBytes, Run.Value.End.HeapBytes);
+
+    private static double Growth(double start, double end) => (end / start - 1) * 100;
+
+    private static (Sample, Sample) Measure()
+    {
+        // The hero is played by reflexes alone: he strikes, jumps for what is in reach and runs the bonus stages that the
+        // road's portals lead to, and so comes back to the same map each time.
+        using var game = LateGame.Open();
+        Scene.Add(new("Autoplayer", new Reflexes()));
+        var map = MapController.instance.selectedMap;
+        var picture = new DrawList();
+        var awayMinutes = 0;
+
+        // The first hour is for the compiler, the pools, the first enemies and the first stages.
+        Play(1);
+        var start = Take();
+        Play(Hours);
+        var end = Take();
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"long run: {start.Milliseconds:0.###} -> {end.Milliseconds:0.###} ms a frame, {start.Quads} -> {end.Quads} quads, {start.Entities} -> {end.Entities} entities, {start.HeapBytes / 1e6:0.#} -> {end.HeapBytes / 1e6:0.#} MB heap"));
+        return (start, end);
+
+        void Play(int hours)
+        {
+            for (var hour = 1; hour <= hours; hour++)
+            {
+                for (var minute = 0; minute < 60; minute++)
+                {
+                    game.Seconds(60);
+                    if (PopupSlider.instance.IsVisible())
+                        StartingStages.Slide(game);
+                    else
+                        ComeBack();
+                }
+                Console.Error.WriteLine(FormattableString.Invariant(
+                    $"long run: hour {hour} on {MapController.instance.selectedMap.name}, {GameState.current}, {Entities()} entities, {GC.GetTotalMemory(false) / 1e6:0.#} MB heap"));
+            }
+        }
+
+        // Reflexes don't fight bosses, so a boss fight that a portal led to, or any other stage that outlasts a few minutes,
+        // is left by the map picker's way.
+        void ComeBack()
+        {
+            var controller = MapController.instance;
+            if (controller.selectedMap == map || controller.changingMap)
+                awayMinutes = 0;
+            else if (++awayMinutes > 5)
+                controller.ChangeMap(map, fadeInSpeed: 1, fadeToBlack: true);
+        }
+
+        static long Entities() => Scene.Active.SelfAndDescendants().LongCount() + Scene.Persistent.SelfAndDescendants().LongCount();
+
+        // The road's portals lead to bonus stages and back now and then; each minute measured is one on the road.
+        Sample Take()
+        {
+            game.Until(() => MapController.instance.selectedMap == map && !MapController.instance.changingMap, withinSeconds: 600);
+            var (quads, entities) = (0L, 0L);
+            var started = Stopwatch.GetTimestamp();
+            for (var i = 0; i < SampleFrames; i++)
+            {
+                game.Frames().Engine.Draw(picture);
+                quads += picture.Quads.Length;
+            }
+            var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds / SampleFrames;
+            entities = Entities();
+            return new(milliseconds, quads / SampleFrames, entities, GC.GetTotalMemory(forceFullCollection: true));
+        }
+    }
+
+    private readonly record struct Sample(double Milliseconds, long Quads, long Entities, long HeapBytes);
+}
