@@ -6,8 +6,8 @@ public sealed partial class SlidingMenu
     private const double ShareOfWidth = 0.48, LeastWidth = 600, MostWidth = 760;
     private const double ShareOfHeight = 0.6;
 
-    // What a large page leaves for the counters and the buttons of the HUD.
-    private const double HudWidth = 336, HudHeight = 216;
+    // What a large page leaves for the counters and the buttons of the HUD, and on a tall screen for the notices under them.
+    private const double HudWidth = 336, HudHeight = 350;
 
     private readonly Animator animator;
     private readonly Canvas canvas;

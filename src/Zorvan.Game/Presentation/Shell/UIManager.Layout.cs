@@ -10,14 +10,19 @@ public sealed partial class UIManager
     /// <summary>With this much height, the soil has room for a line of text above the buttons.</summary>
     private const double TallRoom = 900;
 
-    /// <summary>With less height than this, a second row of buttons does not fit under the souls bar.</summary>
-    private const double LowRoom = 280;
+    /// <summary>With less height than this, a large page is up on a tall screen, and the HUD keeps to the strip above it.</summary>
+    private const double LowRoom = 400;
 
     /// <summary>With less height than this, the gains and the effects would lie under the buttons or on the hero.</summary>
     private const double RoomForTexts = 400;
 
-    private const double CoinsRow = 92, SoulsRow = 68, ButtonsRow = 88, AbilitiesRow = 120;
+    private const double CoinsRow = 92, SoulsRow = 68, ButtonsRow = 88, AbilitiesRow = 120, AbilitiesWidth = 340;
+
+    /// <summary>How far down the notices pass: under the menu buttons and the effects that are running.</summary>
     private const double NoticeDepth = 236;
+
+    /// <summary>Above a large page a footnote stands under the menu buttons, in two lines at most.</summary>
+    private const double FootnoteRow = 96;
 
     private readonly ActiveEffectsText activeEffects = new();
     private readonly ControlsHint controlsHint = new();
@@ -47,8 +52,8 @@ public sealed partial class UIManager
             ascensionMenu.Entity,
             bagMenu.Entity,
             Ui.Canvas("Notifications", CanvasOrder.Notifications,
-                Ui.Stack(new NotificationText().Entity.Anchor(Anchor.Top).Offset(0, NoticeDepth))
-                    .Padding(HudMargin).With(new HudArea())),
+                Ui.Stack(new NotificationText().Entity.Anchor(Anchor.Top).As(out var notice))
+                    .Padding(HudMargin).With(new HudArea(room => PlaceNotice(notice, room)))),
             binocularsUI,
             Fader.Create(out fader, fadesOutAtStart: true),
             popupGridComponent.Entity,
@@ -64,15 +69,32 @@ public sealed partial class UIManager
     /// <summary>Puts a round button beside the boost and the rage, switched off; its owner shows it.</summary>
     public Entity AddAbility(Entity button) => abilityButtons.AddChild(button.Inactive());
 
-    /// <summary>Puts a passing message where it covers no button: on the soil if there is room, else over the road ahead.</summary>
-    public static void PlaceFootnote(Entity note, Vec2 room)
+    /// <summary>
+    /// Puts a passing message where it covers no button: on the soil if there is room, else over the road ahead, and in the
+    /// strip above a large page beside the abilities, under the menu buttons. It is never wider than <paramref name="widest"/>.
+    /// </summary>
+    public static void PlaceFootnote(Entity note, Vec2 room, double widest = double.PositiveInfinity)
     {
+        note.MaxWidth(room.Y < LowRoom ? Math.Min(widest, room.X - 2 * HudMargin - AbilitiesWidth) : widest);
         if (Screen.IsLandscape && room.X >= WideRoom)
             note.Anchor(Anchor.Bottom).Margin(bottom: 8);
         else if (room.Y >= TallRoom)
             note.Anchor(Anchor.Bottom).Margin(bottom: AbilitiesRow);
+        else if (room.Y < LowRoom)
+            note.Anchor(Anchor.TopRight).Margin(top: SoulsRow + ButtonsRow);
         else
-            note.Anchor(Anchor.BottomRight).Margin(bottom: room.Y < LowRoom ? 0 : AbilitiesRow);
+            note.Anchor(Anchor.BottomRight).Margin(bottom: AbilitiesRow);
+    }
+
+    /// <summary>Puts the notices under the HUD's counters and buttons, and above a large page under the footnotes as well.</summary>
+    private static void PlaceNotice(Entity notice, Vec2 room)
+    {
+        if (room.Y < LowRoom)
+            notice.Offset(0, SoulsRow + ButtonsRow + FootnoteRow);
+        else if (Screen.IsLandscape && room.X < NarrowRoom)
+            notice.Offset(0, CoinsRow + SoulsRow + ButtonsRow);
+        else
+            notice.Offset(0, NoticeDepth);
     }
 
     private void ArrangeHud(Vec2 room)
@@ -96,7 +118,7 @@ public sealed partial class UIManager
         soulsText.Entity.Anchor(centred ? Anchor.Top : Anchor.TopRight).Margin(0);
         underCoins.Margin(left: 8, top: CoinsRow);
         activeEffects.Entity.Margin(top: centred ? 0 : SoulsRow + ButtonsRow);
-        abilityButtons.Anchor(Anchor.BottomLeft);
+        abilityButtons.Anchor(Anchor.BottomLeft).Margin(0);
         menuButtons.Anchor(centred ? Anchor.BottomRight : Anchor.TopRight).Margin(top: centred ? 0 : SoulsRow);
     }
 
@@ -104,17 +126,21 @@ public sealed partial class UIManager
     {
         soulsText.Entity.Anchor(Anchor.TopLeft).Margin(top: CoinsRow);
         underCoins.Margin(left: 8, top: CoinsRow + SoulsRow + ButtonsRow);
-        abilityButtons.Anchor(Anchor.BottomLeft);
+        abilityButtons.Anchor(Anchor.BottomLeft).Margin(0);
         menuButtons.Anchor(Anchor.TopRight).Margin(top: CoinsRow + SoulsRow);
     }
 
-    // An open menu lifts the bottom of the HUD to the hero's feet, so the buttons keep to the side that he is not on.
+    // An open menu lifts the bottom of the HUD to the hero's feet, so the buttons keep to the side that he is not on. Above a
+    // large page the abilities stand under the coins, and the notices pass below them both.
     private void ArrangeTall(Vec2 room)
     {
         soulsText.Entity.Anchor(Anchor.TopRight).Margin(0);
         underCoins.Margin(left: 8, top: CoinsRow);
         activeEffects.Entity.Margin(top: SoulsRow + ButtonsRow);
-        abilityButtons.Anchor(room.Y < LowRoom ? Anchor.BottomLeft : Anchor.BottomRight);
+        if (room.Y < LowRoom)
+            abilityButtons.Anchor(Anchor.TopLeft).Margin(top: CoinsRow);
+        else
+            abilityButtons.Anchor(Anchor.BottomRight).Margin(0);
         menuButtons.Anchor(Anchor.TopRight).Margin(top: SoulsRow);
     }
 }

@@ -3,7 +3,7 @@ namespace Zorvan.Progression;
 /// <summary>Slides up over the soil for each achievement that is unlocked, one after the other.</summary>
 public sealed class AchievementToast : Component
 {
-    private const double SlideSeconds = 0.3, StaySeconds = 3;
+    private const double SlideSeconds = 0.3, StaySeconds = 3, MostWidth = 400;
 
     /// <summary>With this many waiting, the toasts hurry.</summary>
     private const int LongQueue = 3;
@@ -20,7 +20,7 @@ public sealed class AchievementToast : Component
                 Ui.Column(
                     Ui.Label(LocalizationSystem.GetLocalizedValue("ui_achievement_unlocked"), Theme.Muted).OneLine(),
                     Ui.Label(out achievementName, Theme.Accent).Shrinking()).Gap(0))
-            .Named("Achievement").Padding(14, 8).MaxWidth(400).Fading(out var group).OnClick(ShowCurrentAchievementInfo);
+            .Named("Achievement").Padding(14, 8).Fading(out var group).OnClick(ShowCurrentAchievementInfo);
         achievementIcon.Effect = IconLook.Permanent;
         animator = new Animator()
             .State("Hidden", new Clip().Fade(group, (0, 0)))
@@ -28,7 +28,7 @@ public sealed class AchievementToast : Component
                 .Move(toast, Ease.Overshoot, (0, new(0, 60)), (SlideSeconds, Vec2.Zero))
                 .Fade(group, (0, 0), (SlideSeconds / 2, 1), (StaySeconds, 1), (StaySeconds + SlideSeconds, 0)))
             .Go("Shown", "Hidden", When.Finished);
-        var area = Ui.Stack(toast).Padding(12).With(new HudArea(room => UIManager.PlaceFootnote(toast, room)));
+        var area = Ui.Stack(toast).Padding(12).With(new HudArea(room => UIManager.PlaceFootnote(toast, room, MostWidth)));
         Ui.Canvas("Achievement Toast", CanvasOrder.Notifications, area).With(this, animator);
     }
 

@@ -7,6 +7,9 @@ public sealed partial class SkillTreePanel
     /// <summary>Open sky around the outermost nodes, so that they can be brought well into the view.</summary>
     private const double Surround = 560;
 
+    /// <summary>The strip along the right of the well where the zoom buttons stand, so that no node ever lies under them.</summary>
+    private const double ControlsMargin = 10, ControlsGutter = Theme.ButtonHeight + 2 * ControlsMargin;
+
     private readonly Dictionary<AscensionSkill, AscensionSkillObject> nodes;
     private readonly PurchaseBurst burst = new();
     private readonly Zoomer zoomer = new();
@@ -26,12 +29,12 @@ public sealed partial class SkillTreePanel
             new ZorvanPointsInfo().Entity,
             Ui.Stack(Theme.Well,
                 Starfield.Create(out sky, Colors.blue),
-                Ui.Scroll(out view, ScrollAxes.Both, tree).With(zoomer),
+                Ui.Scroll(out view, ScrollAxes.Both, tree).With(zoomer).Margin(right: ControlsGutter),
                 Ui.Column(
                     Control("Zoom In", Ui.Label("+", Theme.Title), () => zoomer.Zoom(1)),
                     Control("Zoom Out", Ui.Label("-", Theme.Title), () => zoomer.Zoom(-1)),
                     Control("Find Root", Ui.Icon("icons/compass", 32), CenterOnRoot))
-                .Anchor(Anchor.BottomRight).Margin(10),
+                .Anchor(Anchor.BottomRight).Margin(ControlsMargin),
                 Ui.Row(Theme.Plate,
                     Ui.Stack(Theme.Field, Ui.Image("ui/tick", 3).Floating(Anchor.Center).Fading(out buyOnClickCanvas)).Size(44).ClickThrough(),
                     Ui.Label(GetLocalizedValue("ascension_buy_on_click")))

@@ -1,3 +1,5 @@
+using Zorvan.Tools;
+
 namespace Zorvan.Game.Tests;
 
 public sealed class HudTests
@@ -96,5 +98,36 @@ public sealed class HudTests
         game.Seconds(1);
         game.ClickAt(game.Find("Hint")!.Get<Box>().Rect.Center).Seconds(1);
         Assert.Null(game.Find("Hint"));
+    }
+
+    /// <summary>
+    /// Every button of the HUD, a running event's notice and an achievement's toast at once, beside no menu, a menu and the
+    /// skill tree: neither notice lies over anything the player can press, in either orientation or any language.
+    /// </summary>
+    [Fact]
+    public void The_notices_cover_no_button_beside_any_menu_in_either_orientation_or_language()
+    {
+        var faults = new List<string>();
+        foreach (var (language, machine) in ShotsCommand.Machines)
+        {
+            foreach (var moment in Moments.All.Where(moment => moment.Name.StartsWith("hud-crowded", StringComparison.Ordinal)))
+            {
+                foreach (var size in (Vec2[])[FakeDevice.Landscape, FakeDevice.Portrait])
+                {
+                    using var game = ShotsCommand.Reach(moment, machine, size);
+                    var notices = new[] { game.Find("Notification")!, game.Find("Achievement")! };
+                    var buttons = Canvas.All.SelectMany(canvas => canvas.Entity.AllBelow<Control>())
+                        .Select(control => control.Entity)
+                        .Where(button => button.Get<Box>().IsShown && !notices.Any(notice => notice.SelfAndDescendants().Contains(button)));
+                    faults.AddRange(
+                        from notice in notices
+                        from button in buttons
+                        where button.Get<Box>().UnclippedRect is { IsEmpty: false } shown && notice.Get<Box>().Rect.Overlaps(shown)
+                        select $"{language} {moment.Name} {size.X}x{size.Y}: {notice.Name} covers {button.Path}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 }

@@ -1,3 +1,5 @@
+using Zorvan.Tools;
+
 namespace Zorvan.Game.Tests;
 
 public sealed class SkillTreeTests
@@ -111,6 +113,21 @@ public sealed class SkillTreeTests
             (child.requirements, child.mandatoryRequirements) = ([Root, child], mistake == "can't be reached");
 
         Assert.Contains(mistake, Assert.Throws<ContentException>(() => AscensionSkill.CheckTree(All)).Message);
+    }
+
+    [Theory]
+    [InlineData("skill-tree")]
+    [InlineData("skill-tree-late")]
+    public void The_tree_opens_with_no_node_under_its_zoom_buttons_in_either_orientation(string name)
+    {
+        var moment = Moments.All.Single(moment => moment.Name == name);
+        foreach (var size in (Vec2[])[FakeDevice.Landscape, FakeDevice.Portrait])
+        {
+            using var game = ShotsCommand.Reach(moment, ShotsCommand.Machines["en"], size);
+            var buttons = new[] { "Zoom In", "Zoom Out", "Find Root" }.Select(button => game.Find(button)!.Get<Box>().Rect);
+            var nodes = game.Find("Tree")!.AllBelow<AscensionSkillObject>().Select(node => node.Entity.Get<Box>().UnclippedRect).Where(node => !node.IsEmpty);
+            Assert.DoesNotContain(nodes, node => buttons.Any(node.Overlaps));
+        }
     }
 
     private static TestEngine OpenTree(TestGame game)
