@@ -45,22 +45,19 @@ internal static class LongRunFigures
             for (var hour = 1; hour <= hours; hour++)
             {
                 for (var minute = 0; minute < 60; minute++)
-                {
-                    game.Seconds(60);
-                    if (PopupSlider.instance.IsVisible())
-                        StartingStages.Slide(game);
-                    else
-                        ComeBack();
-                }
+                    PlayAMinute();
                 Console.Error.WriteLine(FormattableString.Invariant(
                     $"long run: hour {hour} on {MapController.instance.selectedMap.name}, {GameState.current}, {Entities()} entities, {GC.GetTotalMemory(false) / 1e6:0.#} MB heap"));
             }
         }
 
-        // Reflexes don't fight bosses, so a boss fight that a portal led to, or any other stage that outlasts a few minutes,
-        // is left by the map picker's way.
-        void ComeBack()
+        // Reflexes don't fight bosses, so a boss fight that a portal led to, or any other place that holds the hero for more
+        // than a few minutes, is left by the map picker's way.
+        void PlayAMinute()
         {
+            game.Seconds(60);
+            if (PopupSlider.instance.IsVisible())
+                StartingStages.Slide(game);
             var controller = MapController.instance;
             if (controller.selectedMap == map || controller.changingMap)
                 awayMinutes = 0;
@@ -68,12 +65,19 @@ internal static class LongRunFigures
                 controller.ChangeMap(map, fadeInSpeed: 1, fadeToBlack: true);
         }
 
+        bool IsOnTheRoad() => MapController.instance.selectedMap == map && !MapController.instance.changingMap && GameState.IsRunner();
+
         static long Entities() => Scene.Active.SelfAndDescendants().LongCount() + Scene.Persistent.SelfAndDescendants().LongCount();
 
         // The road's portals lead to bonus stages and back now and then; each minute measured is one on the road.
         Sample Take()
         {
-            game.Until(() => MapController.instance.selectedMap == map && !MapController.instance.changingMap, withinSeconds: 600);
+            for (var minute = 0; !IsOnTheRoad(); minute++)
+            {
+                if (minute == 30)
+                    throw new InvalidOperationException($"The hero has not come back to {map.name} in half an hour.");
+                PlayAMinute();
+            }
             var (quads, entities) = (0L, 0L);
             var started = Stopwatch.GetTimestamp();
             for (var i = 0; i < SampleFrames; i++)
