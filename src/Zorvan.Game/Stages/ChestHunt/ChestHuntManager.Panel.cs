@@ -12,6 +12,9 @@ public sealed partial class ChestHuntManager
     /// <summary>Kept clear between the board's frame and the window's edges.</summary>
     private const double ScreenMargin = 4;
 
+    /// <summary>Over a tall window's narrow board, the multiplier and the protections take one line and the button the next.</summary>
+    private const int TallBarLines = 2;
+
     /// <summary>The colour that the status line flashes as a protection is used.</summary>
     private static readonly Color blueTextGameStatus = Colors.zorvanPoints;
 
@@ -23,6 +26,7 @@ public sealed partial class ChestHuntManager
     private readonly Entity panel;
     private readonly Entity closeButton;
     private readonly Box chestsContainer;
+    private readonly Box bar;
     private readonly Label gameStatusText;
     private readonly Label rewardsText;
     private readonly Label multiplierText;
@@ -50,10 +54,14 @@ public sealed partial class ChestHuntManager
                                 .Padding(BoardLeft, BoardTop, BoardRight, BoardBottom).Anchor(Anchor.Center),
                             Ui.Label(out rewardsText, Theme.Outlined with { Scale = 3 }).OneLine().Centered().Size(LineWidth, RewardsHeight).Named("Rewards"),
                             Ui.Stack(
-                                Ui.Label(out multiplierText, Theme.Heading).OneLine().Width(270).Anchor(Anchor.Left).Named("Multiplier"),
-                                bottomIcons.Entity.Anchor(Anchor.Center),
+                                Ui.Label(out multiplierText, Theme.Heading).OneLine().Width(270).Named("Multiplier").Oriented(
+                                    portrait: label => label.Anchor(Anchor.Span(0, 0, 0, 0.5)), landscape: label => label.Anchor(Anchor.Left)),
+                                bottomIcons.Entity.Oriented(
+                                    portrait: icons => icons.Anchor(Anchor.Span(1, 0, 1, 0.5)), landscape: icons => icons.Anchor(Anchor.Center)),
                                 Ui.Button(LocalizationSystem.GetLocalizedValue("chest_hunt_collect"), Close, Theme.GoldButton)
-                                    .Size(220, 64).Anchor(Anchor.Right).Named("Close").As(out closeButton)).Size(LineWidth, BarHeight))
+                                    .Size(220, 64).Named("Close").As(out closeButton).Oriented(
+                                        portrait: button => button.Anchor(Anchor.Bottom), landscape: button => button.Anchor(Anchor.Right)))
+                                .Out(out bar))
                             .Gap(LineGap).Centered().Anchor(Anchor.Center),
                         locator.Entity,
                         openEffect.Entity,
@@ -71,7 +79,8 @@ public sealed partial class ChestHuntManager
     public static (int Columns, double Side) BoardShape(int chestAmount, Vec2 screen)
     {
         var width = screen.X - BoardLeft - BoardRight - 2 * ScreenMargin;
-        var height = screen.Y - StatusHeight - RewardsHeight - BarHeight - 3 * LineGap - BoardTop - BoardBottom - 2 * ScreenMargin;
+        var bar = BarHeight * (screen.X > screen.Y ? 1 : TallBarLines);
+        var height = screen.Y - StatusHeight - RewardsHeight - bar - 3 * LineGap - BoardTop - BoardBottom - 2 * ScreenMargin;
         var (best, bestSide, bestShape) = (1, 0.0, double.MaxValue);
         for (var columns = 1; columns <= chestAmount; columns++)
         {
@@ -105,6 +114,11 @@ public sealed partial class ChestHuntManager
         panel.LocalPosition = new(0, Screen.Height * Math.Pow(1 - slide, 3));
         var (columns, side) = BoardShape(Math.Max(1, chests.Count), new(Screen.Width, Screen.Height));
         (chestsContainer.Columns, chestsContainer.CellSize) = (columns, new(side, side));
+
+        // Wide, the bar spans the line under the board; tall, it keeps to the board's frame, as the lines above it do.
+        (bar.Width, bar.Height) = Screen.IsLandscape
+            ? (LineWidth, BarHeight)
+            : (Math.Min(LineWidth, columns * side + BoardLeft + BoardRight), TallBarLines * BarHeight);
         if (shown || slide > 0)
             return;
         panel.SetActive(false);
