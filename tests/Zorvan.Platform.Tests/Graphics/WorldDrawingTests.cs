@@ -92,16 +92,18 @@ public sealed class WorldDrawingTests
         Assert.Empty(pooled.LeftAt);
     }
 
-    [Fact]
-    public void A_burst_flies_on_in_the_world_and_dies_without_touching_the_game_s_dice()
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void A_burst_flies_on_in_the_world_or_along_with_its_carrier_and_dies_without_touching_the_game_s_dice(bool carried, double x)
     {
         using var world = TestWorld.WithMap("");
-        var sparks = TestWorld.Add(0, 0).Add(new Particles { Speed = 2, Angle = 0, Gravity = 4, Lifetime = (1.1, 1.5) });
+        var sparks = TestWorld.Add(0, 0).Add(new Particles { Speed = 2, Angle = 0, Gravity = 4, Lifetime = (1.1, 1.5), Carried = carried });
         sparks.Emit(20);
-        sparks.Entity.X = 100;
+        sparks.Entity.X = 1;
 
         world.Engine.Seconds(1);
-        Assert.Equal(Enumerable.Repeat(Camera.WorldToScreen(new(2, -2)), 20), Areas(world.Engine).Select(area => area.Center));
+        Assert.Equal(Enumerable.Repeat(Camera.WorldToScreen(new(x, -2)), 20), Areas(world.Engine).Select(area => area.Center));
         world.Engine.Seconds(0.52);
 
         Assert.Equal(0, sparks.Count);

@@ -33,8 +33,7 @@ internal static partial class Moments
             WeaponsManager.instance.Move(owned, new ArmoryPlace.Bar(owned.item.forEquipment));
         PlayerInventory.instance.divinityPoints = 120;
         game.Holding(Drops.list.SpiritBoost, 9).Holding(Drops.list.DragonScale, 2);
-        MapController.instance.ChangeMap(Maps.list.Village, () => MapController.instance.player.Teleport(new(41.2, -2)), fadeInSpeed: 1, fadeToBlack: true);
-        game.Seconds(4);
+        Enter(game, Maps.list.Village, new(41.2, -2));
         PopupSmithy.instance.Show(StationaryMapManager.instance.Thing("Hammelia")!.Get<Hammelia>());
         game.Seconds(0.5);
         return game;

@@ -8,7 +8,7 @@ internal static partial class Moments
     private static Moment AlbertInTheTree => new("village-tree", game =>
     {
         game.StartRunning(coins: 12_400, save: () => SaveManager.SetString(CristinoId, "1#2"));
-        EnterVillage(game, new(35.5, -2));
+        Enter(game, Maps.list.Village, new(35.5, -2));
     });
 
     /// <summary>An excellent sword has just struck the oak, and its top comes down.</summary>
@@ -16,17 +16,11 @@ internal static partial class Moments
     {
         game.StartRunning(coins: 12_400, save: () => SaveManager.SetString(CristinoId, "1#2"));
         TestGame.FindWeapon("Emberbrand", excellent: true).slot = WeaponAdapter.OnTheBar;
-        EnterVillage(game, new(33.5, -2));
+        Enter(game, Maps.list.Village, new(33.5, -2));
         var cristino = StationaryMapManager.instance.Thing("Cristino")!.Get<Cristino>();
         cristino.Run(cristino.SlashTree());
         var tree = StationaryMapManager.instance.Thing("Tree")!.Get<Tree>();
         game.Until(() => tree.fallTree);
         game.Until(() => tree.TopAngle is > 180 and < 310);
     });
-
-    private static void EnterVillage(TestGame game, Vec2 at)
-    {
-        MapController.instance.ChangeMap(Maps.list.Village, () => MapController.instance.player.Teleport(at), fadeInSpeed: 1, fadeToBlack: true);
-        game.Seconds(4);
-    }
 }

@@ -2,13 +2,11 @@ namespace Zorvan.Tools;
 
 internal static partial class Moments
 {
-    /// <summary>The street once Victor has welcomed the hero, so that nobody's scene holds the camera.</summary>
-    private static Moment VillageStreet => new("village", game => Visit(game, () => Maps.list.Village, new(-4, -2), Welcomed));
+    private static Moment VillageStreet => new("village", game => Visit(game, () => Maps.list.Village, new(-4, -2)));
 
     /// <summary>The street once its three buildings are up.</summary>
     private static Moment VillageBuilt => new("village-built", game => Visit(game, () => Maps.list.Village, new(15, -2), () =>
     {
-        Welcomed();
         foreach (var building in PlayerInventory.instance.buildings)
         {
             SaveManager.SetString(building.id, string.Join('#', building.requirements.Select(needed => $"{needed.amount}").Prepend("1")));
@@ -32,18 +30,26 @@ internal static partial class Moments
 
     private static Moment Mill => new("mill", game => Visit(game, () => Maps.list.InsideMill, new(-5, -2)));
 
-    private static void Welcomed()
-    {
-        NPCs.list.Victor.KnowName();
-        NPCs.list.Victor.SetDialog(1);
-    }
-
-    /// <summary>Enters a place directly, as its door will; the catalog is only there once the game runs.</summary>
+    /// <summary>Starts a game and enters a place directly, as its door will; the catalog is only there once the game runs.</summary>
     private static void Visit(TestGame game, Func<StationaryMap> place, Vec2 at, Action? before = null)
     {
         game.StartRunning(coins: 12_400);
         before?.Invoke();
-        MapController.instance.ChangeMap(place(), () => MapController.instance.player.Teleport(at), fadeInSpeed: 1, fadeToBlack: true);
+        Enter(game, place(), at);
+    }
+
+    /// <summary>
+    /// Enters a place as its door does and waits out the fade. The street is entered once Victor has greeted the hero, unless the
+    /// moment has moved his story on already: his welcome would otherwise take the camera and the HUD from every street shot.
+    /// </summary>
+    private static void Enter(TestGame game, StationaryMap place, Vec2 at)
+    {
+        if (place == Maps.list.Village && NPCs.list.Victor.dialogState == 0)
+        {
+            NPCs.list.Victor.KnowName();
+            NPCs.list.Victor.SetDialog(Victor.Greeted);
+        }
+        MapController.instance.ChangeMap(place, () => MapController.instance.player.Teleport(at), fadeInSpeed: 1, fadeToBlack: true);
         game.Seconds(4);
     }
 }

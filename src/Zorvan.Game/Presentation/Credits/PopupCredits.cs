@@ -17,7 +17,7 @@ public sealed class PopupCredits : PopupWindow<PopupCredits>
             Ui.Scroll(out _,
                 Ui.Image(currentLanguage.customLogo?.Key ?? "title/logo").Named("Logo").OnClick(LogoClick),
                 Ui.Label($"v{App.Version}", Theme.Muted).Centered(),
-                Ui.Label(Format("popup_credits_created_by", team), Theme.Strong).Centered(),
+                Ui.Label(Format("popup_credits_created_by", team), Theme.Strong).Centered().Padding(Theme.TextInset, 0),
                 Credit("popup_credits_music_and_programming", team),
                 Credit("popup_credits_character_design", team),
                 Credit("popup_credits_special_thanks_to", GetLocalizedValue("popup_credits_thanks"))));
@@ -26,7 +26,7 @@ public sealed class PopupCredits : PopupWindow<PopupCredits>
     public void Show() => Open();
 
     private static Entity Credit(string roleKey, string who) =>
-        Ui.Label($"<nobr><color=#DAD45E>{GetLocalizedValue(roleKey)}</color></nobr><br>{who}").Centered();
+        Ui.Label($"<nobr><color=#DAD45E>{GetLocalizedValue(roleKey)}</color></nobr><br>{who}").Centered().Padding(Theme.TextInset, 0);
 
     private void LogoClick()
     {

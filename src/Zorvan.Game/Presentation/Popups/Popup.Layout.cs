@@ -12,7 +12,7 @@ public sealed partial class Popup
     {
         Build("Popup", "", 640,
             Ui.Divider(),
-            Ui.Scroll(out descriptionScrollView, Ui.Label(out description).Named("Description").MinHeight(72).Padding(4, 0)),
+            Ui.Scroll(out descriptionScrollView, Ui.Label(out description).Named("Description").MinHeight(72).Padding(Theme.TextInset, 0)),
             Ui.Row(
                 Ui.Button(out confirmButton, Ui.Label(out confirmButtonText)).Named("Confirm").Grow().OnClick(Confirm),
                 Ui.Button(out cancelButton, Theme.GreyButton, Ui.Label(out cancelButtonText)).Named("Cancel").Grow().OnClick(Cancel))

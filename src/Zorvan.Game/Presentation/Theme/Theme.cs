@@ -7,6 +7,9 @@ public static class Theme
     public const double IconSize = 48;
     public const double ButtonHeight = 56;
 
+    /// <summary>Kept between a window's running text and the sides of its frame, beyond the frame's own padding.</summary>
+    public const double TextInset = 4;
+
     public static readonly Frame Panel = new("ui/panel", new(22));
     public static readonly Frame Paper = new("ui/dialog", new(24), Surface.Parchment);
     public static readonly Frame Plate = new("ui/plate", new(14, 10));

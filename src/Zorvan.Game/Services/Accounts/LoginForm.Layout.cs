@@ -3,6 +3,9 @@ namespace Zorvan.Services;
 public sealed partial class LoginForm
 {
     private const double CaptionWidth = 230;
+
+    /// <summary>As wide as the widest popups, the most that a tall screen has room for.</summary>
+    private const double FormWidth = 680;
     private const double BigButtonHeight = 64;
     private const double SmallButtonWidth = 180;
 
@@ -25,7 +28,7 @@ public sealed partial class LoginForm
                 Ui.Label(out status, Theme.Strong with { Color = Theme.Bad }).Centered().Named("Status"),
                 Buttons(),
                 ForgottenPasswordButtons())
-            .Gap(14).Width(640).Anchor(Anchor.At(0.5, 0.45)).Pivot(0.5, 0.5));
+            .Gap(14).Width(FormWidth).Anchor(Anchor.At(0.5, 0.45)).Pivot(0.5, 0.5));
 
     private Entity RegisterForm() => Ui.Column(
             Description("cloud_save_register_description"),
@@ -35,11 +38,11 @@ public sealed partial class LoginForm
         .Named("Register").Gap(10).As(out registerForm);
 
     private Entity LoginFields() => Ui.Column(
-            Ui.Label(out loginDescription, Text("cloud_save_login_description"), Theme.Muted).Centered(),
+            Description(out loginDescription, "cloud_save_login_description"),
             Field("Email", "cloud_save_email", out loginEmail),
             Field("Password", "cloud_save_password", out loginPassword, masked: true),
             Ui.Label($"<u>{Text("cloud_save_forgotten_password")}</u>", Theme.Accent)
-                .Named("Forgotten Password").Anchor(Anchor.Right).OnClick(() => ShowForgottenPassword(true)))
+                .Named("Forgotten Password").Anchor(Anchor.Right).Padding(Theme.TextInset, 0).OnClick(() => ShowForgottenPassword(true)))
         .Named("Login").Gap(10).Inactive().As(out loginForm);
 
     private Entity ForgottenPasswordForm() => Ui.Column(
@@ -76,7 +79,10 @@ public sealed partial class LoginForm
                 .Named("Back To Title").Height(BigButtonHeight).OnClick(BackToTitle))
         .Named("No Server").Gap(14).Inactive().As(out noServerPanel);
 
-    private static Entity Description(string key) => Ui.Label(Text(key), Theme.Muted).Centered();
+    private static Entity Description(string key) => Description(out _, key);
+
+    private static Entity Description(out Label label, string key) =>
+        Ui.Label(out label, Text(key), Theme.Muted).Centered().Padding(Theme.TextInset, 0);
 
     private static Entity Field(string name, string captionKey, out TextField field, bool masked = false) => Ui.Row(
             Ui.Label(Text(captionKey), Theme.Strong).OneLine().Width(CaptionWidth),

@@ -12,6 +12,7 @@ public sealed partial class ChestHuntManager
     /// <summary>Kept clear between the board's frame and the window's edges.</summary>
     private const double ScreenMargin = 4;
 
+
     /// <summary>The colour that the status line flashes as a protection is used.</summary>
     private static readonly Color blueTextGameStatus = Colors.zorvanPoints;
 
@@ -23,12 +24,14 @@ public sealed partial class ChestHuntManager
     private readonly Entity panel;
     private readonly Entity closeButton;
     private readonly Box chestsContainer;
+    private readonly Box bar;
     private readonly Label gameStatusText;
     private readonly Label rewardsText;
     private readonly Label multiplierText;
     private readonly Label rewardAnimatedText;
     private Label? rewardAnimatedTextTarget;
     private Routine? rewardFlight;
+    private bool? barOnTwoLines;
     private bool underWay;
     private bool shown;
     private double slide;
@@ -50,10 +53,11 @@ public sealed partial class ChestHuntManager
                                 .Padding(BoardLeft, BoardTop, BoardRight, BoardBottom).Anchor(Anchor.Center),
                             Ui.Label(out rewardsText, Theme.Outlined with { Scale = 3 }).OneLine().Centered().Size(LineWidth, RewardsHeight).Named("Rewards"),
                             Ui.Stack(
-                                Ui.Label(out multiplierText, Theme.Heading).OneLine().Width(270).Anchor(Anchor.Left).Named("Multiplier"),
-                                bottomIcons.Entity.Anchor(Anchor.Center),
-                                Ui.Button(LocalizationSystem.GetLocalizedValue("chest_hunt_collect"), Close, Theme.GoldButton)
-                                    .Size(220, 64).Anchor(Anchor.Right).Named("Close").As(out closeButton)).Size(LineWidth, BarHeight))
+                                    Ui.Label(out multiplierText, Theme.Heading).OneLine().Width(270).Named("Multiplier"),
+                                    bottomIcons.Entity,
+                                    Ui.Button(LocalizationSystem.GetLocalizedValue("chest_hunt_collect"), Close, Theme.GoldButton)
+                                        .Size(220, 64).Named("Close").As(out closeButton))
+                                .Out(out bar))
                             .Gap(LineGap).Centered().Anchor(Anchor.Center),
                         locator.Entity,
                         openEffect.Entity,
@@ -77,6 +81,8 @@ public sealed partial class ChestHuntManager
         {
             var rows = (chestAmount + columns - 1) / columns;
             var side = Math.Floor(Math.Min(ChestObject.Side, Math.Min(width / columns, height / rows)));
+            if (BarOnTwoLines(columns, side))
+                side = Math.Floor(Math.Min(side, (height - BarHeight) / rows));
 
             // Among the boards with the largest chests, the one whose shape is nearest the room's.
             var shape = Math.Abs(Math.Log(columns * height / (rows * width)));
@@ -84,6 +90,24 @@ public sealed partial class ChestHuntManager
                 (best, bestSide, bestShape) = (columns, side, shape);
         }
         return (best, bestSide);
+    }
+
+    /// <summary>
+    /// A board narrower than the bar under it would leave the bar's ends hanging out towards the window's edges: over such a
+    /// board the multiplier and the protections take one line, at its edges, and the button the next.
+    /// </summary>
+    private static bool BarOnTwoLines(int columns, double side) => columns * side + BoardLeft + BoardRight < LineWidth;
+
+    private void ArrangeBar(int columns, double side)
+    {
+        var twoLines = BarOnTwoLines(columns, side);
+        (bar.Width, bar.Height) = twoLines ? (columns * side + BoardLeft + BoardRight, 2 * BarHeight) : (LineWidth, BarHeight);
+        if (twoLines == barOnTwoLines)
+            return;
+        barOnTwoLines = twoLines;
+        multiplierText.Entity.Anchor(twoLines ? Anchor.Span(0, 0, 0, 0.5) : Anchor.Left);
+        bottomIcons.Entity.Anchor(twoLines ? Anchor.Span(1, 0, 1, 0.5) : Anchor.Center);
+        closeButton.Anchor(twoLines ? Anchor.Bottom : Anchor.Right);
     }
 
     private void ShowBoard()
@@ -105,6 +129,7 @@ public sealed partial class ChestHuntManager
         panel.LocalPosition = new(0, Screen.Height * Math.Pow(1 - slide, 3));
         var (columns, side) = BoardShape(Math.Max(1, chests.Count), new(Screen.Width, Screen.Height));
         (chestsContainer.Columns, chestsContainer.CellSize) = (columns, new(side, side));
+        ArrangeBar(columns, side);
         if (shown || slide > 0)
             return;
         panel.SetActive(false);

@@ -57,6 +57,9 @@ public abstract class WingedBox : Component, IPooledObject, IContactListener
 
     protected override void OnPhysicsStep()
     {
+        // Its shell breaks as it rides along on the blow, where the hero can see it rather than far behind him.
+        if (isHitted)
+            Entity.X += PlayerMovement.instance.rigidBody.Velocity.X * Time.Step;
         if (Magnet.IsActive() && !isHitted)
             FeelMagnet(PlayerMovement.instance.Entity.Position);
         if (hookTimer > 0 && HookRunsDown)

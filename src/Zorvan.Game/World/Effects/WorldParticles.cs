@@ -14,17 +14,10 @@ public sealed class WorldParticles : Singleton<WorldParticles>
     private readonly Particles criticalGatherParticles = Stars("effects/star", speed: 8);
     private readonly Particles shinyCriticalGatherParticles = Stars("effects/sparkle_large", speed: 11);
 
-    private readonly Particles coinParticles = new()
-    {
-        Sprites = Art.Frames("pickups/coin"),
-        Animates = true,
-        Lifetime = (0.55, 0.75),
-        Speed = (6, 11),
-        Angle = (45, 100),
-        Gravity = 26,
-        ColorOverLife = FadesLate,
-        Order = DrawOrder.Effect,
-    };
+    private readonly Particles coinParticles = Coins(carried: false);
+
+    /// <summary>Coins that the hero brings out as he runs, such as a box's purse: they keep pace with him.</summary>
+    private readonly Particles heroCoinParticles = Coins(carried: true);
 
     private readonly Particles soulParticles = new()
     {
@@ -39,12 +32,11 @@ public sealed class WorldParticles : Singleton<WorldParticles>
         Order = DrawOrder.Effect,
     };
 
-    public void PlayCoinParticles(Vec2 position, double quantity)
-    {
-        coinParticles.Emit((int)Math.Min(quantity, MostCoins), position);
-        if (quantity > 0)
-            AudioManager.Play("Enemy Coins Drop");
-    }
+    public void PlayCoinParticles(Vec2 position, double quantity) => Spill(coinParticles, position, quantity);
+
+    /// <summary>Coins that spring from above the hero's feet and run along with him.</summary>
+    public void PlayHeroCoinParticles(Vec2 above, double quantity) =>
+        Spill(heroCoinParticles, PlayerMovement.instance.Entity.Position + above, quantity);
 
     public void PlayCriticalGatherParticles(Vec2 position, bool shiny)
     {
@@ -58,8 +50,24 @@ public sealed class WorldParticles : Singleton<WorldParticles>
 
     public void PlayDeathParticles(Vec2 position, Color color, bool giant) => Drops(color).Emit(giant ? 48 : 14, position);
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
         Entity.With(coinParticles, soulParticles, criticalGatherParticles, shinyCriticalGatherParticles);
+        PlayerMovement.instance.Entity.AddChild(new Entity("Hero Coins", heroCoinParticles));
+    }
+
+    private static Particles Coins(bool carried) => new()
+    {
+        Sprites = Art.Frames("pickups/coin"),
+        Animates = true,
+        Lifetime = (0.55, 0.75),
+        Speed = (6, 11),
+        Angle = (45, 100),
+        Gravity = 26,
+        ColorOverLife = FadesLate,
+        Order = DrawOrder.Effect,
+        Carried = carried,
+    };
 
     private static Particles Stars(string key, double speed) => new()
     {
@@ -71,6 +79,13 @@ public sealed class WorldParticles : Singleton<WorldParticles>
         ColorOverLife = FadesLate,
         Order = DrawOrder.Effect,
     };
+
+    private static void Spill(Particles coins, Vec2 position, double quantity)
+    {
+        coins.Emit((int)Math.Min(quantity, MostCoins), position);
+        if (quantity > 0)
+            AudioManager.Play("Enemy Coins Drop");
+    }
 
     private Particles Drops(Color color)
     {

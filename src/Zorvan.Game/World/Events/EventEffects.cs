@@ -17,6 +17,7 @@ public sealed class EventEffects : Singleton<EventEffects>
         Speed = (3, 9),
         Drag = 2,
         Order = DrawOrder.Effect,
+        Carried = true,
     };
 
     public void BurstBox(Vec2 position, RandomEvent? found)
@@ -30,10 +31,9 @@ public sealed class EventEffects : Singleton<EventEffects>
 
     protected override void OnCreate()
     {
-        Entity.Add(randomBoxParticles);
-
-        // It keeps pace with the hero, who would leave it behind before it could be made out.
+        // The burst and the prize keep pace with the hero, who would leave them behind before they could be made out.
         var hero = PlayerMovement.instance.Entity;
+        hero.AddChild(new Entity("Box Burst", randomBoxParticles));
         var holder = new Entity("Prize", prize);
         hero.AddChild(holder.With(prizeAnimator
             .State("Hidden", new Clip().Drive(_ => prize.Enabled = false, Ease.Hold, (0, 0)))

@@ -38,6 +38,9 @@ public sealed class Particles : Renderer
     /// <summary>For weather: particles are born all over the view and wrap round it, however fast the camera moves.</summary>
     public bool FillsView { get; set; }
 
+    /// <summary>The particles move with the entity, as sparks about a runner do, rather than staying where they were born.</summary>
+    public bool Carried { get; set; }
+
     public Interval Lifetime { get; set; } = 1;
     public Interval Speed { get; set; }
 
@@ -99,6 +102,8 @@ public sealed class Particles : Renderer
             var age = Math.Max(0, Time.Now - particle.Birth);
             var life = Math.Min(1, age / particle.Lifetime);
             var position = particle.PositionAt(age);
+            if (Carried)
+                position += Entity.DrawPosition;
             if (FillsView)
                 position = Wrap(position, field);
             var size = particle.Size * Sample(SizeOverLife, life, double.Lerp);
@@ -163,7 +168,7 @@ public sealed class Particles : Renderer
         var lifetime = Lifetime.Roll();
         if (alive.Count >= MostAlive || birth + lifetime <= Time.Now)
             return;
-        var area = FillsView ? Camera.View.Grown(WrapMargin) : Rect.Around(origin, Area);
+        var area = FillsView ? Camera.View.Grown(WrapMargin) : Rect.Around(Carried ? origin - Entity.DrawPosition : origin, Area);
         nextDeath = Math.Min(nextDeath, birth + lifetime);
         alive.Add(new()
         {

@@ -19,6 +19,6 @@ public abstract class CoinsEvent(string texts) : RandomEvent
         Sheet.AddCoins(amount * SilverFactor);
         QuestManager.AddProgress(QuestType.GetCoinsFromRandomBox, 1);
         UIManager.instance.AddPickUp(amount * SilverFactor, 0, 0);
-        WorldParticles.instance.PlayCoinParticles(PlayerMovement.instance.Entity.Position + new Vec2(0, 2.5), pickUps);
+        WorldParticles.instance.PlayHeroCoinParticles(new(0, 2.5), pickUps);
     }
 }
