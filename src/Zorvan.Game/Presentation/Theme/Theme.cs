@@ -5,6 +5,10 @@ public static class Theme
 {
     public const double Gap = 8;
     public const double IconSize = 48;
+
+    /// <summary>The room of an icon in a slot, rim included: the largest enemy drawn twice its size.</summary>
+    public const double SlotIconRoom = 62;
+
     public const double ButtonHeight = 56;
 
     public static readonly Frame Panel = new("ui/panel", new(22));

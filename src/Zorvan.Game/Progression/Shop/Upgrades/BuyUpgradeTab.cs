@@ -15,7 +15,7 @@ public sealed class BuyUpgradeTab : PooledScrollRectElement<Upgrade>
     public BuyUpgradeTab()
     {
         Ui.Row(Theme.ListRow,
-                Ui.Stack(Theme.Slot, Ui.Icon(out upgradeImage)),
+                Ui.SlotIcon(out upgradeImage),
                 Ui.Column(
                     Ui.Label(out upgradeNameText, Theme.Strong).OneLine(),
                     Ui.Label(out descriptionText, Theme.Muted).Shrinking().MaxHeight(80)).Gap(0).Grow(),
