@@ -5,6 +5,10 @@ public static class Theme
 {
     public const double Gap = 8;
     public const double IconSize = 48;
+
+    /// <summary>The room of an icon in a slot, rim included: the largest enemy drawn twice its size.</summary>
+    public const double SlotIconRoom = 62;
+
     public const double ButtonHeight = 56;
 
     /// <summary>Kept between a window's running text and the sides of its frame, beyond the frame's own padding.</summary>

@@ -52,6 +52,11 @@ public static partial class Ui
 
     public static Entity Icon(out Image image, double size = Theme.IconSize) => Image(out image).Named("Icon").Size(size);
 
+    /// <summary>An icon in a slot, the head of a row. It may reach into the slot's rim, so that a sprite drawn for the road, such
+    /// as an enemy, shows twice its size rather than once.</summary>
+    public static Entity SlotIcon(out Image image) =>
+        Stack(Theme.Slot, Icon(out image, Theme.SlotIconRoom).Anchor(Anchor.Center)).Size(Theme.IconSize + 2 * Theme.Slot.Padding.Left);
+
     /// <summary>A picture that asks for the size of its sprite.</summary>
     public static Entity Image(string key, double pixelScale = 2) => Image(out _, key, pixelScale);
 

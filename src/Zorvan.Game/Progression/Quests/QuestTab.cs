@@ -17,7 +17,7 @@ public sealed class QuestTab : PooledScrollRectElement<Quest>
     {
         this.list = list;
         Ui.Row(Theme.ListRow,
-                Ui.Stack(Theme.Slot, Ui.Icon(out questImage)),
+                Ui.SlotIcon(out questImage),
                 Ui.Column(
                     Ui.Label(out questName, Theme.Strong).OneLine(),
                     Ui.Label(out questDescription, Theme.Muted).Shrinking().MaxHeight(52),

@@ -12,6 +12,7 @@ public sealed partial class Label : Graphic
     private string? plainText;
     private bool parsed;
     private Vec2? fittedTo;
+    private int fittedScale;
 
     /// <summary>The font of every label that has none of its own.</summary>
     public static Font DefaultFont
@@ -71,6 +72,9 @@ public sealed partial class Label : Graphic
 
     /// <summary>The room that the text takes as it is drawn.</summary>
     public Vec2 TextSize => Fitted().Size;
+
+    /// <summary>The size that the text is drawn at, after any shrinking to fit its box.</summary>
+    public int FittedScale => Fitted().Letters.Count == 0 ? Style.Scale : fittedScale;
 
     /// <summary>The text reaches beyond its box, even after wrapping and shrinking.</summary>
     public bool Overflows => Text != "" && !Fits(Fitted().Size, Inner(Box.Size).Size);
@@ -135,6 +139,7 @@ public sealed partial class Label : Graphic
             else
                 scale--;
         }
+        fittedScale = scale;
         return layout;
     }
 

@@ -82,30 +82,39 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_upgrade_fits_its_row_at_full_size(bool portrait)
+    [InlineData("en", false)]
+    [InlineData("en", true)]
+    [InlineData("es", false)]
+    [InlineData("es", true)]
+    [InlineData("pt-BR", false)]
+    [InlineData("pt-BR", true)]
+    public void Every_upgrade_fits_its_row_at_full_size(string language, bool portrait)
     {
-        using var game = Shopping(coins: 5, portrait);
-        game.Click("Upgrades Tab");
-        var clipped = new List<string>();
+        using var game = new TestGame();
+        game.Device.ViewSize = portrait ? FakeDevice.Portrait : FakeDevice.Landscape;
+        LocalizationSystem.ChooseLanguage(LocalizationSystem.GetLanguage(language));
+        game.StartRunning(coins: 5);
+        PlayerMovement.instance.forceIdle = true;
+        game.Click("Shop").Seconds(0.4).Click("Upgrades Tab");
+        var shrunk = new List<string>();
         foreach (var upgrade in Sheet.upgrades.Where(upgrade => !upgrade.paidUpgrade))
         {
+            // A list long enough to scroll, as in play, so that the rows leave room for the scroll bar.
             var list = Scene.Active.FindBelow<UpgradesList>()!;
             list.scrollListData.Clear();
-            list.scrollListData.Add(upgrade);
+            list.scrollListData.AddRange(Enumerable.Repeat(upgrade, 12));
             list.Refresh();
-            if (list.Entity.AllBelow<Label>().Any(label => label.Overflows))
-                clipped.Add(upgrade.Key);
+            if (list.Entity.AllBelow<Label>().Any(label => label.Overflows || label.FittedScale < label.Style.Scale))
+                shrunk.Add(upgrade.Key);
         }
 
-        Assert.Empty(clipped);
+        Assert.Empty(shrunk);
     }
 
     /// <summary>With the hero held still, so that nothing but the test changes the wallet.</summary>
-    private static TestGame Shopping(double coins, bool portrait = false)
+    private static TestGame Shopping(double coins)
     {
-        var game = TestGame.Running(coins, portrait: portrait);
+        var game = TestGame.Running(coins);
         PlayerMovement.instance.forceIdle = true;
         game.Click("Shop").Seconds(0.4);
         return game;

@@ -15,7 +15,7 @@ public abstract class CraftableItemObject<TItem> : PooledScrollRectElement<TItem
     protected CraftableItemObject() =>
         Ui.Column(Theme.DarkRow,
             Ui.Row(
-                Ui.Stack(Theme.Slot, Ui.Icon(out itemIcon)).Anchor(Anchor.Top),
+                Ui.SlotIcon(out itemIcon).Anchor(Anchor.Top),
                 Ui.Column(
                     Ui.Label(out itemName, Theme.Accent).OneLine(),
                     Ui.Label(out itemDescription).Shrinking().Align(Anchor.TopLeft).Grow())

@@ -24,7 +24,7 @@ public sealed class BuyPowerTab : Component
     {
         this.power = power;
         Ui.Row(Theme.ListRow,
-                Ui.Stack(Theme.Slot, Ui.Icon(out powerImage)),
+                Ui.SlotIcon(out powerImage),
                 Ui.Column(
                     Ui.Stack(Ui.Stack(Theme.Well).As(out namePlate), Ui.Label(out powerNameText, Theme.Title).OneLine().Margin(4, 0)),
                     Ui.Row(

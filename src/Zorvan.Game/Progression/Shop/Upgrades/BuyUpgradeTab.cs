@@ -15,10 +15,10 @@ public sealed class BuyUpgradeTab : PooledScrollRectElement<Upgrade>
     public BuyUpgradeTab()
     {
         Ui.Row(Theme.ListRow,
-                Ui.Stack(Theme.Slot, Ui.Icon(out upgradeImage)),
+                Ui.SlotIcon(out upgradeImage),
                 Ui.Column(
                     Ui.Label(out upgradeNameText, Theme.Strong).OneLine(),
-                    Ui.Label(out descriptionText, Theme.Muted).Shrinking().MaxHeight(72)).Gap(0).Grow(),
+                    Ui.Label(out descriptionText, Theme.Muted).Shrinking().MaxHeight(80)).Gap(0).Grow(),
                 Ui.Button(out buyButton, Ui.Label(out buyButtonText, Theme.Strong).Shrinking()).Size(144, 80).Named("Buy"))
             .OnClick(() => upgrade.ShowInfo()).With(this);
         buyButton.Clicked += () => ShopManager.instance.BuyUpgrade(upgrade, force: false, sound: true);

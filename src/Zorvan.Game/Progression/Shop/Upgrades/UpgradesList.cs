@@ -1,7 +1,7 @@
 namespace Zorvan.Progression;
 
 /// <summary>The upgrades on offer, cheapest first.</summary>
-public sealed class UpgradesList() : PooledScrollRect<Upgrade, BuyUpgradeTab>(elementSize: 124)
+public sealed class UpgradesList() : PooledScrollRect<Upgrade, BuyUpgradeTab>(elementSize: 144)
 {
     /// <summary>An upgrade comes into sight when the run's coin record is within this factor of its price.</summary>
     private const double SightFactor = 10_000;
