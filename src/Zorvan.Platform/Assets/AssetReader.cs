@@ -25,12 +25,14 @@ internal sealed class AssetReader(Catalog catalog)
 
     private static readonly ConcurrentDictionary<Type, Dictionary<string, (FieldInfo Field, bool Required)>> Fields = [];
 
+    private static readonly ConcurrentDictionary<(Type Type, string Tag), Type?> Tagged = [];
+
     /// <summary>An empty object of the type, or of the subclass that the node's tag names.</summary>
     public static object Create(Type type, ContentNode node, string where)
     {
         if (node.Tag is { } tag)
         {
-            type = type.Assembly.GetTypes().FirstOrDefault(other => other.Name == tag && other.IsAssignableTo(type))
+            type = Tagged.GetOrAdd((type, tag), key => key.Type.Assembly.GetTypes().FirstOrDefault(other => other.Name == key.Tag && other.IsAssignableTo(key.Type)))
                 ?? throw node.Mistake($"{where}: \"{tag}\" is no kind of {type.Name}");
         }
         return type.IsAbstract
