@@ -58,11 +58,20 @@ check() {
 
 tool() { dotnet run -c Release --no-build --project tools/Zorvan.Tools -- "$@"; }
 
+# The game's tests take turns within their process; those that play whole bonus stages, the longest by far, have one of their own.
+stage_tests=Zorvan.Game.Tests.Bonus
+
 run_tests() {
-  local log status=0
+  local log stage_log stage_pid status=0
   log=$(mktemp)
+  stage_log=$(mktemp)
   echo "== dotnet test"
-  dotnet test -c Release --no-build 2>&1 | tee "$log" || status=$?
+  dotnet test -c Release --no-build tests/Zorvan.Game.Tests --filter "FullyQualifiedName~$stage_tests" >"$stage_log" 2>&1 &
+  stage_pid=$!
+  dotnet test -c Release --no-build --filter "FullyQualifiedName!~$stage_tests" 2>&1 | tee "$log" || status=$?
+  wait "$stage_pid" || status=$?
+  tee -a "$log" <"$stage_log"
+  rm "$stage_log"
   read -r passed failures < <(sed -nE 's/.*Failed: +([0-9]+), Passed: +([0-9]+),.*/\2 \1/p' "$log" |
     awk '{ passed += $1; failed += $2 } END { print passed + 0, failed + 0 }')
   rm "$log"
