@@ -58,8 +58,10 @@ public sealed class Catalog
         var prepared = Prepared.GetValue(Art.Library, _ => []);
         foreach (var file in FilesOf(folders))
         {
-            if (prepared.TryAdd(file, true))
-                MakeWhatIsNamed(ContentNode.Of(file));
+            if (prepared.ContainsKey(file))
+                continue;
+            MakeWhatIsNamed(ContentNode.Of(file));
+            prepared[file] = true;
         }
     }
 
