@@ -58,20 +58,26 @@ check() {
 
 tool() { dotnet run -c Release --no-build --project tools/Zorvan.Tools -- "$@"; }
 
-# The game's tests take turns within their process; those that play whole bonus stages, the longest by far, have one of their own.
-stage_tests=Zorvan.Game.Tests.Bonus
+# An assembly's tests take turns within its process, so the longest of them have a process of their own beside the rest: the
+# game's bonus stages, played to their ends, and the desktop's kills of a running game.
+own_process=(tests/Zorvan.Game.Tests:Zorvan.Game.Tests.Bonus tests/Zorvan.Desktop.Tests:Zorvan.Desktop.Tests.KillTests)
 
 run_tests() {
-  local log stage_log stage_pid status=0
+  local log group i logs=() pids=() rest=() status=0
   log=$(mktemp)
-  stage_log=$(mktemp)
   echo "== dotnet test"
-  dotnet test -c Release --no-build tests/Zorvan.Game.Tests --filter "FullyQualifiedName~$stage_tests" >"$stage_log" 2>&1 &
-  stage_pid=$!
-  dotnet test -c Release --no-build --filter "FullyQualifiedName!~$stage_tests" 2>&1 | tee "$log" || status=$?
-  wait "$stage_pid" || status=$?
-  tee -a "$log" <"$stage_log"
-  rm "$stage_log"
+  for group in "${own_process[@]}"; do
+    logs+=("$(mktemp)")
+    dotnet test -c Release --no-build "${group%%:*}" --filter "FullyQualifiedName~${group#*:}" >"${logs[-1]}" 2>&1 &
+    pids+=($!)
+    rest+=("FullyQualifiedName!~${group#*:}")
+  done
+  dotnet test -c Release --no-build --filter "$(IFS='&'; echo "${rest[*]}")" 2>&1 | tee "$log" || status=$?
+  for i in "${!pids[@]}"; do
+    wait "${pids[i]}" || status=$?
+    tee -a "$log" <"${logs[i]}"
+    rm "${logs[i]}"
+  done
   read -r passed failures < <(sed -nE 's/.*Failed: +([0-9]+), Passed: +([0-9]+),.*/\2 \1/p' "$log" |
     awk '{ passed += $1; failed += $2 } END { print passed + 0, failed + 0 }')
   rm "$log"
