@@ -18,9 +18,10 @@ public sealed class Catalog
         foreach (var file in FilesOf(folders))
         {
             var holders = folders.Where(folder => folder.Holds(file)).ToList();
+            var type = holders.MaxBy(folder => folder.Path.Length)!.Type;
 
             // Keys are unique within the type of the outermost folder that holds the file.
-            var (type, family) = (holders.MaxBy(folder => folder.Path.Length)!.Type, holders.MinBy(folder => folder.Path.Length)!.Type);
+            var family = holders.MinBy(folder => folder.Path.Length)!.Type;
             var root = ContentNode.Of(file);
             foreach (var (key, fields) in root.Entries ?? throw root.Mistake("expected assets, each under its key"))
             {

@@ -65,7 +65,9 @@ public sealed class VillagerFurnishing : Furnishing
             return true;
         var found = AppDomain.CurrentDomain.GetAssemblies()
             .SelectMany(assembly => assembly.GetTypes())
-            .Any(type => type.IsAssignableTo(typeof(NPCObject)) && type.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { ReturnType: var returns } && returns == typeof(void));
+            .Any(type => type.IsAssignableTo(typeof(NPCObject))
+                && type.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { ReturnType: var returns }
+                && returns == typeof(void));
         if (found)
             ScriptCalls.TryAdd(method, true);
         return found;
