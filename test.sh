@@ -58,11 +58,26 @@ check() {
 
 tool() { dotnet run -c Release --no-build --project tools/Zorvan.Tools -- "$@"; }
 
+# An assembly's tests take turns within its process, so the longest of them have a process of their own beside the rest: the
+# game's bonus stages, played to their ends, and the desktop's kills of a running game.
+own_process=(tests/Zorvan.Game.Tests:Zorvan.Game.Tests.Bonus tests/Zorvan.Desktop.Tests:Zorvan.Desktop.Tests.KillTests)
+
 run_tests() {
-  local log status=0
+  local log group i logs=() pids=() rest=() status=0
   log=$(mktemp)
   echo "== dotnet test"
-  dotnet test -c Release --no-build 2>&1 | tee "$log" || status=$?
+  for group in "${own_process[@]}"; do
+    logs+=("$(mktemp)")
+    dotnet test -c Release --no-build "${group%%:*}" --filter "FullyQualifiedName~${group#*:}" >"${logs[-1]}" 2>&1 &
+    pids+=($!)
+    rest+=("FullyQualifiedName!~${group#*:}")
+  done
+  dotnet test -c Release --no-build --filter "$(IFS='&'; echo "${rest[*]}")" 2>&1 | tee "$log" || status=$?
+  for i in "${!pids[@]}"; do
+    wait "${pids[i]}" || status=$?
+    tee -a "$log" <"${logs[i]}"
+    rm "${logs[i]}"
+  done
   read -r passed failures < <(sed -nE 's/.*Failed: +([0-9]+), Passed: +([0-9]+),.*/\2 \1/p' "$log" |
     awk '{ passed += $1; failed += $2 } END { print passed + 0, failed + 0 }')
   rm "$log"
@@ -73,15 +88,34 @@ run_tests() {
 check install_missing_packages libgl1 libgl1-mesa-dri xvfb xauth xdotool openbox wmctrl procps postgresql
 check start_postgres || true
 check dotnet build -c Release -warnaserror
-# The format check only reads the sources, so it runs beside the content checks and the autoplayers.
-format_log=$(mktemp)
-dotnet format --verify-no-changes --no-restore >"$format_log" 2>&1 &
-format_pid=$!
-check tool catalog || true
-check tool play --until first-craft || true
-check tool monkey --minutes 60 || true
-echo "== dotnet format --verify-no-changes"
-wait "$format_pid" || { cat "$format_log"; failed=$((failed + 1)); }
-rm "$format_log"
+# The format check, the content check and the autoplayers only read the sources and the build, each in a process of its own,
+# so they run beside the tests. Each writes to a log that is shown under its name once the tests are done.
+aside_logs=$(mktemp -d)
+aside_names=()
+aside_pids=()
+aside() {
+  "$@" >"$aside_logs/${#aside_names[@]}" 2>&1 &
+  aside_pids+=($!)
+  aside_names+=("$*")
+}
+
+# Like a check, a step that fails counts as one failure.
+collect_asides() {
+  local i status
+  for i in "${!aside_names[@]}"; do
+    echo "== ${aside_names[i]}"
+    status=0
+    wait "${aside_pids[i]}" || status=$?
+    cat "$aside_logs/$i"
+    ((status == 0)) || failed=$((failed + 1))
+  done
+  rm -r "$aside_logs"
+}
+
+aside dotnet format --verify-no-changes --no-restore
+aside tool catalog
+aside tool play --until first-craft
+aside tool monkey --minutes 60
 run_tests
+collect_asides
 ((failed == 0))

@@ -6,5 +6,6 @@ public sealed record AssetFolder(string Path, Type Type)
     public static AssetFolder Of<T>(string path)
         where T : Asset => new(path, typeof(T));
 
-    internal bool Holds(string file) => file.StartsWith(Path + "/", StringComparison.Ordinal);
+    internal bool Holds(string file) =>
+        file.Length > Path.Length && file[Path.Length] == '/' && file.StartsWith(Path, StringComparison.Ordinal);
 }

@@ -25,13 +25,15 @@ internal sealed class AssetReader(Catalog catalog)
 
     private static readonly ConcurrentDictionary<Type, Dictionary<string, (FieldInfo Field, bool Required)>> Fields = [];
 
+    /// <summary>The subclass that a tag names, for each type and tag; null where there is none.</summary>
+    private static readonly ConcurrentDictionary<(Type Type, string Tag), Type?> Tagged = [];
+
     /// <summary>An empty object of the type, or of the subclass that the node's tag names.</summary>
     public static object Create(Type type, ContentNode node, string where)
     {
         if (node.Tag is { } tag)
         {
-            type = type.Assembly.GetTypes().FirstOrDefault(other => other.Name == tag && other.IsAssignableTo(type))
-                ?? throw node.Mistake($"{where}: \"{tag}\" is no kind of {type.Name}");
+            type = Tagged.GetOrAdd((type, tag), Subclass) ?? throw node.Mistake($"{where}: \"{tag}\" is no kind of {type.Name}");
         }
         return type.IsAbstract
             ? throw node.Mistake($"{where}: needs a tag that says which kind of {type.Name} it is")
@@ -57,6 +59,9 @@ internal sealed class AssetReader(Catalog catalog)
         }
         return target;
     }
+
+    private static Type? Subclass((Type Type, string Tag) named) =>
+        named.Type.Assembly.GetTypes().FirstOrDefault(other => other.Name == named.Tag && other.IsAssignableTo(named.Type));
 
     private static double? Number(string? text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : null;

@@ -1,32 +1,42 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
 namespace Zorvan.Platform.Assets;
 
 /// <summary>A fresh set of the assets of some folders, with their references to each other checked and resolved.</summary>
 public sealed class Catalog
 {
+    /// <summary>The files whose sprites and sounds have been made, for each set of sprites.</summary>
+    private static readonly ConditionalWeakTable<SpriteLibrary, ConcurrentDictionary<string, bool>> Prepared = [];
+
     private readonly List<Asset> assets = [];
     private readonly ILookup<string, Asset> byKey;
 
     public Catalog(params IReadOnlyList<AssetFolder> folders)
     {
-        var unfilled = new List<(Asset Asset, ContentNode Fields)>();
+        var unfilled = new List<(Asset Asset, ContentNode Fields, Type Family)>();
         foreach (var file in FilesOf(folders))
         {
-            var folder = folders.Where(folder => folder.Holds(file)).MaxBy(folder => folder.Path.Length)!;
+            var holders = folders.Where(folder => folder.Holds(file)).ToList();
+            var type = holders.MaxBy(folder => folder.Path.Length)!.Type;
+
+            // Keys are unique within the type of the outermost folder that holds the file.
+            var family = holders.MinBy(folder => folder.Path.Length)!.Type;
             var root = ContentNode.Of(file);
             foreach (var (key, fields) in root.Entries ?? throw root.Mistake("expected assets, each under its key"))
             {
-                var asset = (Asset)AssetReader.Create(folder.Type, fields, key.Text!);
+                var asset = (Asset)AssetReader.Create(type, fields, key.Text!);
                 (asset.Key, asset.Source) = (key.Text!, key);
                 assets.Add(asset);
-                unfilled.Add((asset, fields));
+                unfilled.Add((asset, fields, family));
             }
         }
 
         byKey = assets.ToLookup(asset => asset.Key);
         var reader = new AssetReader(this);
-        foreach (var (asset, fields) in unfilled)
+        foreach (var (asset, fields, family) in unfilled)
         {
-            if (Find(FamilyOf(asset, folders), asset.Key) is { Source: { } first } other && other != asset)
+            if (Find(family, asset.Key) is { Source: { } first } other && other != asset)
                 throw asset.Mistake($"the key is already taken in {first.File}");
             reader.Fill(asset, fields, asset.Key);
         }
@@ -43,11 +53,17 @@ public sealed class Catalog
 
     /// <summary>Parses the folders' files ahead of time, and makes the sprites and sounds that they name. Safe on any thread.</summary>
     /// <remarks>A sprite is drawn and a sound is synthesised on first use, which would otherwise be the most of a first
-    /// load's time on the main thread.</remarks>
+    /// load's time on the main thread. Both are kept for as long as the content folder is, so a file is prepared once.</remarks>
     public static void Prepare(params IReadOnlyList<AssetFolder> folders)
     {
+        var prepared = Prepared.GetValue(Art.Library, _ => []);
         foreach (var file in FilesOf(folders))
+        {
+            if (prepared.ContainsKey(file))
+                continue;
             MakeWhatIsNamed(ContentNode.Of(file));
+            prepared[file] = true;
+        }
     }
 
     private static void MakeWhatIsNamed(ContentNode node)
@@ -90,8 +106,4 @@ public sealed class Catalog
 
     private static IEnumerable<string> FilesOf(IReadOnlyList<AssetFolder> folders) =>
         folders.SelectMany(folder => Content.List(folder.Path, "*.yaml")).Distinct();
-
-    /// <summary>Keys are unique within the type of the outermost folder that holds the asset.</summary>
-    private static Type FamilyOf(Asset asset, IReadOnlyList<AssetFolder> folders) =>
-        folders.Where(folder => folder.Holds(asset.Source!.File)).MinBy(folder => folder.Path.Length)!.Type;
 }

@@ -15,13 +15,13 @@ public sealed class VirtualCamera : Component
     private Vec2? trailingFocus;
     private double shakePhase;
 
-    /// <summary>Without a target, and on an axis that it doesn't follow, the camera looks at its own entity.</summary>
+    /// <summary>Without a target the camera looks at its own entity, and without <see cref="FollowsY"/> at its height.</summary>
     public Entity? Follow { get; set; }
 
     /// <summary>Followed in place of <see cref="Follow"/> when not empty; the lens widens if they would not fit.</summary>
     public IReadOnlyList<Entity> Group { get; set; } = [];
 
-    public bool FollowsX { get; set; } = true;
+    /// <summary>When off, the camera keeps its own height and follows only across.</summary>
     public bool FollowsY { get; set; } = true;
 
     /// <summary>From the target to the point that is looked at.</summary>
@@ -111,7 +111,7 @@ public sealed class VirtualCamera : Component
         if (Group.Count == 0 && Follow is null)
             return own;
         var target = (Group.Count > 0 ? GroupBounds().Center : Follow!.DrawPosition) + Offset;
-        return new(FollowsX ? target.X : own.X, FollowsY ? target.Y : own.Y);
+        return new(target.X, FollowsY ? target.Y : own.Y);
     }
 
     private Rect GroupBounds()

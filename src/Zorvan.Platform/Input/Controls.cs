@@ -7,7 +7,7 @@ public static class Controls
 {
     private static readonly List<InputEvent> Posted = [];
     private static readonly List<InputEvent> ThisFrame = [];
-    private static uint heldKeys, keysDown, keysUp, heldButtons, buttonsDown;
+    private static uint heldKeys, keysDown, heldButtons, buttonsDown;
 
     public static Vec2 Pointer { get; private set; }
 
@@ -24,8 +24,6 @@ public static class Controls
     public static bool WentDown(Key key) => (keysDown & Bit(key)) != 0;
 
     public static bool WentDown(PointerButton button) => (buttonsDown & Bit(button)) != 0;
-
-    public static bool WentUp(Key key) => (keysUp & Bit(key)) != 0;
 
     /// <summary>Queues an event for the next frame. Hosts call it, on the main thread.</summary>
     public static void Post(InputEvent input) => Posted.Add(input);
@@ -49,7 +47,7 @@ public static class Controls
 
     internal static void BeginFrame()
     {
-        keysDown = keysUp = buttonsDown = 0;
+        keysDown = buttonsDown = 0;
         AnyWentDown = false;
         ThisFrame.Clear();
         ThisFrame.AddRange(Posted);
@@ -69,7 +67,6 @@ public static class Controls
                 break;
             case InputKind.KeyUp when IsHeld(input.Key):
                 heldKeys &= ~Bit(input.Key);
-                keysUp |= Bit(input.Key);
                 break;
             case InputKind.PointerDown:
                 heldButtons |= Bit(input.Button);

@@ -7,12 +7,6 @@ public sealed class MemoryOnline(MemoryServer server) : IOnlineServices, IAccoun
 
     public MemoryServer Server { get; } = server;
 
-    /// <summary>When set, the check at start finds the backend unusable.</summary>
-    public bool Unusable { get; set; }
-
-    /// <summary>How many times the sign-in's token was renewed.</summary>
-    public int TokenRefreshes { get; private set; }
-
     public IAccountService Accounts => this;
     public ICloudStore Cloud => this;
     public IRemoteConfigService Config => this;
@@ -24,7 +18,7 @@ public sealed class MemoryOnline(MemoryServer server) : IOnlineServices, IAccoun
     public event Action? TokenChanged;
 
     public Task<BackendStatus> CheckDependencies(CancellationToken cancellation) =>
-        Task.FromResult(Unusable ? BackendStatus.Unavailable : BackendStatus.Available);
+        Task.FromResult(BackendStatus.Available);
 
     public Task<Account> CreateUser(string email, string password, CancellationToken cancellation) =>
         Begin(() => Server.CreateUser(email, password), cancellation);
@@ -53,7 +47,6 @@ public sealed class MemoryOnline(MemoryServer server) : IOnlineServices, IAccoun
             {
                 if (session is null || session.Generation != session.Member.Generation)
                     throw new AccountException(AccountError.NotAuthenticated, "The sign-in has expired.");
-                TokenRefreshes++;
                 return true;
             },
             cancellation);

@@ -11,6 +11,9 @@ public sealed class VillagerFurnishing : Furnishing
 
     private static readonly ConcurrentDictionary<string, Type> Scripts = [];
 
+    /// <summary>The clip events that some script was found to have; like a script, one found is remembered.</summary>
+    private static readonly ConcurrentDictionary<string, bool> ScriptCalls = [];
+
     public required NPC npc;
 
     /// <summary>The name of the class that speaks for the villager, a kind of <see cref="NPCObject"/>.</summary>
@@ -56,9 +59,19 @@ public sealed class VillagerFurnishing : Furnishing
             .Concat(animation.then is { } next && !states.Contains(next) ? [$"npc: {npc.Key}, \"{animation.state}\" goes on to \"{next}\", which it hasn't"] : []));
     }
 
-    private static bool AnyScriptHas(string method) => AppDomain.CurrentDomain.GetAssemblies()
-        .SelectMany(assembly => assembly.GetTypes())
-        .Any(type => type.IsAssignableTo(typeof(NPCObject)) && type.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { ReturnType: var returns } && returns == typeof(void));
+    private static bool AnyScriptHas(string method)
+    {
+        if (ScriptCalls.ContainsKey(method))
+            return true;
+        var found = AppDomain.CurrentDomain.GetAssemblies()
+            .SelectMany(assembly => assembly.GetTypes())
+            .Any(type => type.IsAssignableTo(typeof(NPCObject))
+                && type.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { ReturnType: var returns }
+                && returns == typeof(void));
+        if (found)
+            ScriptCalls.TryAdd(method, true);
+        return found;
+    }
 
     /// <summary>The script's public method of that name, without arguments, as the clip's event.</summary>
     private static Action? Bound(NPCObject villager, string name) =>

@@ -14,7 +14,7 @@ public sealed partial class Label : Graphic
     private Vec2? fittedTo;
     private int fittedScale;
 
-    /// <summary>The font of every label that has none of its own.</summary>
+    /// <summary>The font of every label.</summary>
     public static Font DefaultFont
     {
         get => defaultFont ??= Font.Load(StandardFont);
@@ -42,8 +42,6 @@ public sealed partial class Label : Graphic
             Color = value.Color;
         }
     } = new();
-
-    public Font? OwnFont { get; set => Change(ref field, value); }
 
     /// <summary>Takes the place of the style's sheet.</summary>
     public TextSprites? Sprites { get; set => Change(ref field, value); }
@@ -119,7 +117,7 @@ public sealed partial class Label : Graphic
 
     private Vec2 Arrange(int scale, bool bold, double width)
     {
-        Parsed().Arrange(OwnFont ?? DefaultFont, scale, bold, Wraps ? width : double.PositiveInfinity);
+        Parsed().Arrange(DefaultFont, scale, bold, Wraps ? width : double.PositiveInfinity);
         return layout.Size;
     }
 

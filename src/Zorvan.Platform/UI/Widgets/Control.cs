@@ -10,8 +10,6 @@ public abstract class Control : Component, IHoverListener, IPressListener, IChan
     /// <summary>When off, the control still catches the pointer but does nothing.</summary>
     public bool Interactable { get; set; } = true;
 
-    public bool DimsWhenDisabled { get; set; } = true;
-
     public bool IsHovered { get; private set; }
 
     /// <summary>The left button went down on the control and is still held.</summary>
@@ -32,7 +30,7 @@ public abstract class Control : Component, IHoverListener, IPressListener, IChan
     private protected virtual void Dress(Painter painter)
     {
         painter.Highlight = Interactable && IsHovered ? HoverLight : 0;
-        if (!Interactable && DimsWhenDisabled)
+        if (!Interactable)
             painter.Tint *= DisabledTint;
     }
 }
