@@ -16,6 +16,9 @@ public sealed class HeroEffects(PlayerMovement hero) : Component
     private readonly SpriteRenderer streaks = new() { Order = Hero.Order - 2 };
     private readonly SpriteRenderer aura = new() { Order = Hero.Order - 1 };
 
+    /// <summary>A shadow behind the rage, so that the whirling hero and his fire stand out of the scenery.</summary>
+    private readonly SpriteRenderer core = new("effects/rage_core") { Order = Hero.Order - 6, Color = Color.White.WithAlpha(0.75) };
+
     private readonly Particles embers = new()
     {
         Rate = 90,
@@ -53,6 +56,7 @@ public sealed class HeroEffects(PlayerMovement hero) : Component
         Entity.With(runDust, landDust).WithChildren(
             new("Streaks", streaks, Animators.Loop("effects/boost", 0.05)),
             new("Aura", aura, Animators.Loop("effects/rage_aura", 0.06)),
+            new("Core", core),
             new Entity("Embers", embers).At(Hero.Middle.X, Hero.Middle.Y));
         hero.Jumped += () =>
         {
@@ -91,7 +95,10 @@ public sealed class HeroEffects(PlayerMovement hero) : Component
 
     private void ShowRage(RageModeManager.RageModeStates state)
     {
-        aura.Entity.SetActive(state is RageModeManager.RageModeStates.Preparing or RageModeManager.RageModeStates.Execution);
+        var burning = state is RageModeManager.RageModeStates.Preparing or RageModeManager.RageModeStates.Execution;
+        aura.Entity.SetActive(burning);
+        core.Entity.SetActive(burning);
+        hero.playerSprite.Glow = burning ? Art.Palette["gold-pale"] : default;
         if (state == RageModeManager.RageModeStates.Execution)
             embers.Play();
         else
