@@ -27,41 +27,25 @@ internal static class FrameFigures
     {
         using var game = LateGame.Open();
         Scene.Add(new("Autoplayer", new Reflexes()));
-        var picture = new DrawList();
-        var uploaded = new Dictionary<Texture, int>();
+        var host = new WindowHost(game);
         var times = new List<double>();
 
         // The first pass is for the compiler and the pools, as for the steady figures; three more give the percentile some
         // frames to stand on.
-        Tour(game, _ => Frame());
+        Tour(game, _ => host.Frame());
         for (var pass = 0; pass < 3; pass++)
         {
             // Each pass comes to every map as after a long time away, when the host has dropped its copies.
-            uploaded.Clear();
+            host.Drop();
             Tour(game, _ =>
             {
                 var started = Stopwatch.GetTimestamp();
-                Frame();
+                host.Frame();
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             });
         }
         times.Sort();
         return times[(int)Math.Ceiling(times.Count * 0.999) - 1];
-
-        // A frame, its picture, and what the window's host does with a picture's pixels before it draws them: it takes those
-        // that are new or changed and then lets a large picture's go, so a picture's first showing reads its file.
-        void Frame()
-        {
-            game.Frames().Engine.Draw(picture);
-            foreach (var quad in picture.Quads)
-            {
-                if (uploaded.TryGetValue(quad.Texture, out var version) && version == quad.Texture.Version)
-                    continue;
-                uploaded[quad.Texture] = quad.Texture.Version;
-                _ = quad.Texture.Pixels;
-                quad.Texture.Forget();
-            }
-        }
     }
 
     /// <summary>Plays the hardest minute that a late game knows, a frame at a time through <paramref name="frame"/>.</summary>

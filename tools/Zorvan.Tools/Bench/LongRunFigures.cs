@@ -16,7 +16,8 @@ internal static class LongRunFigures
     /// <summary>How much dearer, in percent, a drawn frame of the last minute is than one of the first.</summary>
     public static double FrameGrowth() => Growth(Run.Value.Start.Milliseconds, Run.Value.End.Milliseconds);
 
-    /// <summary>How much the managed heap, after a full collection, has grown over the day, in percent.</summary>
+    /// <summary>How much the managed heap, after a full collection and without the pixels of pictures that can be read again,
+    /// has grown over the day, in percent.</summary>
     public static double MemoryGrowth() => Growth(Run.Value.Start.HeapBytes, Run.Value.End.HeapBytes);
 
     private static double Growth(double start, double end) => (end / start - 1) * 100;
@@ -28,7 +29,7 @@ internal static class LongRunFigures
         using var game = LateGame.Open();
         Scene.Add(new("Autoplayer", new Reflexes()));
         var map = MapController.instance.selectedMap;
-        var picture = new DrawList();
+        var host = new WindowHost(game);
         var awayMinutes = 0;
 
         // The first hour is for the compiler, the pools, the first enemies and the first stages.
@@ -53,9 +54,11 @@ internal static class LongRunFigures
 
         // Reflexes don't fight bosses, so a boss fight that a portal led to, or any other place that holds the hero for more
         // than a few minutes, is left by the map picker's way.
+        // A frame a minute is drawn, so that the pictures of each place are shown, and let go, as a window would.
         void PlayAMinute()
         {
             game.Seconds(60);
+            host.Frame();
             if (PopupSlider.instance.IsVisible())
                 StartingStages.Slide(game);
             var controller = MapController.instance;
@@ -82,11 +85,15 @@ internal static class LongRunFigures
             var started = Stopwatch.GetTimestamp();
             for (var i = 0; i < SampleFrames; i++)
             {
-                game.Frames().Engine.Draw(picture);
-                quads += picture.Quads.Length;
+                host.Frame();
+                quads += host.Quads;
             }
             var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds / SampleFrames;
             entities = Entities();
+            // A picture's pixels are read again whenever it is next shown; the window holds its own copy of each picture that it
+            // has shown. So the heap is weighed without them: what it holds then is the game's own state.
+            foreach (var key in Art.Library.PictureKeys)
+                Art.Library.Find(key)?.Texture.Forget();
             return new(milliseconds, quads / SampleFrames, entities, GC.GetTotalMemory(forceFullCollection: true));
         }
     }
