@@ -58,7 +58,11 @@ public sealed partial class Minion
         else
             ZorvanPoints.AddZorvanPoints(reward);
         if (showNotif)
-            MinionManager.AnnounceRewards(points: PaysCoins ? 0 : reward, coins: PaysCoins ? reward : 0);
+        {
+            NotificationText.instance.Show(PaysCoins
+                ? MinionManager.CoinsGained(reward)
+                : Format("ui_notification_text_minion_quest_complete", reward.ToString("N0")));
+        }
         AudioManager.Play("Claim Minion Reward");
         LevelUp();
 

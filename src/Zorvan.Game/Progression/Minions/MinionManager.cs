@@ -34,8 +34,20 @@ public sealed class MinionManager : Singleton<MinionManager>
 
     public static void ClaimAll()
     {
-        var claimed = Array.ConvertAll(All, minion => (minion.PaysCoins, Reward: minion.ClaimQuest(showNotif: false)));
-        AnnounceRewards(points: claimed.Sum(one => one.PaysCoins ? 0 : one.Reward), coins: claimed.Sum(one => one.PaysCoins ? one.Reward : 0));
+        var (points, coins) = (0.0, 0.0);
+        foreach (var minion in All)
+        {
+            var reward = minion.ClaimQuest(showNotif: false);
+            (points, coins) = minion.PaysCoins ? (points, coins + reward) : (points + reward, coins);
+        }
+        var pointsText = AbbreviationUtility.AbbreviateNumber(points);
+        NotificationText.instance.Show((points > 0, coins > 0) switch
+        {
+            (true, true) => $"+{pointsText}<sprite=9><br>{CoinsGained(coins)}",
+            (true, false) => LocalizationSystem.Format("ui_notification_text_minion_quest_complete", pointsText),
+            (false, true) => CoinsGained(coins),
+            _ => "",
+        });
     }
 
     public static void SendAll()
@@ -46,17 +58,7 @@ public sealed class MinionManager : Singleton<MinionManager>
             ZorvanPointsInfo.Alert();
     }
 
-    public static void AnnounceRewards(double points, double coins)
-    {
-        var (pointsText, coinsText) = (ZorvanPoints.Abbreviate(points), $"+{AbbreviationUtility.AbbreviateNumber(coins)}<sprite=0>");
-        NotificationText.instance.Show((points > 0, coins > 0) switch
-        {
-            (true, true) => $"+{pointsText}<sprite=9><br>{coinsText}",
-            (true, false) => LocalizationSystem.Format("ui_notification_text_minion_quest_complete", pointsText),
-            (false, true) => coinsText,
-            _ => "",
-        });
-    }
+    public static string CoinsGained(double coins) => $"+{AbbreviationUtility.AbbreviateNumber(coins)}<sprite=0>";
 
     protected override void OnCreate()
     {

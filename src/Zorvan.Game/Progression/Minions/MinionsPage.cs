@@ -70,6 +70,7 @@ public sealed class MinionsPage : Component
             return;
         shownBonus = bonus;
         dailyBonusButton.Interactable = bonus.Available;
+        dailyBonusText.Color = Color.White.WithAlpha(bonus.Available ? 1 : 0.5);
         var detail = bonus.Available ? Format("minions_daily_bonus_not_removed_ads", bonus.Hours)
             : GetLocalizedValue(bonus.VideoReady ? "minions_daily_bonus_no_active_quests" : "minions_daily_bonus_initializing_ads");
         dailyBonusText.Text = $"<b>{GetLocalizedValue("minions_daily_bonus")}</b>\n{detail}";

@@ -117,13 +117,28 @@ public sealed class MinionTests
         var ninja = Minions.list.Ninja;
         game.Owning(ninja.requiredAscensionUpgrade, AscensionSkills.list.LeadershipMaster);
         (First.level, ninja.level, ninja.baseRewardPerLevel, Sheet.currentAscensionCoinsRecord) = (First.maxLevel, 2, 20, 1000);
-        (First.currentTaskTime, ninja.currentTaskTime) = (First.baseTaskTime, ninja.baseTaskTime);
+        (First.currentTaskTime, ninja.currentTaskTime, First.baseRewardPerLevel) = (First.baseTaskTime, ninja.baseTaskTime, 1000);
         var coins = Sheet.coins;
 
-        game.Frames(2).Click("Minions Page/All");
+        game.Frames(2).Click("Minions Page/All").Frames();
 
-        Assert.Equal((First.baseRewardPerLevel * First.maxLevel, 400), (ZorvanPoints.pre, Sheet.coins - coins));
+        Assert.Equal((1000 * First.maxLevel, 400), (ZorvanPoints.pre, Sheet.coins - coins));
         Assert.Equal((First.maxLevel, 3), (First.level, ninja.level));
+        Assert.Equal([$"+{AbbreviationUtility.AbbreviateNumber(1000 * First.maxLevel)}<sprite=9><br>+400<sprite=0>"], Notices(game));
+    }
+
+    [Fact]
+    public void A_claim_that_brings_nothing_still_says_so()
+    {
+        using var game = Employing(points: 0);
+        var ninja = Minions.list.Ninja;
+        game.Owning(ninja.requiredAscensionUpgrade);
+        (ninja.currentTaskTime, Sheet.currentAscensionCoinsRecord) = (ninja.baseTaskTime, 0);
+
+        game.Frames(2).Click($"{ninja.Key}/Act").Frames();
+
+        Assert.Equal(2, ninja.level);
+        Assert.Equal(["+0<sprite=0>"], Notices(game));
     }
 
     [Fact]
@@ -226,6 +241,8 @@ public sealed class MinionTests
             game.Click("Ascension").Seconds(0.4);
         return game.Click($"{tab} Tab").Frames(2);
     }
+
+    private static IEnumerable<string> Notices(TestGame game) => game.Labels("Notifications").Select(label => label.Text);
 
     private static void Confirm(TestGame game, string button) => game.Click(button).Seconds(0.3).Click("Popup/Confirm").Seconds(0.3);
 }
