@@ -7,6 +7,7 @@ public static class LanguageScene
 
     private static IEnumerable<Entity> Entities() =>
     [
+        AudioManager.Create(),
         new("Backgrounds", new BackgroundManager()),
         new("Ambience", new ParticlesManager()),
         TitleBackdrop.Create(out _, withHero: false),

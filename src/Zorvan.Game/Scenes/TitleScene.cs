@@ -12,6 +12,7 @@ public static class TitleScene
         var title = SplashScreen.Create(backdrop, fader);
         return
         [
+            AudioManager.Create(),
             new("Backgrounds", new BackgroundManager()),
             new("Ambience", new ParticlesManager()),
             scenery,

@@ -10,6 +10,9 @@ public static class DrawOrder
     public const int Enemy = -20;
     public const int Villager = -20;
     public const int Pickup = -10;
+
+    /// <summary>An enemy's burst and the drops that it sheds: over the enemies and the pick-ups, under the hero and all that is about him.</summary>
+    public const int Remains = Hero.Order - 10;
     public const int Effect = Hero.Order + 50;
     public const int HealthBar = Hero.Order + 100;
 }

@@ -18,7 +18,7 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public static Entity Create()
     {
-        var manager = new AudioManager();
+        var manager = new AudioManager { overallVolume = Prefs.GetFloat(GlobalProperties.SfxVolumeKey, (float)defaultVolume) };
         var entity = new Entity("Audio Manager", manager, new BackgroundAudio());
         foreach (var clip in Clips.Sounds)
             manager.Register(new(clip.Name, clip));

@@ -10,6 +10,11 @@ public sealed partial class SkillTreePanel
     /// <summary>The strip along the right of the well where the zoom buttons stand, so that no node ever lies under them.</summary>
     private const double ControlsMargin = 10, ControlsGutter = Theme.ButtonHeight + 2 * ControlsMargin;
 
+    /// <summary>The strip along the bottom of the well where the quick-buy toggle stands, while it is offered.</summary>
+    private const double ToggleSide = 44;
+
+    private static readonly double ToggleGutter = ToggleSide + Theme.Plate.Padding.Top + Theme.Plate.Padding.Bottom + 2 * ControlsMargin;
+
     private readonly Dictionary<AscensionSkill, AscensionSkillObject> nodes;
     private readonly PurchaseBurst burst = new();
     private readonly Zoomer zoomer = new();
@@ -36,13 +41,21 @@ public sealed partial class SkillTreePanel
                     Control("Find Root", Ui.Icon("icons/compass", 32), CenterOnRoot))
                 .Anchor(Anchor.BottomRight).Margin(ControlsMargin),
                 Ui.Row(Theme.Plate,
-                    Ui.Stack(Theme.Field, Ui.Image("ui/tick", 3).Floating(Anchor.Center).Fading(out buyOnClickCanvas)).Size(44).ClickThrough(),
+                    Ui.Stack(Theme.Field, Ui.Image("ui/tick", 3).Floating(Anchor.Center).Fading(out buyOnClickCanvas)).Size(ToggleSide).ClickThrough(),
                     Ui.Label(GetLocalizedValue("ascension_buy_on_click")))
-                .Named("Buy On Click").Anchor(Anchor.BottomLeft).Margin(10).OnClick(() => SkillTreeManager.instance.ToggleBuyOnClick())
+                .Named("Buy On Click").Anchor(Anchor.BottomLeft).Margin(ControlsMargin).OnClick(() => SkillTreeManager.instance.ToggleBuyOnClick())
                 .As(out buyOnClickButton))
             .Padding(4).Grow())
         .With(this);
         view.ScrollsByWheel = false;
+    }
+
+    /// <summary>Shows the quick-buy toggle once it is earned, and keeps the nodes above it then.</summary>
+    private void OfferQuickBuy()
+    {
+        var offered = PlayerInventory.instance.ultraAscensions > 0;
+        buyOnClickButton.SetActive(offered);
+        view.Entity.Margin(right: ControlsGutter, bottom: offered ? ToggleGutter : 0);
     }
 
     private static Entity Control(string name, Entity sign, Action clicked) =>

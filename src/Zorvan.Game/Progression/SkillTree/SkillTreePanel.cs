@@ -16,6 +16,7 @@ public sealed partial class SkillTreePanel : Component
         if (oneTimeAdjustZoom)
             return;
         oneTimeAdjustZoom = true;
+        OfferQuickBuy();
         zoomer.JumpTo(nodes.Keys.Count(skill => skill.IsActive() && !skill.isAstral) < GrownTree ? NearScale : FarScale);
         CenterOnRoot();
     }
@@ -38,7 +39,7 @@ public sealed partial class SkillTreePanel : Component
     {
         if (shownPoints != ZorvanPoints.points)
             RefreshNodes();
-        buyOnClickButton.SetActive(PlayerInventory.instance.ultraAscensions > 0);
+        OfferQuickBuy();
         buyOnClickCanvas.Opacity = SkillTreeManager.instance.buyOnClick ? 1 : SwitchedOffOpacity;
     }
 

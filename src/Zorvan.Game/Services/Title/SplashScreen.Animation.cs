@@ -54,7 +54,6 @@ public sealed partial class SplashScreen
         .Scale(playButton, Ease.Overshoot, (0, 0.6), (0.25, 1));
 
     private Clip Starting() => new Clip()
-        .At(0, PlaySlashStartGameClip)
         .At(0, FadeOutMusic)
         .Fade(menu, (0, 0))
         .Drive(progress => startSlash.Progress = progress, Ease.Linear, (0, 0), (0.45, 1))

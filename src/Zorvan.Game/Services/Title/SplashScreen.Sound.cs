@@ -4,7 +4,6 @@ public sealed partial class SplashScreen
 {
     public const string TimesPlayedKey = "Title Screen Times Music Played";
 
-    private const double EffectsVolume = 0.8;
     private const double MusicVolume = 0.7;
     private const double fadeOutMusicSpeed = 1;
     private const double UsualCutOpenDelay = 1.4;
@@ -12,17 +11,13 @@ public sealed partial class SplashScreen
     private const int FirstSpecialShowing = 3;
     private const int SpecialOneIn = 20;
 
-    private readonly AudioSource audioSource = new();
     private readonly AudioSource musicSource = new() { Clip = Clips.Get("music/title_intro") };
     private readonly AudioSource loopClip = new() { Clip = Clips.Get("music/title_loop"), Loop = true };
     private readonly AudioClip helpClip = Clips.Get("music/help");
-    private readonly AudioClip slashClip = Clips.Get("sounds/Title Slash");
-    private readonly AudioClip openPanelsClip = Clips.Get("sounds/Title Panels");
-    private readonly AudioClip slashStartGameClip = Clips.Get("sounds/Title Start");
     private bool fadeOutMusic;
 
     protected override void OnApplicationFocus(bool focused) =>
-        audioSource.Mute = musicSource.Mute = loopClip.Mute = BackgroundAudio.IsSilenced;
+        musicSource.Mute = loopClip.Mute = BackgroundAudio.IsSilenced;
 
     private static SpecialTitleScreen? DrawSpecial(int showing) =>
         Rng.Game.Integer(0, SpecialOneIn) == 0 && showing >= FirstSpecialShowing
@@ -32,7 +27,6 @@ public sealed partial class SplashScreen
 
     private void ApplyVolumes()
     {
-        audioSource.Volume = EffectsLevel(audioSource.Clip);
         musicSource.Volume = loopClip.Volume = MusicVolume * Prefs.GetFloat(GlobalProperties.TitleScreenMusicVolumeKey, 100) / 100;
     }
 
@@ -69,20 +63,10 @@ public sealed partial class SplashScreen
 
     private void LowerMusic() => musicSource.Volume = loopClip.Volume -= fadeOutMusicSpeed * Time.Delta;
 
-    private void PlaySlashClip() => PlayEffect(slashClip);
+    // The title's sounds are the game's own, at the player's effects volume; Play's slash stands in for its click.
+    private static void PlaySlashClip() => AudioManager.Play("Title Slash");
 
-    private void PlayPanelsClip() => PlayEffect(openPanelsClip);
+    private static void PlayPanelsClip() => AudioManager.Play("Title Panels");
 
-    private void PlaySlashStartGameClip() => PlayEffect(slashStartGameClip);
-
-    /// <summary>A sound at the level of its own recipe, as the game's sounds are, under the player's effects volume.</summary>
-    private static double EffectsLevel(AudioClip? clip) =>
-        EffectsVolume * (clip?.Volume ?? 1) * Prefs.GetFloat(GlobalProperties.SfxVolumeKey, 100) / 100;
-
-    private void PlayEffect(AudioClip clip)
-    {
-        audioSource.Clip = clip;
-        audioSource.Volume = EffectsLevel(clip);
-        audioSource.Play();
-    }
+    private static void PlaySlashStartGameClip() => AudioManager.Play("Title Start");
 }

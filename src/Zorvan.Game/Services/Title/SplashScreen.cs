@@ -29,7 +29,7 @@ public sealed partial class SplashScreen : Component
         var title = new SplashScreen(backdrop, fader);
         var layout = title.Layout();
         title.animator = title.Graph();
-        return layout.With(title.audioSource, title.musicSource, title.loopClip, title, title.animator);
+        return layout.With(title.musicSource, title.loopClip, title, title.animator);
     }
 
     /// <summary>Starts the wait for trusted time, if that is required, and then the loading of the game.</summary>
@@ -122,6 +122,7 @@ public sealed partial class SplashScreen : Component
         if (fader.IsCovering)
             return;
         cantConnect.SetActive(false);
+        PlaySlashStartGameClip();
         animator.Play("Starting");
         fader.FadeIn(() => ChangeGameScene(forceOnline), fadeSpeedMultiplier: 0.6);
     }

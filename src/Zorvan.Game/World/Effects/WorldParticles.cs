@@ -101,7 +101,7 @@ public sealed class WorldParticles : Singleton<WorldParticles>
             Gravity = 26,
             Size = (2, 3),
             SizeOverLife = [1, 1, 0.3],
-            Order = DrawOrder.Effect,
+            Order = DrawOrder.Remains,
         });
     }
 }

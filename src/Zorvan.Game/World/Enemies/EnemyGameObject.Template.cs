@@ -35,7 +35,7 @@ public sealed partial class EnemyGameObject
     private Entity Build()
     {
         var tint = enemy.type is null ? enemy.bloodColor : Color.White;
-        var burstPicture = new SpriteRenderer { Order = DrawOrder.Effect, Color = tint };
+        var burstPicture = new SpriteRenderer { Order = DrawOrder.Remains, Color = tint };
         return new Entity(enemy.Key, spriteRenderer, animator, boxCollider, this, new AutoDisable()) { Tag = Tag }.WithChildren(
             healthBar.Build().At(0, Size.Y + 0.125),
             new Entity("Burst", burstPicture, burst) { LocalScale = Vec2.One * (enemy.isGiant ? 2 : 1) }.At(0, Size.Y / 2).Inactive());

@@ -42,6 +42,29 @@ public sealed class HeardTests
         }
     }
 
+    /// <summary>Before the game: the title's buttons and the choice of language click, and Play sounds its slash alone.</summary>
+    [Fact]
+    public void The_buttons_before_the_game_click_too()
+    {
+        using var game = TestGame.AtTitle();
+        var silent = new List<string>();
+        foreach (var button in new[] { "Menu/Language", "Español", "Confirm" })
+        {
+            game.Until(() => game.CanClick(button));
+            game.Speakers.Played.Clear();
+            game.Click(button).Seconds(0.1);
+            if (!game.Speakers.Heard("sounds/Button Click"))
+                silent.Add(button);
+        }
+        Assert.Empty(silent);
+
+        game.Until(() => SceneLoader.ActiveIndex == GameScenes.Title);
+        game.OpenTitle();
+        game.Speakers.Played.Clear();
+        game.Click("Menu/Play").Seconds(0.1);
+        Assert.Equal(["sounds/Title Start"], game.Speakers.Played.Select(play => play.Clip.Key).Where(key => key.StartsWith(Clips.SoundPrefix, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Every_place_that_is_walked_or_run_plays_its_song()
     {

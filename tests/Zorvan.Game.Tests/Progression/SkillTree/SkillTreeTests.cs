@@ -115,16 +115,19 @@ public sealed class SkillTreeTests
         Assert.Contains(mistake, Assert.Throws<ContentException>(() => AscensionSkill.CheckTree(All)).Message);
     }
 
+    /// <summary>The quick-buy toggle comes with the first ultra ascension; the late tree has it beside the zoom buttons.</summary>
     [Theory]
-    [InlineData("skill-tree")]
-    [InlineData("skill-tree-late")]
-    public void The_tree_opens_with_no_node_under_its_zoom_buttons_in_either_orientation(string name)
+    [InlineData("skill-tree", false)]
+    [InlineData("skill-tree-late", true)]
+    public void The_tree_opens_with_no_node_under_its_buttons_in_either_orientation(string name, bool quickBuy)
     {
         var moment = Moments.All.Single(moment => moment.Name == name);
         foreach (var size in (Vec2[])[FakeDevice.Landscape, FakeDevice.Portrait])
         {
             using var game = ShotsCommand.Reach(moment, ShotsCommand.Machines["en"], size);
-            var buttons = new[] { "Zoom In", "Zoom Out", "Find Root" }.Select(button => game.Find(button)!.Get<Box>().Rect);
+            Assert.Equal(quickBuy, game.Find("Buy On Click") is not null);
+            var buttons = new[] { "Zoom In", "Zoom Out", "Find Root" }.Select(button => game.Find(button)!)
+                .Concat(quickBuy ? [game.Find("Buy On Click")!] : []).Select(button => button.Get<Box>().Rect);
             var nodes = game.Find("Tree")!.AllBelow<AscensionSkillObject>().Select(node => node.Entity.Get<Box>().UnclippedRect).Where(node => !node.IsEmpty);
             Assert.DoesNotContain(nodes, node => buttons.Any(node.Overlaps));
         }

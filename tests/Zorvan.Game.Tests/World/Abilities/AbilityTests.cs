@@ -77,4 +77,48 @@ public sealed class AbilityTests
 
         Assert.Equal((GameStates.FreeRoam, BodyKind.Dynamic), (GameState.current, Hero.rigidBody.Kind));
     }
+
+    [Fact]
+    public void In_rage_the_hero_is_drawn_over_the_bursts_of_the_horde_that_he_mows_down()
+    {
+        using var game = TestGame.Running().Owning(AscensionSkills.list.RageMode);
+        Rage.Activate();
+        game.Seconds(1);
+        var bursts = Enumerable.Range(0, 8)
+            .Select(i => TestGame.PlaceEnemy("Goblin", ahead: 6 + 2 * i).Entity.SelfAndDescendants().Single(part => part.Name == "Burst").Get<SpriteRenderer>())
+            .ToList();
+        var hero = Hero.playerSprite;
+
+        var (met, under) = (0, 0);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Frames();
+            var quads = game.Draw().Quads.ToArray();
+            foreach (var burst in bursts.Where(burst => burst.IsRunning && burst.Bounds.Overlaps(hero.Bounds)))
+            {
+                met++;
+                if (QuadOf(quads, hero) < QuadOf(quads, burst))
+                    under++;
+            }
+        }
+
+        Assert.True(met > 0, "no burst came near the hero");
+        Assert.Equal(0, under);
+    }
+
+    /// <summary>Where a renderer's sprite stands in what was drawn, found by the part of the texture that it shows.</summary>
+    private static int QuadOf(Quad[] quads, SpriteRenderer renderer)
+    {
+        var sprite = renderer.Sprite!;
+        var index = Array.FindIndex(quads, quad => quad.Texture == sprite.Texture && TexelsOf(quad) == sprite.Region);
+        Assert.True(index >= 0, $"{renderer.Entity.Path} was not drawn");
+        return index;
+    }
+
+    private static Rect TexelsOf(Quad quad)
+    {
+        Corner[] corners = [quad.TopLeft, quad.TopRight, quad.BottomRight, quad.BottomLeft];
+        var (xs, ys) = (corners.Select(corner => (double)corner.Texel.X).ToArray(), corners.Select(corner => (double)corner.Texel.Y).ToArray());
+        return Rect.Between(new(xs.Min(), ys.Min()), new(xs.Max(), ys.Max()));
+    }
 }
