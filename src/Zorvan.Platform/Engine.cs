@@ -72,6 +72,7 @@ public sealed class Engine : IDisposable
     public void Draw(DrawList list)
     {
         list.Clear();
+        list.Shown = Camera.Shown;
         Renderer.DrawAll(list);
         Canvas.DrawAll(list);
     }

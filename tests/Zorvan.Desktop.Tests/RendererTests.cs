@@ -42,6 +42,29 @@ public sealed class RendererTests
         Assert.Contains(photographer.Take(list, View.Fit(new(1280, 720), WindowShape.Free)), pixel => pixel != Black);
     }
 
+    [Fact]
+    public void What_is_drawn_above_and_below_the_screen_fills_the_bars_and_the_screen_looks_as_it_did_between_them()
+    {
+        using var display = XDisplay.Virtual();
+        Assert.Equal(0, SetNativeVariable("DISPLAY", display.Name, overwrite: 1));
+        using var photographer = Photographer.Open();
+        using var engine = new TestEngine();
+        var view = View.Fit(new(720, 1280), WindowShape.Wide);
+        var list = new DrawList();
+        list.Clear();
+        list.Background = new(0, 0, 1);
+        for (var i = 0; i < 160; i++)
+            list.Add(new Texture(2, 1, [Red, Green]), new(0, 0, 2, 1), new(i * 8, i * 4, 8, 80), Untinted);
+        var between = photographer.Take(list, view);
+
+        (list.Shown, list.Clip) = (new(0, -777, 1280, 2276), new(0, -777, 1280, 2276));
+        list.Add(Art.Pixel.Texture, Art.Pixel.Region, new(0, -777, 1280, 700), Untinted);
+        var filled = photographer.Take(list, view);
+        Assert.Equal((Black, Black, Black), (between[10 * 720], between[436 * 720], between[1270 * 720]));
+        Assert.Equal((uint.MaxValue, Blue, Blue), (filled[10 * 720], filled[436 * 720], filled[1270 * 720]));
+        Assert.Equal(between.AsSpan(438 * 720, 403 * 720).ToArray(), filled.AsSpan(438 * 720, 403 * 720).ToArray());
+    }
+
     // .NET keeps its own copy of the environment, which SDL doesn't see.
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);

@@ -15,6 +15,7 @@ public sealed class FakeDevice : IDevice, IWindow
     public List<string> OpenedLinks { get; } = [];
 
     public Vec2 ViewSize { get; set; } = Landscape;
+    public Insets Bars { get; set; }
     public bool FullScreen { get; set; }
     public int TargetFrameRate { get; set; } = 60;
 

@@ -15,13 +15,14 @@ internal sealed class QuadBatch(GraphicsDevice device) : IDisposable
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[LongestRun * 4];
     private readonly short[] indices = TwoTrianglesEach();
 
-    public void Draw(ReadOnlySpan<Quad> quads, int scale)
+    /// <summary>Draws the canvas <paramref name="lowered"/> by that many canvas units, for a picture that begins above it.</summary>
+    public void Draw(ReadOnlySpan<Quad> quads, int scale, double lowered = 0)
     {
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.PointClamp;
-        effect.TransformMatrix = Matrix.CreateScale(scale, scale, 1);
+        effect.TransformMatrix = Matrix.CreateScale(scale, scale, 1) * Matrix.CreateTranslation(0, (float)(lowered * scale), 0);
         effect.CurrentTechnique.Passes[0].Apply();
         while (!quads.IsEmpty)
         {

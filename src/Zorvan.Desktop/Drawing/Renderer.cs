@@ -17,19 +17,31 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
     {
         var area = new Rectangle((int)view.Area.X, (int)view.Area.Y, (int)view.Area.Width, (int)view.Area.Height);
         var background = new Color(list.Background.R, list.Background.G, list.Background.B);
+        var shown = list.Shown;
+        var fillsBars = shown.Y < 0 || shown.MaxY > view.CanvasSize.Y;
         if (view.IsWholeScale && !view.HasBars)
         {
             DropOversized();
-            DrawCanvas(list, view.Multiple, background, target);
+            DrawCanvas(list, view.Multiple, 0, background, target);
             return;
         }
 
-        var canvas = Oversized(view.CanvasSize * view.Multiple);
-        DrawCanvas(list, view.Multiple, background, canvas);
+        var canvas = Oversized(new Vec2(view.CanvasSize.X, fillsBars ? shown.Height : view.CanvasSize.Y) * view.Multiple);
+        DrawCanvas(list, view.Multiple, fillsBars ? -shown.Y : 0, background, canvas);
         device.SetRenderTarget(target);
         device.Clear(Color.Black);
         copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.LinearClamp);
-        copier.Draw(canvas, area, Color.White);
+        if (fillsBars)
+        {
+            // At the screen's own scale and place, so that the screen looks just as it does between bars.
+            var scale = new Vector2((float)(view.Area.Width / canvas.Width), (float)(view.Area.Height / view.CanvasSize.Y / view.Multiple));
+            var corner = new Vector2(area.X, (float)(view.Area.Y + shown.Y * view.Area.Height / view.CanvasSize.Y));
+            copier.Draw(canvas, corner, null, Color.White, 0, Vector2.Zero, scale, SpriteEffects.None, 0);
+        }
+        else
+        {
+            copier.Draw(canvas, area, Color.White);
+        }
         copier.End();
     }
 
@@ -40,11 +52,11 @@ internal sealed class Renderer(GraphicsDevice device) : IDisposable
         copier.Dispose();
     }
 
-    private void DrawCanvas(DrawList list, int scale, Color background, RenderTarget2D? target)
+    private void DrawCanvas(DrawList list, int scale, double lowered, Color background, RenderTarget2D? target)
     {
         device.SetRenderTarget(target);
         device.Clear(background);
-        quads.Draw(list.Quads, scale);
+        quads.Draw(list.Quads, scale, lowered);
     }
 
     private RenderTarget2D Oversized(Vec2 size)

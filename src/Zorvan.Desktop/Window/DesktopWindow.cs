@@ -24,6 +24,8 @@ internal sealed class DesktopWindow : IWindow
 
     public Vec2 ViewSize => View.Area.Size;
 
+    public Insets Bars => View.Bars;
+
     public WindowShape Shape { get; set; }
 
     public bool FullScreen { get; set; }

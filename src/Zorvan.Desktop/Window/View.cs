@@ -21,6 +21,8 @@ public readonly record struct View(Vec2 WindowSize, Rect Area)
 
     public bool HasBars => Area.Size != WindowSize;
 
+    public Insets Bars => new(Area.X, Area.Y, WindowSize.X - Area.MaxX, WindowSize.Y - Area.MaxY);
+
     public static bool Suits(Vec2 size, WindowShape shape) =>
         shape == WindowShape.Free || size.X > size.Y == (shape == WindowShape.Wide);
 

@@ -18,6 +18,27 @@ public static class Camera
 
     public static Color Background { get; set; } = Color.Black;
 
+    /// <summary>Lets the world be seen in the bars above and below the screen, for places whose scenery goes on that far.</summary>
+    public static bool FillsBars { get; set; }
+
+    /// <summary>
+    /// What the window shows of the canvas, in whole canvas units: the screen, and the bars above and below it while the world fills
+    /// them. Only the world is drawn there, and what covers the whole screen; nothing beyond the screen is in play.
+    /// </summary>
+    public static Rect Shown
+    {
+        get
+        {
+            if (!FillsBars)
+                return Screen.Bounds;
+            var bars = Screen.Bars;
+            var (above, below) = (Math.Ceiling(bars.Top), Math.Ceiling(bars.Bottom));
+
+            // A window that has no room for the screen, as one that is minimised, has no bars to fill.
+            return double.IsFinite(above + below) ? new(0, -above, Screen.Width, Screen.Height + above + below) : Screen.Bounds;
+        }
+    }
+
     /// <summary>The running virtual camera that was enabled last.</summary>
     public static VirtualCamera? Live => Candidates.Count > 0 ? Candidates[^1] : null;
 
@@ -32,6 +53,9 @@ public static class Camera
     public static Rect View => Framing.View;
 
     public static double VisibleWidth => View.Width;
+
+    /// <summary>What is drawn of the world, leaving any shake aside: the <see cref="View"/>, and the bars while the world fills them.</summary>
+    public static Rect ShownView => Framing.ViewOf(Shown);
 
     /// <summary>How far the picture is jolted in this frame, in world units. Only drawing heeds it.</summary>
     public static Vec2 Jolt => Live?.Jolt ?? Vec2.Zero;
@@ -70,7 +94,7 @@ public static class Camera
     internal static void Reset()
     {
         Candidates.Clear();
-        (shown, blendLeft, lastFraming, Background) = (null, 0, Home, Color.Black);
+        (shown, blendLeft, lastFraming, Background, FillsBars) = (null, 0, Home, Color.Black, false);
     }
 
     internal static void Add(VirtualCamera camera) => Candidates.Add(camera);

@@ -13,13 +13,16 @@ public sealed class DrawList
     /// <summary>Upright quads are cut to this rectangle; turned ones are only dropped when they lie wholly outside.</summary>
     public Rect Clip { get; set; }
 
+    /// <summary>What the window shows of the canvas; more than the screen where the world fills the bars.</summary>
+    public Rect Shown { get; set; }
+
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 
     public void Clear()
     {
         quads.Clear();
         Background = Color.Black;
-        Clip = Screen.Bounds;
+        Clip = Shown = Screen.Bounds;
     }
 
     public void Add(in Quad quad)

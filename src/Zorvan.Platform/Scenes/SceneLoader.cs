@@ -61,6 +61,9 @@ public static class SceneLoader
     {
         Scene.Active.DestroyNow();
         Hooks.PruneAll();
+
+        // Bars stay black until a place of the new scene lets its world into them.
+        Camera.FillsBars = false;
         ActiveIndex = index;
         Log.Info($"Scene: {scenes[index].Name}");
         Scene.Active = Entity.NewSceneRoot(scenes[index].Name);

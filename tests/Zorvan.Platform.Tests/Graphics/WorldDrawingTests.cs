@@ -131,6 +131,31 @@ public sealed class WorldDrawingTests
     }
 
     [Fact]
+    public void A_world_that_fills_the_bars_goes_on_into_them_with_its_weather_and_leaves_the_screen_as_it_was()
+    {
+        using var world = TestWorld.WithMap("left -16\nrepeat-bottom\n>" + new string('X', 32));
+
+        // A tall window, 720 by 1280 pixels, that shows a wide screen 405 high in its middle.
+        (world.Engine.Device.ViewSize, world.Engine.Device.Bars) = (new(720, 405), new(0, 437, 0, 438));
+        TestWorld.Add(0, 0, new VirtualCamera());
+        TestWorld.Add(0, 0, new TileMap("map"));
+        TestWorld.Add(0, 2, new SpriteRenderer("t/one") { RepeatsX = true, RepeatsUp = 4 });
+        var between = OnScreen(Areas(world.Engine));
+        Assert.All(Areas(world.Engine), area => Assert.Equal(area, area.Intersect(Screen.Bounds)));
+
+        Camera.FillsBars = true;
+        var areas = Areas(world.Engine);
+        Assert.Equal(new Rect(0, -777, 1280, 2276), Camera.Shown);
+        Assert.Equal((-777d, 1499d), (areas.Min(area => area.Y), areas.Max(area => area.MaxY)));
+        Assert.Equal(between, OnScreen(areas));
+
+        var snow = TestWorld.Add(0, 0).Add(new Particles { FillsView = true, Prewarms = true, PlaysOnEnable = true, Rate = 50, Lifetime = 4 });
+        world.Engine.Frames();
+        Assert.InRange(snow.Count, 600, 660);
+        Assert.InRange(Areas(world.Engine).Skip(areas.Length).Count(area => area.MaxY <= 0 || area.Y >= 720), 370, 480);
+    }
+
+    [Fact]
     public void A_trail_is_as_long_as_its_lifetime_skips_teleports_and_fades_away()
     {
         using var world = TestWorld.WithMap("");
@@ -171,6 +196,8 @@ public sealed class WorldDrawingTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
+
+    private static Rect[] OnScreen(Rect[] areas) => [.. areas.Select(area => area.Intersect(Screen.Bounds)).Where(area => !area.IsEmpty)];
 
     private static Rect[] Areas(TestEngine engine) =>
     [

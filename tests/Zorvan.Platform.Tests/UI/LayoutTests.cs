@@ -109,6 +109,19 @@ public sealed class LayoutTests : UiTest
         Assert.All(corners, corner => Assert.Equal(64u, corner.Color >> 24));
     }
 
+    [Fact]
+    public void Only_a_plain_fill_over_the_whole_screen_covers_the_bars_that_the_world_fills()
+    {
+        (Game.Device.ViewSize, Game.Device.Bars) = (new(720, 405), new(0, 437, 0, 438));
+        Show(Ui.Fill(Color.Black), Block(1280, 100).Anchor(Anchor.TopLeft), Ui.Image(out var picture, "icons/sword").Size(1280, 720));
+        picture.Mode = ImageMode.Stretch;
+        Assert.All(Areas(), area => Assert.Equal(area, area.Intersect(Screen.Bounds)));
+
+        Camera.FillsBars = true;
+        Assert.Equal([Camera.Shown, new(0, 0, 1280, 100)], Areas()[..2]);
+        Assert.All(Areas()[2..], area => Assert.Equal(area, area.Intersect(Screen.Bounds)));
+    }
+
     [Theory]
     [InlineData(ImageMode.Fit, 1, 11, 59)]
     [InlineData(ImageMode.Fit, 0.25, 11, 23)]
@@ -122,4 +135,10 @@ public sealed class LayoutTests : UiTest
         var quads = Game.Draw().Quads.ToArray();
         Assert.Equal((left, right), (quads.Min(q => q.TopLeft.Position.X), quads.Max(q => q.TopRight.Position.X)));
     }
+
+    private Rect[] Areas() =>
+    [
+        .. Game.Draw().Quads.ToArray().Select(quad => Rect.Between(
+            new(quad.TopLeft.Position.X, quad.TopLeft.Position.Y), new(quad.BottomRight.Position.X, quad.BottomRight.Position.Y))),
+    ];
 }

@@ -78,7 +78,7 @@ internal static class ShotsCommand
             var view = View.Fit(size, game.Device.Shape);
             if (game.Device.ViewSize != view.Area.Size)
             {
-                game.Device.ViewSize = view.Area.Size;
+                (game.Device.ViewSize, game.Device.Bars) = (view.Area.Size, view.Bars);
                 game.Frames();
             }
             return game;

@@ -23,6 +23,8 @@ public sealed class BonusMap : BaseMap
 
     public override bool IsMinigame => true;
 
+    protected override bool FillsBars => true;
+
     private bool HasPitfallCovers => Array.Exists(PlayerInventory.instance.ascensionSkills,
         skill => skill.newBenefit.benefit == Benefits.list.PitfallCovers && skill.newBenefit.map == this && skill.IsActive());
 

@@ -46,6 +46,8 @@ public sealed class BossMap : BaseMap
 
     public override bool IsMinigame => true;
 
+    protected override bool FillsBars => true;
+
     public override void Init()
     {
         base.Init();

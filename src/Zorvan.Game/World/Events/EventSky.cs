@@ -31,7 +31,7 @@ public sealed class EventSky : Component
         wash.Color = mixed.WithAlpha(strongest);
         if (strongest <= 0)
             return;
-        var view = Camera.View.Grown(Overhang);
+        var view = Camera.ShownView.Grown(Overhang);
         (wash.Entity.Position, wash.Entity.LocalScale) = (view.Center, view.Size * Sprite.PixelsPerUnit);
     }
 

@@ -31,6 +31,9 @@ public abstract partial class BaseMap : NamedObject
     /// <summary>Bonus stages and boss fights, whose music has a volume of its own.</summary>
     public virtual bool IsMinigame => false;
 
+    /// <summary>A place that forces a wide screen has scenery and ground that go on into the bars of a tall window.</summary>
+    protected virtual bool FillsBars => false;
+
     public void SetupMap()
     {
         StationaryMapManager.instance.DeleteMap();
@@ -38,6 +41,7 @@ public abstract partial class BaseMap : NamedObject
         ParticlesManager.instance.StartParticles(particleCode);
         SetCurrentStageEnemies();
         EnemyPooler.instance.SetupEnemies(currentStageEnemies);
+        Camera.FillsBars = FillsBars;
         AdditionalSetupMap();
         BossMapController.instance.BossReset();
     }
@@ -54,6 +58,8 @@ public abstract partial class BaseMap : NamedObject
             return [$"there is no ambient effect \"{particleCode}\""];
         if (Array.Find(enemies, enemy => enemy.evolutionBackward is not null) is { } evolved)
             return [$"{evolved} is not the first stage of its line"];
+        if (Array.Find(backgroundConfigs, layer => layer.repeatTop < 0 || layer.repeatTop > layer.background.Size.Y) is { } layer)
+            return [$"{layer.background} can't repeat {layer.repeatTop} rows of its top"];
         return base.Mistakes();
     }
 

@@ -24,6 +24,7 @@ public sealed class BackgroundRepeat(int order) : Component
     {
         config = newConfig;
         spriteRenderer.Sprite = config?.background;
+        spriteRenderer.RepeatsUp = config?.repeatTop ?? 0;
         animator.Override(AnimatedState, config?.Animation());
         if (config is null)
             return;
@@ -73,6 +74,9 @@ public sealed class BackgroundRepeat(int order) : Component
 
         /// <summary>A drift to the left, in units a second.</summary>
         public double constantBackgroundMovementSpeed;
+
+        /// <summary>Rows of pixels at the layer's top that go on upwards, where a tall window shows more than was painted.</summary>
+        public int repeatTop;
 
         /// <summary>A layer that never moves, such as the sky, is centred on the screen.</summary>
         public bool IsStill => parallaxSpeed == 0 && constantBackgroundMovementSpeed == 0;

@@ -159,8 +159,10 @@ public sealed class Particles : Renderer
     /// <summary>Emits what the rate owes for the seconds that have just passed.</summary>
     private void EmitOver(double seconds)
     {
-        for (owed += Rate * seconds; owed >= 1; owed--)
-            Add(Entity.DrawPosition, Time.Now - (owed - 1) / Rate);
+        // Weather keeps its density where the world goes on into the bars.
+        var rate = FillsView ? Rate * Camera.ShownView.Height / Camera.View.Height : Rate;
+        for (owed += rate * seconds; owed >= 1; owed--)
+            Add(Entity.DrawPosition, Time.Now - (owed - 1) / rate);
     }
 
     private void Add(Vec2 origin, double birth)
@@ -168,7 +170,7 @@ public sealed class Particles : Renderer
         var lifetime = Lifetime.Roll();
         if (alive.Count >= MostAlive || birth + lifetime <= Time.Now)
             return;
-        var area = FillsView ? Camera.View.Grown(WrapMargin) : Rect.Around(Carried ? origin - Entity.DrawPosition : origin, Area);
+        var area = FillsView ? Camera.ShownView.Grown(WrapMargin) : Rect.Around(Carried ? origin - Entity.DrawPosition : origin, Area);
         nextDeath = Math.Min(nextDeath, birth + lifetime);
         alive.Add(new()
         {

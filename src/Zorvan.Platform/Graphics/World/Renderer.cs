@@ -20,8 +20,10 @@ public abstract class Renderer : Component, ITinted
         list.Background = Camera.Background;
         Sort();
         var canvas = new WorldCanvas(list);
+        list.Clip = list.Shown;
         foreach (var renderer in Running)
             renderer.Draw(canvas);
+        list.Clip = Screen.Bounds;
     }
 
     internal abstract void Draw(in WorldCanvas canvas);

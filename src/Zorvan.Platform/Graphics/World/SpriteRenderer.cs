@@ -29,6 +29,9 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, IShowsSpri
     /// <summary>Repeats the plain sprite to both sides without end, for layers of scenery.</summary>
     public bool RepeatsX { get; set; }
 
+    /// <summary>With <see cref="RepeatsX"/>, this many rows of pixels at the sprite's top repeat upwards without end.</summary>
+    public int RepeatsUp { get; set; }
+
     /// <summary>The box around the sprite (one copy of it) in the world.</summary>
     public Rect Bounds => BoundsAt(Entity.Position, Stretch, Entity.Rotation);
 
@@ -72,9 +75,14 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, IShowsSpri
     {
         if (copy.IsEmpty)
             return;
-        var first = canvas.View.X - Maths.Wrap(canvas.View.X - copy.X, copy.Width);
+        var (first, color) = (canvas.View.X - Maths.Wrap(canvas.View.X - copy.X, copy.Width), Color.Pack(Additive));
+        var (band, rows) = (Math.Clamp(RepeatsUp, 0, (int)shown.Size.Y), copy.Height / shown.Size.Y);
         for (var x = first; x < canvas.View.MaxX; x += copy.Width)
-            canvas.Fill(shown, copy with { X = x }, Color.Pack(Additive));
+        {
+            canvas.Fill(shown, copy with { X = x }, color);
+            for (var y = copy.MaxY; band > 0 && y < canvas.View.MaxY; y += band * rows)
+                canvas.Fill(shown.Texture, shown.Region with { Height = band }, new(x, y, copy.Width, band * rows), color);
+        }
     }
 
     private void DrawShine(DrawList list, Sprite shape, Vec2 origin, Vec2 pixel)

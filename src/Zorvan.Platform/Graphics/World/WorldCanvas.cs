@@ -14,11 +14,12 @@ internal readonly struct WorldCanvas
     {
         var framing = Camera.Framing;
         framing = framing with { Center = framing.Center + Camera.Jolt };
-        (List, View, center, scale, middle) = (list, framing.View, framing.Center, framing.Scale, Screen.Size / 2 + Nudge);
+        (List, View, center, scale, middle) = (list, framing.ViewOf(list.Shown), framing.Center, framing.Scale, Screen.Size / 2 + Nudge);
     }
 
     public DrawList List { get; }
 
+    /// <summary>What is drawn of the world, bars included.</summary>
     public Rect View { get; }
 
     /// <summary>Canvas units to a sprite's pixel.</summary>
@@ -30,6 +31,8 @@ internal readonly struct WorldCanvas
         List.Add(sprite, ToScreen(position), stretch * PixelSize, rotation, color);
 
     /// <summary>Rounds each edge by itself, so that areas that touch in the world touch on the screen at any zoom.</summary>
-    public void Fill(Sprite sprite, Rect area, uint color) =>
-        List.Add(sprite.Texture, sprite.Region, Rect.Between(ToScreen(area.Min), ToScreen(area.Max)), color);
+    public void Fill(Sprite sprite, Rect area, uint color) => Fill(sprite.Texture, sprite.Region, area, color);
+
+    public void Fill(Texture texture, Rect source, Rect area, uint color) =>
+        List.Add(texture, source, Rect.Between(ToScreen(area.Min), ToScreen(area.Max)), color);
 }

@@ -41,6 +41,11 @@ public sealed class Painter
             Draw(sprite, part, target, [target.Min, new(target.MaxX, target.Y), target.Max, new(target.X, target.MaxY)], color);
             return;
         }
+        if (sprite == Art.Pixel && CoversScreen(m.BoundsOf(target)))
+        {
+            Cover((color * Tint).Pack(Additive));
+            return;
+        }
         if (m.M11 < 0)
             source = source with { X = source.MaxX, Width = -source.Width };
         if (m.M22 < 0)
@@ -84,6 +89,18 @@ public sealed class Painter
     {
         (Transform, Tint, Highlight, list.Clip) = state;
         Additive = false;
+    }
+
+    /// <summary>A plain rectangle over the whole screen, a backdrop or a fade, is over whatever the window shows around it too.</summary>
+    private bool CoversScreen(Rect bounds) =>
+        list.Shown != Screen.Bounds && list.Clip == Screen.Bounds
+        && bounds.X <= 0 && bounds.Y <= 0 && bounds.MaxX >= Screen.Width && bounds.MaxY >= Screen.Height;
+
+    private void Cover(uint color)
+    {
+        list.Clip = list.Shown;
+        list.Add(Art.Pixel.Texture, Art.Pixel.Region, list.Shown, color);
+        list.Clip = Screen.Bounds;
     }
 
     /// <summary>Keeps the part of a polygon that lies at least <paramref name="limit"/> along an axis.</summary>

@@ -13,6 +13,9 @@ internal static class VictorHall
 {
     private const int FarFloor = 112;
 
+    /// <summary>The rows at the top of the vaults and of the roof that the hall's map repeats upwards, into a tall window's bars.</summary>
+    private const int VaultsRepeat = 12, RoofRepeat = 84;
+
     public static IEnumerable<Picture> Paint() => Picture.Scenery("victor_hall",
         ("sky", Gloom()), ("vaults", Vaults()), ("stone", Stone()), ("roof", Roof()), ("pillars", Pillars()),
         ("wall", Wall()));
@@ -28,7 +31,11 @@ internal static class VictorHall
     internal static Canvas Vaults()
     {
         var vaults = new Canvas(600);
-        vaults.Band(Top, FarFloor + 2, Bricks("112", 12, 6));
+        var bricks = Bricks("112", 12, 6);
+        vaults.Band(Top, FarFloor + 2, bricks);
+
+        // Its top courses, down to a joint, repeat every two, as the map repeats them further up.
+        vaults.Band(Top, Top + 16, (x, y) => bricks(x, Top + 16 + Mod(y - Top - 16, VaultsRepeat)));
         for (var x = 30; x < vaults.Width; x += 60)
         {
             vaults.Archway(x, 26, 22, FarFloor);
@@ -103,12 +110,14 @@ internal static class VictorHall
         roof.Band(Top, -30, (x, y) => y > -36 - 5 * roof.Wave(x, 40, 1) - 3 * roof.Wave(x, 9, 2) ? None
             : Blend("01a", (y + 60) / 14.0 + roof.Wave(x + y, 16, 3) * .4, x, y, .8));
 
-        // The earth that a tall screen shows over the timbers: stones bedded in it, lit a little from below.
+        // The earth that a tall screen shows over the timbers: stones bedded in it, lit a little from below. They lie in courses
+        // of the rows that repeat, each stone in every course down to the timbers, so that the earth goes on upwards unbroken.
         var stones = new Random(13);
-        for (var i = 0; i < roof.Width / 6; i++)
+        for (var i = 0; i < roof.Width / 7; i++)
         {
-            var (x, y, size) = (stones.Next(roof.Width), stones.Next(Top + 4, -52), stones.Next(3, 7));
-            roof.Oval(x, y, size, size * .7, (i, j, reach) => reach > .85 ? '0' : j > y ? '1' : '2');
+            var (x, y, size) = (stones.Next(roof.Width), stones.Next(Top, Top + RoofRepeat), stones.Next(3, 7));
+            for (var course = y - RoofRepeat; course < -52; course += RoofRepeat)
+                roof.Oval(x, course, size, size * .7, (i, j, reach) => reach > .85 ? '0' : j > course ? '1' : '2');
         }
         for (var x = 0; x < roof.Width; x += 140)
         {
