@@ -156,6 +156,29 @@ public sealed class WorldDrawingTests
     }
 
     [Fact]
+    public void Ground_darkens_row_by_row_under_the_screen_and_keeps_its_colour_on_it()
+    {
+        using var world = TestWorld.WithMap("left -32\nrepeat-bottom\n>" + new string('X', 64));
+        (world.Engine.Device.ViewSize, world.Engine.Device.Bars) = (new(720, 405), new(0, 437, 0, 438));
+        TestWorld.Add(0, 0, new VirtualCamera { LensSize = 11.25 });
+        var ground = TestWorld.Add(0, 0).Add(new TileMap("map") { Color = Color.Hex(0xC0C0C0) });
+        Camera.FillsBars = true;
+        var plain = world.Engine.Draw().Quads.ToArray();
+
+        ground.Deep = Color.Black;
+        var quads = world.Engine.Draw().Quads.ToArray();
+        Assert.Equal(plain.Where(quad => quad.TopLeft.Position.Y < 720), quads.Where(quad => quad.TopLeft.Position.Y < 720));
+        var rows = quads.Where(quad => quad.TopLeft.Position.Y >= 720).GroupBy(quad => quad.TopLeft.Position.Y)
+            .Select(row => row.Average(quad => quad.TopLeft.Color & 255)).ToArray();
+        Assert.True(rows.Length > 16);
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.True(pair.Second <= pair.First));
+
+        // It starts gently at the screen's edge, and the deep is dark but never quite the colour it darkens into.
+        Assert.InRange(rows[0], 170, 190);
+        Assert.InRange(rows[^1], 28, 30);
+    }
+
+    [Fact]
     public void A_trail_is_as_long_as_its_lifetime_skips_teleports_and_fades_away()
     {
         using var world = TestWorld.WithMap("");

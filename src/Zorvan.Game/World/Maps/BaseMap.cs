@@ -77,7 +77,7 @@ public abstract partial class BaseMap : NamedObject
 
     private Entity GroundSegment(string key)
     {
-        var tiles = new TileMap(key) { Color = tilesColor, Order = DrawOrder.Ground };
+        var tiles = new TileMap(key) { Color = tilesColor, Order = DrawOrder.Ground, Deep = FillsBars ? skyColor : null };
         var pieces = tiles.Layout.Markers.Select(CreateAt).OfType<Entity>();
         return new Entity(key, new AutoDisable(disableThreshold: 2 * MapController.mapsSize))
             .WithChildren(new Entity("Tiles", tiles) { Tag = "Ground" }.At(-tiles.Layout.Bounds.Center.X, 0).WithChildren(pieces));

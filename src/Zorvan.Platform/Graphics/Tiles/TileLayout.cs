@@ -73,11 +73,15 @@ public sealed class TileLayout
         }
     }
 
-    private Sprite? Pick(Sprite?[] variants, int column, int row)
+    /// <summary>A number from 0 up to 1 that each cell keeps, for what should look scattered rather than even.</summary>
+    internal double Scatter(int column, int row) => (Hash(column, row ^ 0x5BD1E995) >> 8) / (double)(1 << 24);
+
+    private Sprite? Pick(Sprite?[] variants, int column, int row) => variants[(Hash(column, row) >> 16) % variants.Length];
+
+    private uint Hash(int column, int row)
     {
         var hash = seed + (uint)column * 0x9E3779B1 + (uint)row * 0x85EBCA77;
         hash = (hash ^ hash >> 15) * 0x2C1B3C6D;
-        hash = (hash ^ hash >> 12) * 0x297A2D39;
-        return variants[(hash >> 16) % variants.Length];
+        return (hash ^ hash >> 12) * 0x297A2D39;
     }
 }

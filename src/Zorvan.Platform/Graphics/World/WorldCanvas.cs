@@ -15,12 +15,16 @@ internal readonly struct WorldCanvas
         var framing = Camera.Framing;
         framing = framing with { Center = framing.Center + Camera.Jolt };
         (List, View, center, scale, middle) = (list, framing.ViewOf(list.Shown), framing.Center, framing.Scale, Screen.Size / 2 + Nudge);
+        ScreenView = framing.View;
     }
 
     public DrawList List { get; }
 
     /// <summary>What is drawn of the world, bars included.</summary>
     public Rect View { get; }
+
+    /// <summary>What the screen shows of the world, without the bars.</summary>
+    public Rect ScreenView { get; }
 
     /// <summary>Canvas units to a sprite's pixel.</summary>
     public double PixelSize => scale / Sprite.PixelsPerUnit;
