@@ -24,6 +24,16 @@ internal static partial class Moments
         game.Holding(TestGame.Material("Brick"), 9).Holding(TestGame.Material("Cloth"), 30);
     }));
 
+    /// <summary>The hero has walked up to Sabrina, who has news: the prompt and her question mark both show.</summary>
+    private static Moment VillagePrompt => new("village-prompt", game =>
+    {
+        Visit(game, () => Maps.list.Village, new(4.5, -2));
+        var (hero, sabrina) = (MapController.instance.player, StationaryMapManager.instance.Thing("Sabrina")!);
+        game.Post(InputEvent.KeyDown(Key.Right));
+        game.Until(() => hero.X >= sabrina.X - 0.3, withinSeconds: 5);
+        game.Post(InputEvent.KeyUp(Key.Right)).Seconds(1);
+    });
+
     private static Moment House => new("house", game => Visit(game, () => Maps.list.House, new(-7.5, -2)));
 
     private static Moment TavernHall => new("tavern", game => Visit(game, () => Maps.list.Tavern, new(-5, -2)));

@@ -12,11 +12,8 @@ public abstract class InteractiveObject : Component, IOverlapListener
 
     private Action? action;
 
-    /// <summary>The action as the prompt holds it, made once so that asking after it each frame costs nothing.</summary>
+    /// <summary>The action as the prompt holds it, made once.</summary>
     private Action Action => action ??= ActionWhenTriggered;
-
-    /// <summary>Whether the prompt over the hero offers this thing's action now.</summary>
-    public bool IsOffered => ActionManager.instance.Offers(Action);
 
     /// <summary>A trigger that stands on its entity's position, for the entity of an interactive object.</summary>
     public static BoxCollider Reach(double width, double height = 2) =>
@@ -40,7 +37,7 @@ public abstract class InteractiveObject : Component, IOverlapListener
     {
         if (!Heeds(other))
             return;
-        ActionManager.instance.RemoveAction(Action);
+        ActionManager.instance.RemoveAction();
         onTriggerExit?.Invoke();
     }
 
