@@ -22,6 +22,8 @@ public sealed class ActionManager : Singleton<ActionManager>
 
     public void RemoveAction() => actionToTrigger = null;
 
+    public bool Offers(Action action) => actionToTrigger == action;
+
     /// <summary>Runs the action offered, if any, and only then forgets it when it is used up.</summary>
     public void TriggerAction()
     {

@@ -12,8 +12,11 @@ public abstract class InteractiveObject : Component, IOverlapListener
 
     private Action? action;
 
-    /// <summary>The action as the prompt holds it, made once.</summary>
+    /// <summary>The action as the prompt holds it, made once so that asking after it each frame costs nothing.</summary>
     private Action Action => action ??= ActionWhenTriggered;
+
+    /// <summary>Whether the prompt over the hero offers this thing's action now.</summary>
+    public bool IsOffered => ActionManager.instance.Offers(Action);
 
     /// <summary>A trigger that stands on its entity's position, for the entity of an interactive object.</summary>
     public static BoxCollider Reach(double width, double height = 2) =>
