@@ -40,6 +40,10 @@ internal static partial class Moments
 
     private static Moment Mill => new("mill", game => Visit(game, () => Maps.list.InsideMill, new(-5, -2)));
 
+    /// <summary>The cave at the foot of the well, by its rope.</summary>
+    private static Moment WellBottom => new("well-bottom", game =>
+        Visit(game, () => MapController.instance.maps.OfType<StationaryMap>().Single(map => map.Key == "WellBottom"), new(-6, -2)));
+
     /// <summary>Starts a game and enters a place directly, as its door will; the catalog is only there once the game runs.</summary>
     private static void Visit(TestGame game, Func<StationaryMap> place, Vec2 at, Action? before = null)
     {

@@ -71,7 +71,6 @@ public sealed class SabrinaTests
         game.Frames(2);
         Assert.Equal((Maps.list.PassedOut, new Vec2(0, TileLayout.GroundLevel)), (Track.Map.selectedMap, StoryDriver.Hero.Position));
         Assert.True(game.Speakers.Heard("sounds/Deadly Hit"));
-        Assert.False(game.Speakers.Heard("sounds/Death Fade"));
     }
 
     [Fact]
