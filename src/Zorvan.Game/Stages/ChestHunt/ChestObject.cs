@@ -13,12 +13,15 @@ public sealed class ChestObject : Component
     private const double FlySpeed = 2500;
     private const double FlySpin = 500;
 
-    private static readonly Vec2[] FlyDirections = [new(0, 1), new(0, -1), new(1, 1), new(1, -1), new(1, 0), new(-1, 0), new(-1, 1), new(-1, -1)];
+    /// <summary>The ways a slain mimic may fly; the diagonals are the faster.</summary>
+    private static readonly Vec2[] flyAwayVector2 = [new(0, 1), new(0, -1), new(1, 1), new(1, -1), new(1, 0), new(-1, 0), new(-1, 1), new(-1, -1)];
 
     private readonly Image image;
 
-    /// <summary>Where a slain mimic flies: it flies on, out of sight, until the next board replaces it.</summary>
-    private Vec2? flyAway;
+    /// <summary>A slain mimic flies on, out of sight, until the next board replaces it.</summary>
+    private bool flyAway;
+
+    private Vec2 flyAwayVector;
     private readonly Label revealText;
     private readonly Animator animator = new Animator()
         .State("Closed", Clip.Sprites("hunt/closed", 1))
@@ -116,14 +119,14 @@ public sealed class ChestObject : Component
         AchievementManager.CheckUnlockByType(AchievementType.MimicsSlayed, ++PlayerInventory.instance.mimicsSlayed);
 
         image.Entity.LocalRotation = Rng.Effects.Between(0, 360);
-        flyAway = Rng.Effects.Pick(FlyDirections);
+        (flyAwayVector, flyAway) = (Rng.Effects.Pick(flyAwayVector2), true);
     }
 
     protected override void OnPhysicsStep()
     {
-        if (flyAway is not { } direction)
+        if (!flyAway)
             return;
-        image.Entity.LocalPosition += direction * (FlySpeed * Time.Delta);
+        image.Entity.LocalPosition += flyAwayVector * (FlySpeed * Time.Delta);
         image.Entity.LocalRotation += FlySpin * Time.Delta;
     }
 }

@@ -32,13 +32,13 @@ public sealed partial class ForestCutscene
         foreach (var old in wave)
             old.Destroy();
         wave.Clear();
-        int spawnedOnLeft = 0, spawnedOnRight = 0;
-        for (var i = 0; i < WormsInAWave; i++)
+        var (enemyAmount, spawnedOnLeft, spawnedOnRight) = (WormsInAWave, 0, 0);
+        for (var i = 0; i < enemyAmount; i++)
         {
             // The left half spreads out from beside the villager and the right half from beyond the hero, each in its own
             // stretch of the wave: 2.0 to 4.8 units left of him, 5.2 to 8.0 units right of the hero.
             double x;
-            var onLeft = i < WormsInAWave / 2;
+            var onLeft = i < enemyAmount / 2;
             if (onLeft)
             {
                 spawnedOnLeft++;
