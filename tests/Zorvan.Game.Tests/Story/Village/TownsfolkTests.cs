@@ -45,6 +45,12 @@ public sealed class TownsfolkTests
             var onScreen = Rect.Between(Camera.WorldToScreen(bounds.Min), Camera.WorldToScreen(bounds.Max));
             Assert.False(game.Find("Action")!.Get<Box>().Rect.Overlaps(onScreen), $"the prompt covers the mark at {onScreen}");
         }
+
+        // Away from any mark, at the well between her and Emily, the bubble sits nearer the hero's head again.
+        var overTheMark = game.Find("Action")!.Get<Box>().Rect.MaxY - Camera.WorldToScreen(TheHero.Position).Y;
+        new StoryDriver(game).WalkTo("WellDoor");
+        Assert.True(game.CanClick("Action"));
+        Assert.True(game.Find("Action")!.Get<Box>().Rect.MaxY - Camera.WorldToScreen(TheHero.Position).Y > overTheMark + 10);
     }
 
     [Fact]
