@@ -94,10 +94,32 @@ public sealed class ChestHuntTests
     }
 
     [Fact]
+    public void A_slain_mimic_flies_on_after_the_close_until_the_next_board()
+    {
+        using var game = TestGame.Running().Hunting(Board("sM")).OpenChest(1).OpenChest(2);
+        var mimic = Hunt.chests[1].chestObject.Entity.FindBelow<Image>()!.Entity;
+        game.Seconds(8);
+        var (far, turned) = (mimic.LocalPosition.Length, mimic.LocalRotation);
+        game.Seconds(1);
+        Assert.True(mimic.IsActive);
+        Assert.InRange(mimic.LocalPosition.Length - far, 2000, 3600);
+        Assert.NotEqual(turned, mimic.LocalRotation);
+
+        game.Seconds(20).Click("Chest Hunt/Close");
+        Assert.Equal((1, 1), (Sheet.mimicsSlayed, Sheet.perfectChestHunts));
+        Assert.True(mimic.ActiveSelf);
+        game.Hunting();
+        Assert.True(mimic.IsDestroyed);
+    }
+
+    [Fact]
     public void The_locator_holds_the_board_until_it_marks_the_saver()
     {
         using var game = TestGame.Running();
-        game.Owning(AscensionSkills.list.ChestHuntSaver).Hunting().Click("Popup/Confirm");
+        game.Owning(AscensionSkills.list.ChestHuntSaver).Hunting();
+        // The offer shares its subtitle with the other offers of a clip.
+        Assert.Contains(LocalizationSystem.GetLocalizedValue("popup_double_coins_subtitle"), game.Texts("Popup"));
+        game.Click("Popup/Confirm");
         game.Until(() => SaverLocator.instance.saverLocatorActive);
         game.Seconds(0.6).Click("Chest Hunt/Chest 1").Seconds(4);
         Assert.Equal(0, Hunt.chestsOpened);

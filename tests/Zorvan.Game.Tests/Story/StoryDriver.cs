@@ -78,8 +78,32 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
 
     private StoryDriver Walk(Entity thing, double withinSeconds, bool intoAScene)
     {
+        var way = Approach(thing, withinSeconds, intoAScene);
+        if (intoAScene)
+            return this;
+
+        // Time for the thing to feel him there and for its prompt to come up.
+        game.Seconds(0.3);
+        if (Usable(thing) is { } usable && !usable.IsOffered && GameState.current == GameStates.FreeRoam && !Box.isVisible)
+        {
+            // Leaving any spot clears the prompt, so one reached through a neighbour's spot, or used already, offers nothing
+            // until the hero steps off it and back, as a player does: on the far side first, where no neighbour was left.
+            var spot = usable.Entity.Find<Collider>()!;
+            for (var tries = 0; tries < 4 && !usable.IsOffered; tries++)
+            {
+                StepOff(spot, (tries % 2 == 0 ? 1 : -1) * (way == 0 ? 1 : way));
+                Approach(thing, withinSeconds, intoAScene: false);
+                game.Seconds(0.3);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Walks until the hero stands at the thing; returns the way that he walked, or 0 if he stood there already.</summary>
+    private int Approach(Entity thing, double withinSeconds, bool intoAScene)
+    {
         var name = thing.Name;
-        var (spent, way) = (0.0, 0);
+        var (spent, way, first) = (0.0, 0, 0);
         try
         {
             for (; ; spent += game.FrameTime)
@@ -87,28 +111,46 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
                 var distance = thing.X - Hero.X;
                 var takenOver = GameState.current != GameStates.FreeRoam || Box.isVisible;
                 if (intoAScene && takenOver)
-                    return this;
+                    return first;
                 if (Math.Abs(distance) <= Near || (way != 0 && Math.Sign(distance) != way))
                 {
                     if (intoAScene)
                         throw Failure($"The hero came to {name} and no scene began");
-                    break;
+                    return first;
                 }
                 if (takenOver)
                     throw Failure($"On the way to {name} the game took the hero over");
                 if (spent > withinSeconds)
                     throw Failure($"The hero got stuck at {Hero.Position} on the way to {name} at {thing.Position}");
-                Head(thing, way = Math.Sign(distance));
+                Head(thing.X, way = Math.Sign(distance));
+                if (first == 0)
+                    first = way;
             }
         }
         finally
         {
             Halt();
         }
+    }
 
-        // Time for the thing to feel him there and for its prompt to come up.
-        game.Seconds(0.3);
-        return this;
+    /// <summary>What can be used at the thing, while it can be.</summary>
+    private static InteractiveObject? Usable(Entity thing) =>
+        thing.FindBelow<InteractiveObject>() is { disableInteraction: false } usable ? usable : null;
+
+    /// <summary>Walks that way until the hero is clear of the spot, or a wall stops him.</summary>
+    private void StepOff(Collider spot, int way)
+    {
+        var hero = Hero.Find<Collider>()!;
+        try
+        {
+            for (var spent = 0.0; hero.Bounds.Overlaps(spot.Bounds) && spent < 3; spent += game.FrameTime)
+                Head(Hero.X + way * PointerLead, way);
+        }
+        finally
+        {
+            Halt();
+        }
+        game.Seconds(0.2);
     }
 
     /// <summary>Does what the prompt over the hero offers.</summary>
@@ -278,7 +320,7 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
     }
 
     /// <summary>One frame of walking towards the thing: the key of that way held, or the pointer held beyond it.</summary>
-    private void Head(Entity thing, int way)
+    private void Head(double x, int way)
     {
         if (hands == Hands.Keys)
         {
@@ -286,10 +328,10 @@ public sealed class StoryDriver(TestGame game, StoryDriver.Hands hands = StoryDr
             game.Post(InputEvent.KeyUp(other), InputEvent.KeyDown(held));
             return;
         }
-        var aim = Camera.WorldToScreen(new(thing.X + way * PointerLead, Hero.Y + 0.5));
+        var aim = Camera.WorldToScreen(new(x + way * PointerLead, Hero.Y + 0.5));
         var point = new Vec2(Math.Clamp(aim.X, 1, Screen.Width - 1), aim.Y);
         if (Canvas.ElementAt(point)?.Name != "Jump Panel")
-            throw Failure($"A press at {point} on the way to {thing.Name} would go to {Canvas.ElementAt(point)?.Path ?? "nothing"}");
+            throw Failure($"A press at {point} on the way to {x:0.#} would go to {Canvas.ElementAt(point)?.Path ?? "nothing"}");
         game.Post(pointerHeld ? [InputEvent.PointerMoved(point)] : [InputEvent.PointerMoved(point), InputEvent.PointerDown(point, PointerButton.Left)]);
         pointerHeld = true;
     }

@@ -24,11 +24,25 @@ internal static partial class Moments
         game.Holding(TestGame.Material("Brick"), 9).Holding(TestGame.Material("Cloth"), 30);
     }));
 
+    /// <summary>The hero has walked up to Sabrina, who has news: the prompt and her question mark both show.</summary>
+    private static Moment VillagePrompt => new("village-prompt", game =>
+    {
+        Visit(game, () => Maps.list.Village, new(4.5, -2));
+        var (hero, sabrina) = (MapController.instance.player, StationaryMapManager.instance.Thing("Sabrina")!);
+        game.Post(InputEvent.KeyDown(Key.Right));
+        game.Until(() => hero.X >= sabrina.X - 0.3, withinSeconds: 5);
+        game.Post(InputEvent.KeyUp(Key.Right)).Seconds(1);
+    });
+
     private static Moment House => new("house", game => Visit(game, () => Maps.list.House, new(-7.5, -2)));
 
     private static Moment TavernHall => new("tavern", game => Visit(game, () => Maps.list.Tavern, new(-5, -2)));
 
     private static Moment Mill => new("mill", game => Visit(game, () => Maps.list.InsideMill, new(-5, -2)));
+
+    /// <summary>The cave at the foot of the well, by its rope.</summary>
+    private static Moment WellBottom => new("well-bottom", game =>
+        Visit(game, () => MapController.instance.maps.OfType<StationaryMap>().Single(map => map.Key == "WellBottom"), new(-6, -2)));
 
     /// <summary>Starts a game and enters a place directly, as its door will; the catalog is only there once the game runs.</summary>
     private static void Visit(TestGame game, Func<StationaryMap> place, Vec2 at, Action? before = null)

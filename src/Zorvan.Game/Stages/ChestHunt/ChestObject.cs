@@ -12,11 +12,16 @@ public sealed class ChestObject : Component
     private const double DeathDelay = 2;
     private const double FlySpeed = 2500;
     private const double FlySpin = 500;
-    private const double FlySeconds = 1;
 
-    private static readonly Vec2[] FlyDirections = [new(0, 1), new(0, -1), new(1, 1), new(1, -1), new(1, 0), new(-1, 0), new(-1, 1), new(-1, -1)];
+    /// <summary>The ways a slain mimic may fly; the diagonals are the faster.</summary>
+    private static readonly Vec2[] flyAwayVector2 = [new(0, 1), new(0, -1), new(1, 1), new(1, -1), new(1, 0), new(-1, 0), new(-1, 1), new(-1, -1)];
 
     private readonly Image image;
+
+    /// <summary>A slain mimic flies on, out of sight, until the next board replaces it.</summary>
+    private bool flyAway;
+
+    private Vec2 flyAwayVector;
     private readonly Label revealText;
     private readonly Animator animator = new Animator()
         .State("Closed", Clip.Sprites("hunt/closed", 1))
@@ -113,14 +118,15 @@ public sealed class ChestObject : Component
         AudioManager.Play("Mimic Death Scream");
         AchievementManager.CheckUnlockByType(AchievementType.MimicsSlayed, ++PlayerInventory.instance.mimicsSlayed);
 
-        var (body, direction) = (image.Entity, Rng.Effects.Pick(FlyDirections));
-        body.LocalRotation = Rng.Effects.Between(0, 360);
-        for (var goneAt = Time.Now + FlySeconds; Time.Now < goneAt;)
-        {
-            body.LocalPosition += direction * (FlySpeed * Time.Delta);
-            body.LocalRotation += FlySpin * Time.Delta;
-            yield return Wait.NextFrame;
-        }
-        body.SetActive(false);
+        image.Entity.LocalRotation = Rng.Effects.Between(0, 360);
+        (flyAwayVector, flyAway) = (Rng.Effects.Pick(flyAwayVector2), true);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!flyAway)
+            return;
+        image.Entity.LocalPosition += flyAwayVector * (FlySpeed * Time.Delta);
+        image.Entity.LocalRotation += FlySpin * Time.Delta;
     }
 }

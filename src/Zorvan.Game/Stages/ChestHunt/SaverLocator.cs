@@ -33,7 +33,7 @@ public sealed class SaverLocator(SaverLocatorUI locator) : RewardedAdUnit<SaverL
     private void SaverLocatorPopup() => UIManager.instance.DisplayInfo(new PopupData
     {
         title = GetLocalizedValue("popup_saver_locator_title"),
-        subtitle = GetLocalizedValue("popup_saver_locator_subtitle"),
+        subtitle = GetLocalizedValue("popup_double_coins_subtitle"),
         description = GetLocalizedValue("popup_saver_locator_description"),
         sprite = Art.Get("icons/saver"),
         centeredDescription = true,

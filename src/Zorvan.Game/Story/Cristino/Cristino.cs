@@ -15,6 +15,9 @@ public sealed class Cristino : NPCObject
 
     public static readonly Vec2 AlbertInTheTree = new(38.5, 2.2);
 
+    /// <summary>While Albert is stuck, Cristino turns about this often, at his wits' end.</summary>
+    public const double TurnSeconds = 0.4;
+
     public Albert albert = null!;
     public Tree villageTree = null!;
 
@@ -33,7 +36,7 @@ public sealed class Cristino : NPCObject
         if (npc.dialogState != 2)
             return;
         Entity.X = WaitingX;
-        movementType = NPCMovementType.StareRight;
+        (movementType, timeToChangeDirection, timeWalking) = (NPCMovementType.StareChangingDirection, TurnSeconds, 0);
         albert.HangFrom(villageTree.restOfTree, AlbertInTheTree);
     }
 
@@ -69,7 +72,7 @@ public sealed class Cristino : NPCObject
         }
     }
 
-    /// <summary>While Albert is stuck and nobody talks to him, Cristino calls up to him; at anything else he stands again.</summary>
+    /// <summary>While Albert is stuck and nobody talks to him, Cristino calls out for him as he turns about; at anything else he stands again.</summary>
     protected override void AdditionalUpdate()
     {
         if (animator is null)

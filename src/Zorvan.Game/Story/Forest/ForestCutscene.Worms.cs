@@ -7,17 +7,11 @@ public sealed partial class ForestCutscene
     private const int WormsInAWave = 16;
     private const double SpawnInterval = 0.1;
 
-    /// <summary>
-    /// The gap between one worm and the next, and between the nearest worm and the one it comes at: the hero's own half
-    /// keeps out of his sword's reach.
-    /// </summary>
-    private const double WormSpacing = 0.3, WormGap = 2, HeroGap = 3.5;
+    /// <summary>The gap between one worm and the next, and between the nearest worm and the one it comes at.</summary>
+    private const double WormSpacing = 0.4, WormGap = 2;
 
     /// <summary>The dash's legs: out to the right, back past the start to the left, and home.</summary>
     private const double DashRight = 9, DashLeft = 5;
-
-    /// <summary>How much further a leg may go to reach the last worm on its side, which can stand beyond the sword's reach at the turn.</summary>
-    private const double Overreach = 4;
 
     /// <summary>The worms of the wave on screen, mirrored or not; the next wave clears them away.</summary>
     private readonly List<Entity> wave = [];
@@ -38,20 +32,24 @@ public sealed partial class ForestCutscene
         foreach (var old in wave)
             old.Destroy();
         wave.Clear();
-        int spawnedOnLeft = 0, spawnedOnRight = 0;
-        for (var i = 0; i < WormsInAWave; i++)
+        var (enemyAmount, spawnedOnLeft, spawnedOnRight) = (WormsInAWave, 0, 0);
+        for (var i = 0; i < enemyAmount; i++)
         {
+            // The left half spreads out from beside the villager and the right half from beyond the hero, each in its own
+            // stretch of the wave: 2.0 to 4.8 units left of him, 5.2 to 8.0 units right of the hero.
             double x;
-            var onLeft = i < WormsInAWave / 2;
+            var onLeft = i < enemyAmount / 2;
             if (onLeft)
             {
-                x = villager.Entity.X - WormSpacing * spawnedOnLeft++ - WormGap;
+                spawnedOnLeft++;
+                x = villager.Entity.X - WormSpacing * i - WormGap;
                 if (spawnedOnLeft >= 3)
                     HeroFaces(left: true);
             }
             else
             {
-                x = Cutscene.Hero.Entity.X + WormSpacing * spawnedOnRight++ + HeroGap;
+                spawnedOnRight++;
+                x = Cutscene.Hero.Entity.X + WormSpacing * i + WormGap;
                 if (spawnedOnRight >= 2)
                     HeroFaces(left: false);
             }
@@ -72,9 +70,9 @@ public sealed partial class ForestCutscene
         var hero = Cutscene.Hero.Entity;
         var playerStartingX = hero.X;
         HeroSpeed(RushSpeed);
-        yield return Until(() => Turns(playerStartingX + DashRight, direction: 1));
+        yield return Until(() => hero.X >= playerStartingX + DashRight);
         HeroSpeed(-RushSpeed);
-        yield return Until(() => Turns(playerStartingX - DashLeft, direction: -1));
+        yield return Until(() => hero.X <= playerStartingX - DashLeft);
         HeroSpeed(RushSpeed);
         yield return Until(() => hero.X >= playerStartingX);
 
@@ -82,14 +80,6 @@ public sealed partial class ForestCutscene
         HeroSpeed(0);
         hero.Teleport(new(playerStartingX, hero.Y));
         killingEnemies = false;
-    }
-
-    /// <summary>A leg of the dash ends at its turn once no living worm is left ahead of the hero, or a little further on at most.</summary>
-    private static bool Turns(double turn, int direction)
-    {
-        var hero = Cutscene.Hero.Entity.X;
-        var beyond = (hero - turn) * direction;
-        return beyond >= Overreach || (beyond >= 0 && !ForestCutscene.instance.LivingWorms.Any(worm => (worm.Entity.X - hero) * direction > 0));
     }
 
     /// <summary>"Fight!": the dash starts as the answer is chosen.</summary>

@@ -6,6 +6,14 @@ public sealed class ActionManager : Singleton<ActionManager>
     /// <summary>So that the door or portal under the hero's feet does not offer itself the moment he arrives.</summary>
     private const double timeToStartWorkingAfterMapChange = 0.5;
 
+    /// <summary>Units above the hero's feet of the bubble's foot; and, beside a villager with news, over the bobbing question mark.</summary>
+    private const double BubbleHeight = 2.4, OverAMark = 3.35;
+
+    /// <summary>Within this of the hero, a question mark would stand under the bubble.</summary>
+    private const double MarkNear = 1;
+
+    private Entity sign = null!;
+
     private Animator animator = null!;
     private Action? actionToTrigger;
     private bool removeOnTrigger;
@@ -19,21 +27,17 @@ public sealed class ActionManager : Singleton<ActionManager>
 
     public void RemoveAction() => actionToTrigger = null;
 
-    /// <summary>Forgets the action only if it is still the one offered, so that stepping off one thing onto the next keeps the next.</summary>
-    public void RemoveAction(Action action)
-    {
-        if (actionToTrigger == action)
-            RemoveAction();
-    }
-
     public bool Offers(Action action) => actionToTrigger == action;
 
+    /// <summary>Runs the action offered, if any, and only then forgets it when it is used up.</summary>
     public void TriggerAction()
     {
-        var action = actionToTrigger;
-        if (removeOnTrigger)
+        if (actionToTrigger is not { } action)
+            return;
+        var usedUp = removeOnTrigger;
+        action();
+        if (usedUp)
             RemoveAction();
-        action?.Invoke();
     }
 
     public void ResetTimeToStartWorkingAfterMapChange()
@@ -45,14 +49,30 @@ public sealed class ActionManager : Singleton<ActionManager>
     protected override void OnCreate()
     {
         var bubble = Ui.Button(LocalizationSystem.GetLocalizedValue("ui_action_prompt"), TriggerAction, Theme.GoldButton).Named("Action").Fading(out var group);
-        PlayerMovement.instance.Entity.AddChild(WorldSign.Above(bubble, height: 2.4));
+        PlayerMovement.instance.Entity.AddChild(sign = WorldSign.Above(bubble, height: BubbleHeight));
         animator = Entity.Add(Animators.ShowHide(share => (group.Opacity, bubble.LocalScale) = (share, Vec2.One * Ease.Overshoot(share)), seconds: 0.15));
     }
 
     protected override void OnFrame()
     {
         animator.SetBool("Show", actionToTrigger is not null);
+        if (actionToTrigger is not null)
+            sign.LocalPosition = new(0, MarkInTheWay() ? OverAMark : BubbleHeight);
         if ((Controls.WentDown(Key.Space) || Controls.WentDown(PointerButton.Right)) && !UIManager.instance.AnyPopupVisible())
             TriggerAction();
+    }
+
+    /// <summary>A villager beside the hero shows the question mark that the bubble would cover.</summary>
+    private static bool MarkInTheWay()
+    {
+        if (!StationaryMapManager.Exists)
+            return false;
+        var hero = PlayerMovement.instance.Entity.X;
+        foreach (var villager in StationaryMapManager.instance.Entity.AllBelow<NPCObject>())
+        {
+            if (villager.questFinishedObject.IsActive && Math.Abs(villager.Entity.X - hero) < MarkNear)
+                return true;
+        }
+        return false;
     }
 }

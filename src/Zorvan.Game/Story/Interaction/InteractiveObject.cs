@@ -40,7 +40,7 @@ public abstract class InteractiveObject : Component, IOverlapListener
     {
         if (!Heeds(other))
             return;
-        ActionManager.instance.RemoveAction(Action);
+        ActionManager.instance.RemoveAction();
         onTriggerExit?.Invoke();
     }
 

@@ -74,11 +74,7 @@ public sealed class TempleOfAscendantsCutscene : Component
 
         DialogManager.instance.canBeFastforwarded = false;
         var warden = hoodman!.npc;
-        Say(warden, "dialog_temple_1_1");
-
-        // He gives his name as his second line.
-        warden.KnowName();
-        Say(warden, "dialog_temple_1_2", "dialog_temple_1_3", "dialog_temple_1_4", "dialog_temple_1_5", "dialog_temple_1_6", "dialog_temple_1_7");
+        Say(warden, "dialog_temple_1_1", "dialog_temple_1_2", "dialog_temple_1_3", "dialog_temple_1_4", "dialog_temple_1_5", "dialog_temple_1_6", "dialog_temple_1_7");
         yield return BoxClosed;
         yield return Seconds(1);
 

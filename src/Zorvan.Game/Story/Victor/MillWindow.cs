@@ -14,8 +14,9 @@ public sealed class MillWindow : InteractiveObject
     public Upgrade binoculars = null!;
 
     /// <summary>
-    /// Victor is watched only once his confidence in the house is behind him: earlier he may not even be home, or the forest
-    /// would be skipped, and later he has gone.
+    /// Victor is watched only at 6, once his confidence in the house is behind him: at 3 or 5 the house's own scene for that
+    /// state would play at the same time, hand the hero back in the middle and set Victor's state back; at 2 or less he is not
+    /// in the house, and the game would wait for him for good; from 7 on he has gone.
     /// </summary>
     public static bool ShowsVictor(bool ownsBinoculars, int victorsState) => ownsBinoculars && victorsState == Victor.Confided;
 

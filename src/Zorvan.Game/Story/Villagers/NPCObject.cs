@@ -127,8 +127,7 @@ public abstract class NPCObject : InteractiveObject
             FaceLeft(currentSpeed < 0);
         if (hasSpeedParameter)
             animator!.SetFloat(SpeedParameter, currentSpeed);
-        // The prompt over the hero stands where the mark would: while it offers the talk, it says the same.
-        questFinishedObject.SetActive(HasSomethingToGive() && !IsOffered);
+        questFinishedObject.SetActive(HasSomethingToGive());
         MoveMouth();
         AdditionalUpdate();
     }

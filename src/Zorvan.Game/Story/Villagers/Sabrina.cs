@@ -10,9 +10,6 @@ public sealed class Sabrina : NPCObject
     /// <summary>More beers than this in one visit, and the hero passes out.</summary>
     public const int BeersHeroCanTake = 3;
 
-    /// <summary>Units a second at which she walks to her tavern's door.</summary>
-    private const double MoveInSpeed = 2.5;
-
     /// <summary>The tavern building, in the village; none in the tavern itself.</summary>
     public UpgradableBuildingObject? tavern;
 
@@ -75,7 +72,6 @@ public sealed class Sabrina : NPCObject
         if (beerCounter <= BeersHeroCanTake)
             yield break;
         AudioManager.Play("Deadly Hit");
-        AudioManager.Play("Death Fade");
         MapController.instance.ChangeMap(Maps.list.PassedOut, () => HeroAt(new(0, TileLayout.GroundLevel)));
     }
 
@@ -109,7 +105,6 @@ public sealed class Sabrina : NPCObject
                 Say(npc, "dialog_sabrina_3_4", "dialog_sabrina_3_5");
                 npc.KnowName();
                 Say(npc, "dialog_sabrina_3_6");
-                Run(MoveIn());
                 break;
             case 4 when InTheVillage:
                 Say(npc, "dialog_sabrina_4_1", "dialog_sabrina_4_2");
@@ -135,20 +130,6 @@ public sealed class Sabrina : NPCObject
 
     protected override void AdditionalUpdate()
     {
-    }
-
-    /// <summary>Once she has said so, she goes into her new tavern, so that its door opens to the hero at once.</summary>
-    /// <remarks>The next layout of the street leaves her out in any case; this only spares the player a locked door meanwhile.</remarks>
-    private IEnumerable<Wait> MoveIn()
-    {
-        yield return BoxClosed;
-        if (tavern?.Entity.FindBelow<Door>()?.Entity is not { } door)
-            yield break;
-        additionalSpeed = Math.Sign(door.X - Entity.X) * MoveInSpeed;
-        yield return Until(() => Math.Abs(door.X - Entity.X) <= MoveInSpeed * Time.Delta);
-        additionalSpeed = 0;
-        AudioManager.Play(Door.DefaultSound);
-        Entity.SetActive(false);
     }
 
     /// <summary>Five coins, or on the house for a hero who hasn't got them.</summary>

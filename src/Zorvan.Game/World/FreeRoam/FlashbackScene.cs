@@ -43,7 +43,8 @@ public sealed class FlashbackScene : Furnishing
             particles = particles,
             image = picture,
             enemiesContainer = enemies,
-            enemyTemplate = sprite => Ui.Image(sprite.Key, EnemyPixels).Named("Enemy").Floating(Anchor.TopLeft).Pivot(0.5, 0.5),
+            // Placed by its feet, so that one that comes by the bottom edge still stands whole on the screen.
+            enemyTemplate = sprite => Ui.Image(sprite.Key, EnemyPixels).Named("Enemy").Floating(Anchor.TopLeft).Pivot(0.5, 1),
             enemiesSprite = [.. PlayerInventory.instance.enemies.Where(enemy => !enemy.isGiant).Select(enemy => enemy.icon).Distinct()],
         };
         return new Entity("Story1").With(scene).WithChildren(canvas, new Entity("Spawning", particles));

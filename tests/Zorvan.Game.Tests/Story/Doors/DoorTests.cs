@@ -154,7 +154,7 @@ public sealed class DoorTests(ContentWithACourt content) : IClassFixture<Content
         Assert.True(CanSwitchSkin(game));
     }
 
-    private static bool CanSwitchSkin(TestGame game)
+    internal static bool CanSwitchSkin(TestGame game)
     {
         PopupSkins.instance.Show();
         game.Seconds(0.5);

@@ -10,6 +10,9 @@ public sealed class ForestCutsceneTests
 
     private static DialogManager Box => DialogManager.instance;
 
+    /// <summary>How far the hero's rush takes him in a physics step, beyond a leg's end at most.</summary>
+    private const double RushStep = 0.2 + 1e-9;
+
     private static string Fight => ForestPlay.Text("dialog_villager1_2_10");
 
     private static string SomethingElse => ForestPlay.Text("dialog_villager1_2_15");
@@ -70,7 +73,7 @@ public sealed class ForestCutsceneTests
     }
 
     [Fact]
-    public void The_dash_goes_nine_right_and_fourteen_left_and_home_and_reaches_every_worm_of_the_wave()
+    public void The_worms_come_in_two_stretches_and_the_dash_goes_nine_right_fourteen_left_and_home_felling_those_on_its_way()
     {
         using var game = ForestPlay.InForest(victor: 0, villager: 0);
         Hero.Teleport(new(7, TileLayout.GroundLevel));
@@ -85,20 +88,22 @@ public sealed class ForestCutsceneTests
             (left, right) = (Math.Min(left, Hero.X), Math.Max(right, Hero.X));
         }
         Assert.Equal((start, false), (Hero.X, Scene.killingEnemies));
-        Assert.InRange(right - start, 9, 9.3);
-        Assert.InRange(start - left, 5, 5.3);
+        Assert.InRange(right - start, 9, 9 + RushStep);
+        Assert.InRange(start - left, 5, 5 + RushStep);
 
-        // With a wave out about them where the scene has them stand, the leg to the left runs on past the worms beyond its turn.
+        // Half of the wave 2.0 to 4.8 units left of the villager, 0.4 apart, and half 5.2 to 8.0 units right of the hero.
         Villager.Entity.X = start - 3;
         Scene.Run(Scene.SpawnEnemies());
         game.Seconds(2);
-        var farthest = Scene.LivingWorms.Min(worm => worm.Entity.X);
-        Assert.True(farthest < start - 5 - 1.6, "the last worm on the left stands beyond the sword's reach at the turn");
+        var worms = Scene.LivingWorms.Select(worm => worm.Entity.X).ToList();
+        double[] expected = [.. Enumerable.Range(0, 8).Select(i => Villager.Entity.X - 2 - 0.4 * i), .. Enumerable.Range(8, 8).Select(i => start + 2 + 0.4 * i)];
+        Assert.Equal(expected, worms, (a, b) => Math.Abs(a - b) < 1e-9);
+
         dash = Scene.Run(Scene.KillAllSpawnedEnemies());
         game.Until(() => !dash.IsRunning);
-
-        Assert.Empty(Scene.LivingWorms);
-        Assert.Equal((start, 16.0), (Hero.X, PlayerInventory.instance.enemiesSlayed - kills));
+        var standing = Scene.LivingWorms.Select(worm => worm.Entity.X).ToList();
+        Assert.All(standing, x => Assert.True(x < start - 5, $"a worm at {x} on the dash's way was left standing"));
+        Assert.Equal((start, 16.0 - standing.Count), (Hero.X, PlayerInventory.instance.enemiesSlayed - kills));
     }
 
     [Theory]
@@ -148,7 +153,8 @@ public sealed class ForestCutsceneTests
 
         Assert.Empty(answers);
         Assert.Equal(5 * 16, game.Speakers.Played.Count(playback => playback.Clip.Key == "sounds/Single Enemy Spawn"));
-        Assert.Equal(5 * 16, PlayerInventory.instance.enemiesSlayed - kills);
+        // The right half of every wave falls to the dash; of the left half, only those beyond the turn's reach are left standing.
+        Assert.InRange(PlayerInventory.instance.enemiesSlayed - kills, 5 * 8, 5 * 16);
         Assert.Equal(9, game.Speakers.Played.Count(playback => playback.Clip.Key == "sounds/Hard Hit 1"));
         Assert.True(game.Speakers.Heard("sounds/Monolith Activated") && game.Speakers.Heard("sounds/Monolith Broken"));
         Assert.True(game.Speakers.Heard("music/misc/Danger"));

@@ -8,7 +8,7 @@ public sealed class ActionPromptTests(ContentWithACourt content) : IClassFixture
     private static Entity Hero => Track.Map.player;
 
     [Fact]
-    public void The_spot_entered_last_owns_the_prompt_and_only_leaving_that_spot_clears_it()
+    public void The_spot_entered_last_owns_the_prompt_and_leaving_either_spot_clears_it()
     {
         using var game = VillagerTests.Entered(content);
         var (first, second) = Levers();
@@ -20,23 +20,41 @@ public sealed class ActionPromptTests(ContentWithACourt content) : IClassFixture
         Assert.Equal((0, 1), (first.pulls, second.pulls));
         Assert.False(game.CanClick("Action"), "a used action waits for the hero to come again");
 
+        // Stepping out of the first spot while still in the second clears the second's prompt too.
         Stand(game, OnlyFirst);
         Stand(game, Both);
         Assert.True(game.CanClick("Action"));
-        // Walking on from one thing onto the next, as from a villager to the door beside him, keeps the next one's prompt.
         Stand(game, OnlySecond);
-        Assert.True(game.CanClick("Action"), "leaving the first spot does not take the second's prompt");
+        Assert.False(game.CanClick("Action"), "leaving the first spot clears the prompt that the second owns");
         Assert.Equal((1, 1), (first.leaves, second.leaves));
         game.Press(Key.Space);
         game.Seconds(0.3);
-        Assert.Equal((0, 2), (first.pulls, second.pulls));
+        Assert.Equal((0, 1), (first.pulls, second.pulls));
 
-        // Backing out of the spot that owns the prompt clears it.
+        // Backing out of the spot that owns the prompt clears it as well.
+        Stand(game, Away);
+        Stand(game, OnlyFirst);
         Stand(game, Both);
         Stand(game, OnlyFirst);
-        Assert.True(game.CanClick("Action"));
-        Stand(game, Away);
         Assert.False(game.CanClick("Action"));
+        game.Press(Key.Space);
+        Assert.Equal((0, 1), (first.pulls, second.pulls));
+    }
+
+    [Fact]
+    public void A_used_up_action_is_forgotten_after_it_has_run_even_one_that_offered_another_meanwhile()
+    {
+        using var game = VillagerTests.Entered(content);
+        var (first, second) = Levers();
+        first.handsOver = second;
+
+        Stand(game, OnlyFirst);
+        game.Press(Key.Space);
+        game.Seconds(0.3);
+        Assert.Equal((1, 0), (first.pulls, second.pulls));
+        Assert.False(game.CanClick("Action"));
+        game.Press(Key.Space);
+        Assert.Equal((1, 0), (first.pulls, second.pulls));
     }
 
     [Fact]
@@ -119,6 +137,14 @@ public sealed class ActionPromptTests(ContentWithACourt content) : IClassFixture
 
         public int leaves { get; private set; }
 
-        public override void ActionWhenTriggered() => pulls++;
+        /// <summary>Offers this one's action as it runs, as a thing that opens onto another does.</summary>
+        public Lever? handsOver;
+
+        public override void ActionWhenTriggered()
+        {
+            pulls++;
+            if (handsOver is { } next)
+                ActionManager.instance.SetAction(next.ActionWhenTriggered, removeOnTrigger: true);
+        }
     }
 }

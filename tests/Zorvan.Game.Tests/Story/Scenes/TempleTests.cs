@@ -44,7 +44,9 @@ public sealed class TempleTests
 
         SceneWatching.Watch(game, () => Place == Maps.list.Story1Cutscene, SceneWatching.AnyScene);
         Assert.Equal(StoryLine.TempleReached, StoryLine.Stage);
-        Assert.True(NPCs.list.Hoodman.NameKnown(), "he gives his name");
+        // He calls himself the warden, but no script learns his name: his lines stay headed "???", and nothing of him is saved.
+        Assert.False(NPCs.list.Hoodman.NameKnown());
+        Assert.Equal("", SaveManager.GetString(NPCs.list.Hoodman.id));
 
         var story = Thing("Story1")!.Get<Story1>();
         var (appearedWithLinesUp, mostPictures, pictures) = (false, 0, new List<Entity>());
@@ -64,6 +66,10 @@ public sealed class TempleTests
             Assert.InRange(picture.Get<Box>().Offset.Y, Screen.Height / 2 - Story1.EnemyMargin - 1, Screen.Height);
             Assert.Equal(x > Math.Floor(Screen.Width / 2), picture.Get<Image>().FlipX);
         });
+
+        // Each stands anywhere within those limits: among seventy, some come by the very bottom and some down the middle.
+        Assert.Contains(pictures, picture => Screen.Height - picture.Get<Box>().Offset.Y < 40);
+        Assert.Contains(pictures, picture => Math.Abs(picture.Get<Box>().Offset.X - Screen.Width / 2) < 40);
         Assert.True(game.Speakers.Heard("sounds/Spawn Start") && game.Speakers.Heard("sounds/Single Enemy Spawn"));
 
         Assert.Equal(Maps.list.TempleOfAscendants3, Place);

@@ -16,6 +16,8 @@ public sealed class VictorTests
 
     public static TheoryData<int, string, bool> WhereHeStands => new()
     {
+        // Not yet met, he waits to greet the hero in the street; elsewhere he is hidden, and no welcome holds the game.
+        { 0, "House", false },
         { 1, "Village", true },
         { 2, "Village", true },
         { 3, "Village", false },

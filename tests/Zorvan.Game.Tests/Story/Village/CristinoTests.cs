@@ -53,9 +53,18 @@ public sealed class CristinoTests
             Assert.Equal(Oak.restOfTree, Dog.Entity.Parent);
             Assert.Equal(global::Zorvan.Story.Cristino.AlbertInTheTree, Dog.Entity.Position);
             Assert.Equal(Albert.HangState, Dog.animator!.CurrentState);
-            // He looks up at the tree that Albert hangs in, and keeps looking.
-            Assert.Equal((34.5, NPCObject.NPCMovementType.StareRight, 1), (cristinoObject.Entity.X, cristinoObject.movementType, cristinoObject.Facing));
+            // He waits under the tree that Albert hangs in, calling, and turns about every 0.4 s.
+            Assert.Equal((34.5, NPCObject.NPCMovementType.StareChangingDirection, 0.4, 0.0),
+                (cristinoObject.Entity.X, cristinoObject.movementType, cristinoObject.timeToChangeDirection, cristinoObject.timeWalking));
             Assert.Equal(global::Zorvan.Story.Cristino.CallState, cristinoObject.animator!.CurrentState);
+            var turns = 0;
+            for (var (frame, facing) = (0, cristinoObject.Facing); frame < 40; frame++, facing = cristinoObject.Facing)
+            {
+                game.Seconds(0.05);
+                turns += cristinoObject.Facing != facing ? 1 : 0;
+            }
+            Assert.InRange(turns, 4, 5);
+            Assert.Equal(34.5, cristinoObject.Entity.X);
         }
         else
         {

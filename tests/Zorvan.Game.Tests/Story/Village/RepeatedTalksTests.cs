@@ -29,9 +29,9 @@ public sealed class RepeatedTalksTests
 
         for (var talk = 0; talk < 2; talk++)
         {
-            // Albert trots about his master, and whichever of the two the hero reaches last has the prompt.
+            // Albert trots about his master: he is sent well aside, since stepping out of his spot clears the prompt of any other.
             var albert = Thing("Albert").Get<NPCObject>();
-            (albert.movementType, albert.Entity.X) = (NPCObject.NPCMovementType.StareLeft, thing == "Albert" ? albert.Entity.X : 28);
+            (albert.movementType, albert.Entity.X) = (NPCObject.NPCMovementType.StareLeft, thing == "Albert" ? albert.Entity.X : 45);
             TalkTo(game, thing);
             Assert.Equal(said, Read(game));
             game.Seconds(0.5);

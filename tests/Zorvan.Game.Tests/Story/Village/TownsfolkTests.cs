@@ -20,6 +20,39 @@ public sealed class TownsfolkTests
         Assert.Equal(after is 0 or 2, Thing("Emily").Get<Emily>().questFinishedObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_villager_s_question_mark_stays_in_sight_while_the_prompt_over_the_hero_offers_the_talk(int width, int height)
+    {
+        using var game = Entered(0, ("Sabrina", 0));
+        game.Device.ViewSize = new(width, height);
+        var sabrina = Thing("Sabrina").Get<Sabrina>();
+        sabrina.movementType = NPCObject.NPCMovementType.StareLeft;
+        TheHero.Teleport(sabrina.Entity.Position + new Vec2(-6, 0));
+        game.Seconds(0.2);
+        TheHero.Teleport(sabrina.Entity.Position + new Vec2(-StoryDriver.Near, 0));
+        game.Seconds(0.4);
+        Assert.True(game.CanClick("Action"));
+
+        // Over a whole bob of the mark.
+        var mark = sabrina.questFinishedObject.Get<SpriteRenderer>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Seconds(0.05);
+            Assert.True(mark.Entity.IsActive);
+            var bounds = mark.Bounds;
+            var onScreen = Rect.Between(Camera.WorldToScreen(bounds.Min), Camera.WorldToScreen(bounds.Max));
+            Assert.False(game.Find("Action")!.Get<Box>().Rect.Overlaps(onScreen), $"the prompt covers the mark at {onScreen}");
+        }
+
+        // Away from any mark, at the well between her and Emily, the bubble sits nearer the hero's head again.
+        var overTheMark = game.Find("Action")!.Get<Box>().Rect.MaxY - Camera.WorldToScreen(TheHero.Position).Y;
+        new StoryDriver(game).WalkTo("WellDoor");
+        Assert.True(game.CanClick("Action"));
+        Assert.True(game.Find("Action")!.Get<Box>().Rect.MaxY - Camera.WorldToScreen(TheHero.Position).Y > overTheMark + 10);
+    }
+
     [Fact]
     public void Emily_introduces_herself_after_her_first_line()
     {

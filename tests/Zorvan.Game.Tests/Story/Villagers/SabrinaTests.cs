@@ -74,7 +74,7 @@ public sealed class SabrinaTests
     }
 
     [Fact]
-    public void Once_her_tavern_stands_she_gives_her_name_at_the_end_of_her_thanks_and_moves_in()
+    public void Once_her_tavern_stands_she_gives_her_name_at_the_end_of_her_thanks_and_is_found_in_it_from_the_next_visit()
     {
         using var game = TestGame.Running(save: () =>
         {
@@ -88,14 +88,20 @@ public sealed class SabrinaTests
         Assert.Equal($"{Line("dialog_sabrina_3_6")} | {name}", story.Pages[^1]);
         Assert.Equal(4, NPCs.list.Sabrina.dialogState);
 
-        // She walks in at once, and the door that was shut while she stood outside now opens.
+        // She stays in the street for the rest of the visit with her state-4 lines, and her door stays shut meanwhile.
         story.Wait(4);
-        Assert.False(StationaryMapManager.instance.Thing("Sabrina")!.ActiveSelf);
-        Assert.True(game.Speakers.Heard("sounds/Door Open"));
-        story.WalkTo("Well").WalkTo("Tavern").Act().AwaitPlace("Tavern");
+        Assert.True(StationaryMapManager.instance.Thing("Sabrina")!.ActiveSelf);
+        story.WalkTo("Well").WalkTo("Sabrina").Talk().ReadToEnd();
+        Assert.Equal([Line("dialog_sabrina_4_1"), Line("dialog_sabrina_4_2")], story.Pages.TakeLast(2).Select(page => page.Split(" | ")[0]));
+        Assert.Equal(4, NPCs.list.Sabrina.dialogState);
+        story.WalkTo("Well").WalkTo("Tavern").Act().ReadToEnd();
+        Assert.Equal(Maps.list.Village, Track.Map.selectedMap);
+        Assert.StartsWith(Line("dialog_door_locked"), story.Pages[^1]);
 
+        // The street entered again is without her, and her door opens.
         story.In(Maps.list.Village, 0);
         Assert.False(StationaryMapManager.instance.Thing("Sabrina")!.ActiveSelf);
+        story.WalkTo("Tavern").Act().AwaitPlace("Tavern");
     }
 
     [Theory]

@@ -249,10 +249,17 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         if (StationaryMapManager.instance.Thing(name) is not { IsActive: true } thing)
             return false;
         var hero = PlayerMovement.instance.Entity;
+        var side = hero.X >= thing.X ? 1 : -1;
         if (Math.Abs(thing.X - hero.X) < StepOff)
-            WalkTo(player.Game, hero.X >= thing.X ? thing.X + StepOff : thing.X - StepOff);
+            WalkTo(player.Game, thing.X + side * StepOff);
         WalkTo(player.Game, thing);
-        return !act || Act(player.Game);
+        if (!act || Act(player.Game))
+            return true;
+
+        // Leaving any spot clears the prompt, so a thing reached through a neighbour's spot is tried again from its far side.
+        WalkTo(player.Game, thing.X - side * StepOff);
+        WalkTo(player.Game, thing);
+        return Act(player.Game);
     }
 
     private static bool Act(TestGame game)

@@ -26,7 +26,7 @@ public sealed class Boss_Victor_Defeated : StateBehaviour
         (boss.collider.IsTrigger, boss.collider.Meets) = (false, Layers.Ground);
         body.AddImpulse(Impulse);
 
-        // Only the story's fight moves the story on; an echo met in a special box leaves it where it is.
+        // Only the story's fight moves the story on: beating an echo met in a special box would skip Victor's whole arc.
         if (boss.bossMap == Maps.list.VictorBossFight && NPCs.list.Victor.dialogState < VictorDefeatedState)
             NPCs.list.Victor.SetDialog(VictorDefeatedState);
         currentTime = 0;
