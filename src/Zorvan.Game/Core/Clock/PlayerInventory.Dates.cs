@@ -11,6 +11,7 @@ public sealed partial class PlayerInventory
     private Routine? midnightCheck;
 
     /// <summary>Counts the days of the journey, and hands out the achievements of the season.</summary>
+    /// <remarks>It leaves "Last Played Date" alone: written here, it would write over time away that has not been paid yet.</remarks>
     public void CheckDates()
     {
         if (startedDate == 0)
@@ -34,8 +35,10 @@ public sealed partial class PlayerInventory
         _ => null,
     };
 
+    /// <summary>0 when neither clock tells a date: a time of a clock that is far out would pay, or take, years once it is put right.</summary>
     private static double BestKnownTime() =>
-        TimeManager.lastWorkingTime > 0 ? TimeManager.lastWorkingTime : TimeManager.GetUnixTimeStampFromDate(App.Device.UtcNow);
+        TimeManager.lastWorkingTime > 0 ? TimeManager.lastWorkingTime
+        : TimeManager.GetUnixTimeStampFromDate(App.Device.UtcNow) is var device && TimeManager.IsADate(device) ? device : 0;
 
     private void RepairDates()
     {
@@ -43,6 +46,8 @@ public sealed partial class PlayerInventory
             lastPlayedDate = BestKnownTime();
         if (!TimeManager.IsADate(startedDate))
             startedDate = 0;
+        if (lastPlayedDate > 0)
+            TimeManager.SeenAlready(lastPlayedDate + secondsTakenOffTimers);
     }
 
     private void CheckDatesLoop()

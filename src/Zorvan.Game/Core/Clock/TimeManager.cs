@@ -15,6 +15,9 @@ public sealed class TimeManager : Singleton<TimeManager>
     private static CancellationTokenSource? cts;
     private static double currentAutoRetryTime;
 
+    /// <summary>The latest time that a save of this game has seen, which the device's own clock is never let go back behind.</summary>
+    private static double latestSeen;
+
     public static bool connecting => cts is not null;
 
     public static bool isOnline { get; private set; }
@@ -25,12 +28,18 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <summary>The last answer that came, accepted or not.</summary>
     public static WebAnswer? response { get; private set; }
 
+    /// <summary>With no server, the device's clock answers, and its last answer was no date that a save can hold.</summary>
+    public static bool clockLooksWrong { get; private set; }
+
+    /// <summary>No server is configured, so the time comes from the device's clock, which the player may set as they please.</summary>
+    private static bool TellsDeviceTime => App.Web is StandaloneWebService;
+
     /// <summary>Goes offline and asks for the time, in place of any attempt still in flight.</summary>
     public static void GetOnlineTime()
     {
         CancelAttempt();
         currentAutoRetryTime = autoRetryTime;
-        isOnline = false;
+        isOnline = clockLooksWrong = false;
         var attempt = cts = new();
         MainThread.WhenDone(App.Web.Get(DatePath, attempt.Token), request =>
         {
@@ -56,6 +65,19 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     public static DateTime GetDateTime(double time) => DateTime.UnixEpoch.AddSeconds(time);
 
+    /// <summary>
+    /// Without a server, holds the clock at or after a time that the game has seen already, such as the last play of a save, so
+    /// that a device clock set back and then forth again pays no time twice. A server's time is taken as it comes.
+    /// </summary>
+    public static void SeenAlready(double time)
+    {
+        if (!TellsDeviceTime || !IsADate(time) || time <= latestSeen)
+            return;
+        latestSeen = time;
+        if (isOnline && lastWorkingTime < time)
+            lastWorkingTime = time;
+    }
+
     /// <summary>Counts the UTC midnights between two Unix times.</summary>
     public static int GetDaysDifference(double newestTime, double oldestTime) =>
         (GetDateTime(newestTime).Date - GetDateTime(oldestTime).Date).Days;
@@ -63,7 +85,8 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <summary>A UTC midnight has passed since a saved time, or that time can't be believed.</summary>
     public static bool IsNewDaySince(double time) => !IsCredible(time) || GetDaysDifference(lastWorkingTime, time) >= 1;
 
-    internal static void Reset() => (isOnline, lastWorkingTime, response, currentAutoRetryTime) = (false, 0, null, 0);
+    internal static void Reset() =>
+        (isOnline, lastWorkingTime, response, currentAutoRetryTime, latestSeen, clockLooksWrong) = (false, 0, null, 0, 0, false);
 
     protected override void OnPhysicsStep()
     {
@@ -98,7 +121,13 @@ public sealed class TimeManager : Singleton<TimeManager>
         }
         response = request.Result;
         var time = response.Status == HttpStatusCode.OK ? Utils.ParseDouble(response.Body) : 0;
-        if (IsADate(time))
-            (lastWorkingTime, isOnline) = (time, true);
+        clockLooksWrong = TellsDeviceTime && !IsADate(time);
+        if (!IsADate(time))
+            return;
+
+        // The clock kept running until this answer; a device clock that has been set back since does not take it back.
+        if (TellsDeviceTime)
+            time = Math.Max(time, Math.Max(latestSeen, lastWorkingTime));
+        (lastWorkingTime, isOnline) = (time, true);
     }
 }
