@@ -56,10 +56,11 @@ public sealed partial class PlayerInventory
             yield break;
 
         // Marked as settled first: whatever happens below, this time is never paid twice.
+        var seen = lastPlayedDate + secondsTakenOffTimers;
         secondsTakenOffTimers = 0;
         Saved.Keep(NegativeSecondsKey, 0);
         idleRewardsGiven = true;
-        UpdateLastTimePlayed();
+        MoveLastPlayedOn(seen);
         CalculateValues();
         RunDownCooldowns(elapsed);
         AbsenceSettled?.Invoke(elapsed);

@@ -46,8 +46,6 @@ public sealed partial class PlayerInventory
             lastPlayedDate = BestKnownTime();
         if (!TimeManager.IsADate(startedDate))
             startedDate = 0;
-        if (lastPlayedDate > 0)
-            TimeManager.SeenAlready(lastPlayedDate + secondsTakenOffTimers);
     }
 
     private void CheckDatesLoop()
@@ -57,15 +55,26 @@ public sealed partial class PlayerInventory
         midnightCheck = Every(SecondsPerDay, CheckDates, firstDelay: Math.Ceiling((now.Date.AddDays(1) - now).TotalSeconds));
     }
 
-    // The only place that moves the saved date on, so that unpaid time is never written over.
+    // With the settling of an absence, the only place that moves the saved date on, so that unpaid time is never written over.
     private void UpdateLastTimePlayed()
     {
         if (TimeManager.isOnline && idleRewardsGiven)
         {
-            (lastPlayedDate, secondsPlayedUnsettled) = (TimeManager.lastWorkingTime, 0);
+            MoveLastPlayedOn(lastPlayedDate + Time.Delta);
             return;
         }
         secondsPlayedUnsettled += Time.Delta;
         secondsTakenOffTimers += Time.Delta;
+    }
+
+    /// <summary>To the trusted time or, when the device's clock tells it, to no earlier than the latest time that has been seen.</summary>
+    /// <remarks>
+    /// A device's clock that is set back would otherwise take the last play back with it, and the time in between would be paid
+    /// again once the clock is put right. A server's time is taken as it comes.
+    /// </remarks>
+    private void MoveLastPlayedOn(double seen)
+    {
+        var now = TimeManager.lastWorkingTime;
+        (lastPlayedDate, secondsPlayedUnsettled) = (TimeManager.TellsDeviceTime ? Math.Max(now, seen) : now, 0);
     }
 }

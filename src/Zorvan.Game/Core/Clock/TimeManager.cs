@@ -15,9 +15,6 @@ public sealed class TimeManager : Singleton<TimeManager>
     private static CancellationTokenSource? cts;
     private static double currentAutoRetryTime;
 
-    /// <summary>The latest time that a save of this game has seen, which the device's own clock is never let go back behind.</summary>
-    private static double latestSeen;
-
     public static bool connecting => cts is not null;
 
     public static bool isOnline { get; private set; }
@@ -32,7 +29,7 @@ public sealed class TimeManager : Singleton<TimeManager>
     public static bool clockLooksWrong { get; private set; }
 
     /// <summary>No server is configured, so the time comes from the device's clock, which the player may set as they please.</summary>
-    private static bool TellsDeviceTime => App.Web is StandaloneWebService;
+    public static bool TellsDeviceTime => App.Web is StandaloneWebService;
 
     /// <summary>Goes offline and asks for the time, in place of any attempt still in flight.</summary>
     public static void GetOnlineTime()
@@ -65,19 +62,6 @@ public sealed class TimeManager : Singleton<TimeManager>
 
     public static DateTime GetDateTime(double time) => DateTime.UnixEpoch.AddSeconds(time);
 
-    /// <summary>
-    /// Without a server, holds the clock at or after a time that the game has seen already, such as the last play of a save, so
-    /// that a device clock set back and then forth again pays no time twice. A server's time is taken as it comes.
-    /// </summary>
-    public static void SeenAlready(double time)
-    {
-        if (!TellsDeviceTime || !IsADate(time) || time <= latestSeen)
-            return;
-        latestSeen = time;
-        if (isOnline && lastWorkingTime < time)
-            lastWorkingTime = time;
-    }
-
     /// <summary>Counts the UTC midnights between two Unix times.</summary>
     public static int GetDaysDifference(double newestTime, double oldestTime) =>
         (GetDateTime(newestTime).Date - GetDateTime(oldestTime).Date).Days;
@@ -86,7 +70,7 @@ public sealed class TimeManager : Singleton<TimeManager>
     public static bool IsNewDaySince(double time) => !IsCredible(time) || GetDaysDifference(lastWorkingTime, time) >= 1;
 
     internal static void Reset() =>
-        (isOnline, lastWorkingTime, response, currentAutoRetryTime, latestSeen, clockLooksWrong) = (false, 0, null, 0, 0, false);
+        (isOnline, lastWorkingTime, response, currentAutoRetryTime, clockLooksWrong) = (false, 0, null, 0, false);
 
     protected override void OnPhysicsStep()
     {
@@ -122,12 +106,7 @@ public sealed class TimeManager : Singleton<TimeManager>
         response = request.Result;
         var time = response.Status == HttpStatusCode.OK ? Utils.ParseDouble(response.Body) : 0;
         clockLooksWrong = TellsDeviceTime && !IsADate(time);
-        if (!IsADate(time))
-            return;
-
-        // The clock kept running until this answer; a device clock that has been set back since does not take it back.
-        if (TellsDeviceTime)
-            time = Math.Max(time, Math.Max(latestSeen, lastWorkingTime));
-        (lastWorkingTime, isOnline) = (time, true);
+        if (IsADate(time))
+            (lastWorkingTime, isOnline) = (time, true);
     }
 }
