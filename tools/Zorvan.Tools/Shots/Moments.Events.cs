@@ -20,8 +20,11 @@ internal static partial class Moments
 
     private static Moment SilverOffer => new("silver-offer", game =>
     {
+        // The offer waits for a later day, which counts from the next start.
         WithBoxes(game).Restart(away: TimeSpan.FromDays(2));
-        game.Seconds(1).Click("Popup/Cancel").Seconds(4).Click("Silver Offer").Seconds(0.6);
+        game.Seconds(1).Click("Popup/Cancel");
+        game.Restart();
+        game.Seconds(4).Click("Silver Offer").Seconds(0.6);
     });
 
     private static TestGame WithBoxes(TestGame game)

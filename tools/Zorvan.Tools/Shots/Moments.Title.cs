@@ -43,6 +43,15 @@ internal static partial class Moments
         },
         host => host with { Web = new UnreachableWebService(HttpStatusCode.ServiceUnavailable) });
 
+    /// <summary>A first start on a machine whose clock has lost its date.</summary>
+    private static Moment ClockWrong => new("clock-wrong", game =>
+    {
+        game.Device.UtcNow = new DateTime(1960, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        game.OpenTitle().Click("Menu/Play");
+        game.Until(() => game.CanClick("Play Offline"));
+        game.Seconds(1);
+    });
+
     private static void PoseOnTheTitle(TestGame game)
     {
         game.OpenTitle();

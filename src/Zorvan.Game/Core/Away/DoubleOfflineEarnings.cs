@@ -7,6 +7,8 @@ namespace Zorvan.Core;
 public sealed class DoubleOfflineEarnings() : RewardedAdUnit<DoubleOfflineEarnings>("double_offline_earnings")
 {
     private const string TimesShownKey = "Double Coins Modal Times Showed";
+    private const string doubleOfflineCoinsEarningsButtonText = "+{0}<sprite=0>";
+    private const string doubleOfflineZPEarningsButtonText = "+{0}<sprite=9>";
 
     /// <summary>After so many popups the player knows the offer, and the button is enough.</summary>
     private const int MostPopups = 11;
@@ -52,7 +54,9 @@ public sealed class DoubleOfflineEarnings() : RewardedAdUnit<DoubleOfflineEarnin
         var sheet = PlayerInventory.instance;
         sheet.AddCoins(coinsReward);
         ZorvanPoints.AddZorvanPoints(zorvanPointsReward);
-        NotificationText.instance.Show(Describe("<br>"));
+        NotificationText.instance.Show(zorvanPointsReward > 0
+            ? $"+{AbbreviateNumber(coinsReward)}<sprite=0><br>+{zorvanPointsReward:N0}<sprite=9>"
+            : $"+{AbbreviateNumber(coinsReward)}<sprite=0>");
         SetOffer(0, 0);
         AchievementManager.CheckUnlockByType(AchievementType.DoubleOfflineEarnings, ++sheet.offlineEarningsDoubled);
     }
@@ -91,10 +95,17 @@ public sealed class DoubleOfflineEarnings() : RewardedAdUnit<DoubleOfflineEarnin
     private void SetOffer(double coins, double zorvanPoints)
     {
         (coinsReward, zorvanPointsReward) = (coins, zorvanPoints);
-        text.Text = $"<nobr>{Describe(" ")}</nobr>";
+        UpdateDoubleCoinsButtonText();
     }
 
-    private string Describe(string separator) =>
-        $"+{AbbreviateNumber(coinsReward)}<sprite=0>"
-        + (zorvanPointsReward > 0 ? $"{separator}+{AbbreviateNumber(zorvanPointsReward)}<sprite=9>" : "");
+    private void UpdateDoubleCoinsButtonText()
+    {
+        var coins = string.Format(doubleOfflineCoinsEarningsButtonText, AbbreviateNumber(coinsReward));
+        text.Text = (coinsReward > 0, zorvanPointsReward > 0) switch
+        {
+            (true, true) => $"<nobr>{coins} {string.Format(doubleOfflineZPEarningsButtonText, AbbreviateNumber(zorvanPointsReward))}</nobr>",
+            (false, true) => string.Format(doubleOfflineZPEarningsButtonText, zorvanPointsReward.ToString("N0")),
+            _ => coins,
+        };
+    }
 }

@@ -28,13 +28,9 @@ public sealed partial class PlayerInventory
     private double secondsTakenOffTimers { get; set => field = Saved.Keep(TakenOffTimersKey, value); } = Saved.Amount(TakenOffTimersKey);
 
     /// <summary>A return to any of these leaves the absence for the next return to settle.</summary>
-    /// <remarks>
-    /// A free-roam place counts in the middle of its scenes too, which hold the game in another mode. A start settles in any case:
-    /// it is on the road, but for the intro of a new story.
-    /// </remarks>
+    /// <remarks>A start settles in any case: it is on the road, but for the intro of a new story.</remarks>
     private static bool IsOffTheRoad =>
-        GameState.IsBonus() || GameState.IsBossFight() || GameState.IsChestHunt() || GameState.current == GameStates.FreeRoam
-        || MapController.instance.selectedMap is StationaryMap;
+        GameState.IsBonus() || GameState.IsBossFight() || GameState.IsChestHunt() || GameState.current == GameStates.FreeRoam;
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -50,7 +46,8 @@ public sealed partial class PlayerInventory
         yield return Wait.NextFrame;
         yield return Wait.Until(() => TimeManager.isOnline);
 
-        var sinceSettled = TimeManager.lastWorkingTime - lastPlayedDate - Saved.Amount(NegativeSecondsKey);
+        // A game begun while no clock told the date has no time away to pay: it only starts to count now.
+        var sinceSettled = lastPlayedDate > 0 ? TimeManager.lastWorkingTime - lastPlayedDate - Saved.Amount(NegativeSecondsKey) : 0;
         var elapsed = Math.Max(0, sinceSettled - secondsPlayedUnsettled);
         var newToTimers = Math.Max(0, sinceSettled - secondsTakenOffTimers);
         secondsTakenOffTimers += newToTimers;
@@ -59,14 +56,11 @@ public sealed partial class PlayerInventory
             yield break;
 
         // Marked as settled first: whatever happens below, this time is never paid twice.
+        var seen = lastPlayedDate + secondsTakenOffTimers;
         secondsTakenOffTimers = 0;
         Saved.Keep(NegativeSecondsKey, 0);
         idleRewardsGiven = true;
-        UpdateLastTimePlayed();
-
-        // The midnights of the absence went unchecked.
-        if (elapsed >= 1)
-            CheckDates();
+        MoveLastPlayedOn(seen);
         CalculateValues();
         RunDownCooldowns(elapsed);
         AbsenceSettled?.Invoke(elapsed);
@@ -114,10 +108,7 @@ public sealed partial class PlayerInventory
             lines.Add($"+{AbbreviateNumber(earned)}<sprite=0>");
         if (gains.souls > 0)
             lines.Add(points > 0 ? $"+{ZorvanPoints.Abbreviate(points)}<sprite=9>" : $"+{AbbreviateNumber(Math.Floor(gains.souls))}<sprite=8>");
-
-        // Side by side: a line for each would not fit the screen after a long absence.
-        if (gains.materials.Count > 0)
-            lines.Add(string.Join(' ', gains.materials.Select(found => $"<nobr>+{found.Value}{found.Key.InlineIcon}</nobr>")));
+        lines.AddRange(gains.materials.Where(found => found.Value > 0).Select(found => $"+{found.Value}{found.Key.InlineIcon}"));
         return string.Join('\n', lines);
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class PlayerInventory
     private Routine? midnightCheck;
 
     /// <summary>Counts the days of the journey, and hands out the achievements of the season.</summary>
+    /// <remarks>It leaves "Last Played Date" alone: written here, it would write over time away that has not been paid yet.</remarks>
     public void CheckDates()
     {
         if (startedDate == 0)
@@ -34,8 +35,10 @@ public sealed partial class PlayerInventory
         _ => null,
     };
 
+    /// <summary>0 when neither clock tells a date: a time of a clock that is far out would pay, or take, years once it is put right.</summary>
     private static double BestKnownTime() =>
-        TimeManager.lastWorkingTime > 0 ? TimeManager.lastWorkingTime : TimeManager.GetUnixTimeStampFromDate(App.Device.UtcNow);
+        TimeManager.lastWorkingTime > 0 ? TimeManager.lastWorkingTime
+        : TimeManager.GetUnixTimeStampFromDate(App.Device.UtcNow) is var device && TimeManager.IsADate(device) ? device : 0;
 
     private void RepairDates()
     {
@@ -52,15 +55,26 @@ public sealed partial class PlayerInventory
         midnightCheck = Every(SecondsPerDay, CheckDates, firstDelay: Math.Ceiling((now.Date.AddDays(1) - now).TotalSeconds));
     }
 
-    // The only place that moves the saved date on, so that unpaid time is never written over.
+    // With the settling of an absence, the only place that moves the saved date on, so that unpaid time is never written over.
     private void UpdateLastTimePlayed()
     {
         if (TimeManager.isOnline && idleRewardsGiven)
         {
-            (lastPlayedDate, secondsPlayedUnsettled) = (TimeManager.lastWorkingTime, 0);
+            MoveLastPlayedOn(lastPlayedDate + Time.Delta);
             return;
         }
         secondsPlayedUnsettled += Time.Delta;
         secondsTakenOffTimers += Time.Delta;
+    }
+
+    /// <summary>To the trusted time or, when the device's clock tells it, to no earlier than the latest time that has been seen.</summary>
+    /// <remarks>
+    /// A device's clock that is set back would otherwise take the last play back with it, and the time in between would be paid
+    /// again once the clock is put right. A server's time is taken as it comes.
+    /// </remarks>
+    private void MoveLastPlayedOn(double seen)
+    {
+        var now = TimeManager.lastWorkingTime;
+        (lastPlayedDate, secondsPlayedUnsettled) = (TimeManager.TellsDeviceTime ? Math.Max(now, seen) : now, 0);
     }
 }

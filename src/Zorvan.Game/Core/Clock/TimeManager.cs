@@ -25,12 +25,18 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <summary>The last answer that came, accepted or not.</summary>
     public static WebAnswer? response { get; private set; }
 
+    /// <summary>With no server, the device's clock answers, and its last answer was no date that a save can hold.</summary>
+    public static bool clockLooksWrong { get; private set; }
+
+    /// <summary>No server is configured, so the time comes from the device's clock, which the player may set as they please.</summary>
+    public static bool TellsDeviceTime => App.Web is StandaloneWebService;
+
     /// <summary>Goes offline and asks for the time, in place of any attempt still in flight.</summary>
     public static void GetOnlineTime()
     {
         CancelAttempt();
         currentAutoRetryTime = autoRetryTime;
-        isOnline = false;
+        isOnline = clockLooksWrong = false;
         var attempt = cts = new();
         MainThread.WhenDone(App.Web.Get(DatePath, attempt.Token), request =>
         {
@@ -63,7 +69,8 @@ public sealed class TimeManager : Singleton<TimeManager>
     /// <summary>A UTC midnight has passed since a saved time, or that time can't be believed.</summary>
     public static bool IsNewDaySince(double time) => !IsCredible(time) || GetDaysDifference(lastWorkingTime, time) >= 1;
 
-    internal static void Reset() => (isOnline, lastWorkingTime, response, currentAutoRetryTime) = (false, 0, null, 0);
+    internal static void Reset() =>
+        (isOnline, lastWorkingTime, response, currentAutoRetryTime, clockLooksWrong) = (false, 0, null, 0, false);
 
     protected override void OnPhysicsStep()
     {
@@ -98,6 +105,7 @@ public sealed class TimeManager : Singleton<TimeManager>
         }
         response = request.Result;
         var time = response.Status == HttpStatusCode.OK ? Utils.ParseDouble(response.Body) : 0;
+        clockLooksWrong = TellsDeviceTime && !IsADate(time);
         if (IsADate(time))
             (lastWorkingTime, isOnline) = (time, true);
     }

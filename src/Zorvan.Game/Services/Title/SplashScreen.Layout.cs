@@ -12,7 +12,7 @@ public sealed partial class SplashScreen
     private Image logo = null!;
     private Animator logoAnimator = null!;
     private OpacityGroup logoGroup = null!, prompt = null!, menu = null!, credits = null!, flash = null!;
-    private Label coverBy = null!, loading = null!, cantConnectText = null!;
+    private Label coverBy = null!, loading = null!, cantConnectTitle = null!, cantConnectText = null!;
     private Entity playButton = null!, translationButton = null!, playOfflineButton = null!;
     private Entity cantConnect = null!, status = null!, quitHint = null!;
 
@@ -79,7 +79,7 @@ public sealed partial class SplashScreen
     private Entity CantConnect() => Ui.Modal(
             Ui.Column(Theme.Panel,
                     Ui.Row(
-                        Ui.Label(Text("title_screen_no_connection"), Theme.Heading).OneLine().Grow(),
+                        Ui.Label(out cantConnectTitle, Theme.Heading).OneLine().Grow(),
                         Ui.CloseButton(CloseCantConnect)),
                     Ui.Stack(Theme.Well, Ui.Label(out cantConnectText).Centered().Margin(8)),
                     Ui.Row(

@@ -138,8 +138,12 @@ public sealed partial class SplashScreen : Component
         if (forceOnline)
         {
             loading.Text = Text("title_screen_connecting");
+
+            // The player may have put the device's clock right since it last answered.
+            if (TimeManager.clockLooksWrong)
+                TimeManager.GetOnlineTime();
             var connectingTimeout = Time.Now + ConnectingSeconds;
-            yield return Wait.Until(() => TimeManager.isOnline || Time.Now > connectingTimeout);
+            yield return Wait.Until(() => TimeManager.isOnline || TimeManager.clockLooksWrong || Time.Now > connectingTimeout);
             if (!TimeManager.isOnline)
             {
                 ShowCantConnect();
@@ -187,7 +191,18 @@ public sealed partial class SplashScreen : Component
 
     private void ShowCantConnect()
     {
-        cantConnectText.Text = $"({TimeManager.response?.Status.ToString() ?? "-1"})<br>{Text("title_screen_cant_connect")}";
+        if (TimeManager.clockLooksWrong)
+        {
+            // No server would put it right, so nothing but the player can: a new game too may start without the time.
+            cantConnectTitle.Text = Text("title_screen_clock_wrong");
+            cantConnectText.Text = LocalizationSystem.Format("title_screen_clock_wrong_description", App.Device.UtcNow.ToString("D"));
+            playOfflineButton.SetActive(true);
+        }
+        else
+        {
+            cantConnectTitle.Text = Text("title_screen_no_connection");
+            cantConnectText.Text = $"({TimeManager.response?.Status.ToString() ?? "-1"})<br>{Text("title_screen_cant_connect")}";
+        }
         cantConnect.SetActive(true);
         status.SetActive(false);
         animator.Play("Halted");

@@ -48,9 +48,10 @@ public sealed class TimeAwayTests
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void A_return_in_the_middle_of_a_scene_is_paid_only_on_the_road(bool inTheVillage, bool paid)
+    [InlineData(false, GameStates.Cutscene, true)]
+    [InlineData(true, GameStates.Cutscene, true)]
+    [InlineData(true, GameStates.FreeRoam, false)]
+    public void A_return_in_a_free_roam_place_is_paid_only_in_the_middle_of_a_scene(bool inTheVillage, GameStates state, bool paid)
     {
         using var game = Earning();
         if (inTheVillage)
@@ -61,7 +62,7 @@ public sealed class TimeAwayTests
         var before = Sheet.coins;
 
         // A villager's scene, or the road's own: an opened loot box holds the game as a scene does.
-        GameState.current = GameStates.Cutscene;
+        GameState.current = state;
         Leave(game, Hour, "minimise");
 
         Assert.Equal(paid, Sheet.idleRewardsGiven);
@@ -104,6 +105,58 @@ public sealed class TimeAwayTests
         if (offer)
             game.Seconds(10).Click("Popup/Cancel").Seconds(0.5);
         Assert.Equal(notice, NotificationText.instance.Entity.Get<OpacityGroup>().Opacity > 0);
+    }
+
+    [Fact]
+    public void The_summary_has_a_line_for_each_material_found()
+    {
+        using var game = Earning().Owning(AscensionSkills.list.Bag, AscensionSkills.list.EnchantedArrows);
+
+        Leave(game, 8 * Hour, "minimise");
+        game.Click("Popup/Cancel");
+
+        // The news of a material seen for the first time is on the screen first.
+        var notice = NotificationText.instance.Entity.FindBelow<Label>()!;
+        game.Until(() => notice.PlainText.StartsWith('+'), withinSeconds: 10);
+        var found = Sheet.drops.Where(material => material.amount > 0).ToList();
+        Assert.True(found.Count >= 3, $"{found.Count} materials were found.");
+        var lines = notice.PlainText.Replace("\ufffc", "").Split('\n');
+        Assert.Equal(found.Select(material => $"+{material.amount}").Order(), lines[2..].Order());
+    }
+
+    [Theory]
+    [InlineData(2_500_000, 1_234_567, "+2.5 M +1.23 M", "+2.5 M\n+1,234,567")]
+    [InlineData(0, 1_234_567, "+1,234,567", "+0\n+1,234,567")]
+    [InlineData(2_500_000, 0, "+2.5 M", "+2.5 M")]
+    public void The_offer_shortens_its_points_only_beside_coins_and_pays_them_in_full(
+        double coins, double points, string label, string paid)
+    {
+        using var game = Earning();
+        DoubleOfflineEarnings.instance.Offer(coins, points);
+        game.Seconds(0.5);
+        Assert.Equal(label, game.Texts("Double Earnings").Single());
+
+        game.Click("Popup/Confirm").Seconds(5.1);
+
+        Assert.Equal(paid, game.Texts("Notification").Single());
+    }
+
+    [Fact]
+    public void Days_away_count_from_the_next_local_midnight_so_the_absence_is_paid_at_the_old_rate()
+    {
+        using var game = Earning();
+        game.Owning(Sheet.ascensionSkills.Single(skill => skill.Key == "DailyBread"));
+        var rate = Sheet.coinsPerSecond;
+        var evening = new DateTime(2026, 6, 4, 23, 59, 30, DateTimeKind.Utc);
+        game.Device.TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
+
+        Leave(game, (evening.AddHours(-2) - game.Device.UtcNow).TotalSeconds, "restart");
+        Assert.Equal((true, 0, rate), (Sheet.idleRewardsGiven, Sheet.daysPassedSinceStarted, Sheet.coinsPerSecond));
+
+        game.Seconds(31);
+        Sheet.CalculateValues();
+        Assert.Equal(3, Sheet.daysPassedSinceStarted);
+        Assert.Equal(rate * 1.15, Sheet.coinsPerSecond, rate * 1e-9);
     }
 
     [Fact]

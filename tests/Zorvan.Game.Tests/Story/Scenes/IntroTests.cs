@@ -43,7 +43,11 @@ public sealed class IntroTests
         game.Seconds(5);
         Assert.True(DialogManager.instance.isVisible);
 
+        // The days of an absence count from the next midnight or start, so this start is still on the first day.
         game.Restart(away: TimeSpan.FromDays(3));
+        Assert.Equal((Maps.list.Intro, 0), (Place, PlayerInventory.instance.daysPassedSinceStarted));
+        game.Seconds(5);
+        game.Restart(away: TimeSpan.FromHours(1));
         Assert.Equal(Maps.list.Intro, Place);
         SceneWatching.Watch(game, () => Place != Maps.list.Intro, SceneWatching.AnyScene);
         game.Until(() => GameState.IsRunner());

@@ -85,7 +85,12 @@ public sealed class RandomBoxTests
         game.Seconds(1);
         Assert.False(game.CanClick("Silver Offer"));
         game.Restart(away: TimeSpan.FromDays(2));
-        game.Seconds(1).Click("Popup/Cancel").Seconds(2).Click("Silver Offer").Seconds(0.5).Click("Popup/Confirm").Seconds(6);
+        game.Seconds(1).Click("Popup/Cancel");
+
+        // The days of an absence count from the next midnight or start.
+        Assert.False(game.CanClick("Silver Offer"));
+        game.Restart();
+        game.Seconds(2).Click("Silver Offer").Seconds(0.5).Click("Popup/Confirm").Seconds(6);
 
         game.Restart();
         game.Seconds(1);
