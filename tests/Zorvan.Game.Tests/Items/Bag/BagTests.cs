@@ -106,16 +106,18 @@ public sealed class BagTests
     }
 
     [Fact]
-    public void A_material_that_filled_up_while_the_popup_was_open_is_not_charged_for()
+    public void A_material_that_filled_up_while_the_popup_was_open_is_not_charged_for_and_the_refusal_does_nothing_else()
     {
         using var game = Buying(owned: 199, jewels: 20);
-        game.Click("Quarter");
+        game.Click("Quarter").Seconds(0.5);
 
         DropsManager.instance.AddDrop(Wing, isIdle: false);
-        game.Click("Buy Materials Popup/Confirm");
+        game.Seconds(0.5).Click("Buy Materials Popup/Confirm").Frames(2);
 
         Assert.Equal((200, 20), (Wing.amount, Sheet.jewelsOfSoul));
         Assert.DoesNotContain("sounds/Ad Watched", game.Speakers.Audible);
+        Assert.DoesNotContain("sounds/Error Beep", game.Speakers.Audible);
+        Assert.True(PopupBuyMaterials.instance.IsVisible() && game.CanClick("Buy Materials Popup/Confirm"));
     }
 
     private static TestGame Buying(double owned, double jewels)
