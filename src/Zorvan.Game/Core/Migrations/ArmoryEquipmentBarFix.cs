@@ -14,13 +14,11 @@ public sealed class ArmoryEquipmentBarFix(Catalog catalog) : OneTimeFixer("Armor
         var converted = new SerializableList<WeaponAdapter>();
         foreach (var old in JsonSerializer.Deserialize<SerializableList<OldWeaponAdapter?>>(saved, Json)?.list ?? [])
         {
-            if (old?.itemID is null)
+            // Only older versions wrote this layout, so an item that no weapon matches is one that the game no longer has.
+            if (Array.Find(catalog.All<WeaponItem>(), one => one.id == old?.itemID) is not { } item)
                 continue;
-
-            // The record of an item that this version doesn't have is kept whole.
-            var item = Array.Find(catalog.All<WeaponItem>(), one => one.id == old.itemID);
-            var options = (old.currentBenefits ?? []).FindAll(id => item?.possibleOptions.Any(option => option.benefit?.id == id) != false);
-            converted.list.Add(new(old.itemID, old.currentLevel, old.isExcellent, options, old.equipped ? WeaponAdapter.OnTheBar : old.slot));
+            var options = (old!.currentBenefits ?? []).FindAll(id => item.possibleOptions.Any(option => option.benefit?.id == id));
+            converted.list.Add(new(item.id, old.currentLevel, old.isExcellent, options, old.equipped ? WeaponAdapter.OnTheBar : old.slot));
         }
         SaveManager.SetString(WeaponsManager.InventoryKey, JsonSerializer.Serialize(converted, Json));
     }

@@ -94,10 +94,13 @@ public sealed partial class PlayerInventory
         return raging && cause == EnemyDeathCause.SwordKilled ? souls * rageModeSoulsMultiplier : souls;
     }
 
+    /// <summary>A chance in percent against a roll from 0 to 100.</summary>
+    public static bool IsCriticalGather(double chance, double roll) => chance >= roll;
+
     /// <summary>Returns the factor on the kill's souls.</summary>
     private double RollCriticalGather(EnemyGameObject enemyGO)
     {
-        if (criticalGatherChance <= Rng.Game.Percent())
+        if (!IsCriticalGather(criticalGatherChance, Rng.Game.Percent()))
             return 1;
         WorldParticles.instance.PlayCriticalGatherParticles(enemyGO.Center, enemyGO.enemy.isShiny);
         QuestManager.AddProgress(QuestType.DoCriticals, 1);

@@ -7,6 +7,8 @@ public sealed class BagManager : Singleton<BagManager>
 {
     private const double OfferInterval = 0.5;
 
+    private SlidingMenu menu = null!;
+    private MenuTab materialsTab = null!, permanentTab = null!, temporaryTab = null!;
     private PermanentCraftableItemsList permanentItems = null!;
     private TemporaryCraftableItemsList temporaryItems = null!;
     private DropObject[] materials = [];
@@ -16,24 +18,40 @@ public sealed class BagManager : Singleton<BagManager>
 
     protected override void OnCreate()
     {
-        var menu = UIManager.instance.bagMenu;
+        menu = UIManager.instance.bagMenu;
         (permanentItems, temporaryItems) = (new(), new());
         materials = [.. Sheet.drops.Select(drop => new DropObject(drop))];
-        var materialsTab = menu.Add(new("Materials", "icons/materials", "bag_tab_materials", MaterialsPage()) { opened = ShowFoundMaterials });
-        var permanentTab = menu.Add(new("Permanent", "icons/craft", "bag_tab_permanent", PermanentPage()) { opened = RefreshLists });
-        var temporaryTab = menu.Add(new("Temporary", "icons/hourglass", "bag_tab_temporary", TemporaryPage())
+        materialsTab = menu.Add(new("Materials", "icons/materials", "bag_tab_materials", MaterialsPage()) { opened = ShowFoundMaterials });
+        permanentTab = menu.Add(new("Permanent", "icons/craft", "bag_tab_permanent", PermanentPage()) { opened = RefreshLists });
+        temporaryTab = menu.Add(new("Temporary", "icons/hourglass", "bag_tab_temporary", TemporaryPage())
         {
             isShown = CraftableItems.list.TemporaryHammer.IsActive,
             opened = RefreshLists,
         });
-        var armoryTab = menu.Add(new("Armory", "icons/armory", "bag_tab_armory", new ArmoryPage().Entity) { isShown = CraftableItems.list.Armory.IsActive });
+        var armoryTab = menu.Add(new("Armory", "icons/armory", "bag_tab_armory", new ArmoryPage().Entity)
+        {
+            isShown = CraftableItems.list.Armory.IsActive,
+            badgesMenuButton = false,
+        });
 
         WeaponsManager.instance.ItemFound += armoryTab.Blink;
-        permanentItems.ItemOffered += permanentTab.Blink;
-        temporaryItems.ItemOffered += temporaryTab.Blink;
-        DropsManager.instance.Discovered += materialsTab.Blink;
+        permanentItems.ItemOffered += BlinkPermanentCraftableItems;
+        temporaryItems.ItemOffered += BlinkTemporaryCraftableItems;
+        DropsManager.instance.Discovered += () => materialsTab.badge.raised = true;
         DropsManager.instance.Discovered += ShowFoundMaterials;
         Every(OfferInterval, RefreshLists);
+    }
+
+    /// <summary>Flags the permanent items' tab, but only while its page is the bag's, open or not.</summary>
+    public void BlinkPermanentCraftableItems() => BlinkWhileCurrent(permanentTab);
+
+    /// <summary>Flags the temporary items' tab, but only while its page is the bag's, open or not.</summary>
+    public void BlinkTemporaryCraftableItems() => BlinkWhileCurrent(temporaryTab);
+
+    private void BlinkWhileCurrent(MenuTab tab)
+    {
+        if (menu.current == tab)
+            tab.badge.raised = true;
     }
 
     private Entity MaterialsPage() =>

@@ -54,16 +54,11 @@ public sealed partial class PopupBuyMaterials : PopupWindow<PopupBuyMaterials>
         ShowAmounts();
     }
 
+    /// <summary>A purchase that can no longer be paid for, or whose bag filled up meanwhile, does nothing at all.</summary>
     private void Confirm()
     {
-        if (selected is not { } offer)
+        if (selected is not { } offer || !offer.TryBuy())
             return;
-        if (!offer.TryBuy())
-        {
-            Select(null);
-            Refuse(selectedMat.IsFull ? currentAmount : currentJewelsOfSoul);
-            return;
-        }
         AudioManager.Play("Ad Watched");
         NotificationText.instance.Show(Format("ui_notification_text_materials_bought", $"{offer.amount}{selectedMat.InlineIcon}"));
         OnlineServicesManager.CustomEvent("paid_materials", ("materialName", selectedMat.name));

@@ -71,11 +71,11 @@ public sealed class LootBox : Asset
         return (quantity, GetLocalizedValue("loot_box_amory_chest_of_defense"));
     }
 
+    /// <summary>Tells what was drawn, though the bag takes no more than its capacity.</summary>
     private static (double, string) PayMaterial(Drop material, int quantity)
     {
-        var added = DropsManager.instance.AddDrop(
-            quantity, material, isIdle: false, addQuestProgress: false, sound: false, dontDouble: true, surpassMaxLimit: false);
-        return (added, $"+{AbbreviateNumber(added)} {material.localizedName}");
+        DropsManager.instance.AddDrop(quantity, material, isIdle: false, addQuestProgress: false, sound: false, dontDouble: true, surpassMaxLimit: false);
+        return (quantity, $"+{AbbreviateNumber(quantity)} {material.localizedName}");
     }
 
     private static (double, string) PayCoins(int pickUps)

@@ -86,14 +86,16 @@ public static class LocalizationSystem
     public static bool SystemLanguageAvailable() =>
         App.Device.Language != SystemLanguage.Unknown && languages.Any(candidate => candidate.language == App.Device.Language);
 
-    /// <summary>The share of all keys that the current language words differently from the source, from 0 to 100.</summary>
+    /// <summary>The share of the current table's keys that it words differently from the source, from 0 to 100.</summary>
     public static double CompletedPercent()
     {
         if (currentLanguage.IsSource)
             return 100;
         var (localized, source) = (Current.localized, Current.fallbackDictionary);
         var translated = localized.Count(entry => source.GetValueOrDefault(entry.Key) != entry.Value);
-        return 100.0 * translated / source.Keys.Union(localized.Keys).Count();
+
+        // An empty table has translated nothing, rather than an unknown share that no comparison would catch.
+        return localized.Count == 0 ? 0 : 100.0 * translated / localized.Count;
     }
 
     internal static void Reset() => (loadedLanguages, loadedTables) = (null, null);

@@ -14,6 +14,9 @@ public sealed partial class SlidingMenu : Component
     /// <summary>The tab whose page is up, or will be when the menu next opens.</summary>
     public MenuTab? selected { get; private set; }
 
+    /// <summary>The tab whose page is up, or comes up when the menu next opens.</summary>
+    public MenuTab? current => selected?.isShown() == true ? selected : firstTab;
+
     /// <summary>Open or opening.</summary>
     public bool isOpen => animator.GetBool(Show);
 

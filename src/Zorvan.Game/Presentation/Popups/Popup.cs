@@ -7,6 +7,9 @@ public sealed partial class Popup : PopupWindow<Popup>
 
     private readonly Queue<PopupData> dataQueue = [];
 
+    /// <summary>The request whose cancel action is running; it has been closed already.</summary>
+    private PopupData? cancelling;
+
     /// <summary>The request on the screen, if any.</summary>
     public PopupData? current { get; private set; }
 
@@ -25,7 +28,8 @@ public sealed partial class Popup : PopupWindow<Popup>
 
     public override void Close()
     {
-        if (!IsVisible())
+        // A cancel action that closes its popup itself would otherwise close the request that has already taken its place.
+        if (!IsVisible() || cancelling is not null)
             return;
         current = null;
         base.Close();
@@ -47,19 +51,20 @@ public sealed partial class Popup : PopupWindow<Popup>
         current?.confirmAction?.Invoke();
     }
 
+    /// <summary>Closes first, so the action finds the popup gone and whatever it asks next is shown at once.</summary>
     private void Cancel()
     {
         var cancelled = current;
         cancelButton.Interactable = false;
+        Close();
+        cancelling = cancelled;
         try
         {
             cancelled?.cancelAction?.Invoke();
         }
         finally
         {
-            // The action may have closed the popup itself, and what is showing now is then another request.
-            if (current == cancelled)
-                Close();
+            cancelling = null;
         }
     }
 }

@@ -3,9 +3,6 @@ namespace Zorvan.Presentation;
 /// <summary>What the page of statistics tells; a section appears once its feature has been reached.</summary>
 public static class Statistics
 {
-    /// <summary>A count beyond this no longer fits its line, and is abbreviated like the coins.</summary>
-    private const double LongestCount = 1e12;
-
     public static IReadOnlyList<Section> Sections { get; } =
     [
         new("ui_info_stat_stats", IsShown: null,
@@ -113,13 +110,13 @@ public static class Statistics
 
     private static PlayerInventory Sheet => PlayerInventory.instance;
 
-    private static string N(double count) => count < LongestCount ? count.ToString("N0") : AbbreviationUtility.AbbreviateNumber(count);
+    private static string N(double count) => count.ToString("N0");
 
     private static string Coins(double amount) => $"{AbbreviationUtility.AbbreviateNumber(amount)}<sprite index=0>";
 
     private static string Times(double factor) => LocalizationSystem.Format("chest_hunt_multiplier_x", N(factor));
 
-    private static string Percent(double percent) => percent < 10 ? $"{percent:0.##}%" : $"{N(percent)}%";
+    private static string Percent(double percent) => $"{N(percent)}%";
 
     private static string Percent(List<double> compounding) => Percent(Utils.GetMultiplicativeValue(100, compounding, increase: true) - 100);
 

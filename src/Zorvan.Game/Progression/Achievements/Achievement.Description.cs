@@ -4,6 +4,8 @@ namespace Zorvan.Progression;
 
 public sealed partial class Achievement
 {
+    private const string NoDescription = "achievement_type_no_description";
+
     private string DescriptionKey => achievementType switch
     {
         AchievementType.PickupCoins => "achievement_type_pick_up_coins",
@@ -57,15 +59,21 @@ public sealed partial class Achievement
         AchievementType.PickupRuby => "achievement_type_pick_up_ruby",
         AchievementType.PickupSapphire => "achievement_type_pick_up_sapphire",
         AchievementType.PickupEmerald => "achievement_type_pick_up_emerald",
-        _ => "achievement_type_no_description",
+        _ => NoDescription,
     };
 
-    public string GetDescription() => description != "" ? string.Format(localizedDescription, target.ToString("N0")) : achievementType switch
+    /// <summary>A text of its own, or else its kind's, filled as its kind fills it.</summary>
+    public string GetDescription()
     {
-        AchievementType.CoinsAmount or AchievementType.CpsAmount => Format(DescriptionKey, AbbreviationUtility.AbbreviateNumber(target)),
-        AchievementType.PowerLevel => Format(DescriptionKey, power!.localizedName, AbbreviationUtility.AbbreviateNumber(target)),
-        AchievementType.VisitPlaces => Format(DescriptionKey, visitPlace!.localizedName),
-        AchievementType.BuyAscensionUpgrade => Format(DescriptionKey, unlockedAfterBuying!.localizedName),
-        _ => Format(DescriptionKey, target.ToString("N0")),
-    };
+        var format = description != "" ? localizedDescription : GetLocalizedValue(DescriptionKey);
+        return achievementType switch
+        {
+            AchievementType.CoinsAmount or AchievementType.CpsAmount => string.Format(format, AbbreviationUtility.AbbreviateNumber(target)),
+            AchievementType.PowerLevel => string.Format(format, power!.localizedName, AbbreviationUtility.AbbreviateNumber(target)),
+            AchievementType.VisitPlaces => string.Format(format, visitPlace!.localizedName),
+            AchievementType.BuyAscensionUpgrade => string.Format(format, unlockedAfterBuying!.localizedName),
+            _ when description == "" && DescriptionKey == NoDescription => format,
+            _ => string.Format(format, target.ToString("N0")),
+        };
+    }
 }

@@ -29,8 +29,7 @@ public static class AscensionReset
         if (Skills.SilkMaster.IsActive())
             SkillGifts.Grant(Skills.SilkMaster);
 
-        // The levels that the equipment keeps are those that the skills left standing promise.
-        Sheet.CalculateValues();
+        // The equipment keeps the levels of the last computation, so skills taken just now still keep theirs this once.
         ResetRun();
         UltraZorvanPoints.points += UltraZorvanPoints.pre;
         ZorvanPoints.Reset();

@@ -23,17 +23,19 @@ public sealed partial class DivinitiesManager : Singleton<DivinitiesManager>
 
     public static double GetResetDivinityCost() => DarkResetCounts ? Divinities.list.DarkReset.newBenefit.value : resetDivinitiesCost;
 
+    /// <summary>Counts the active divinities for their achievements whether or not this one could be switched on.</summary>
     public static void ActivateDivinity(Divinity divinity)
     {
-        if (divinity.unlocked || CalculateDivinityPointsLeft() < divinity.cost)
-            return;
-        divinity.Switch(on: true);
-        Sheet.CalculateValues();
-        NotificationText.instance.Show(LocalizationSystem.Format("ui_notification_text_divinitiy_activated", divinity.localizedName));
-        AudioManager.Play("Ascension Upgrade Bought");
-        AudioManager.Play("Divinity Activated");
-        if (divinity.isDark)
-            AudioManager.Play("Dark Divinity Activated");
+        if (!divinity.unlocked && CalculateDivinityPointsLeft() >= divinity.cost)
+        {
+            divinity.Switch(on: true);
+            Sheet.CalculateValues();
+            NotificationText.instance.Show(LocalizationSystem.Format("ui_notification_text_divinitiy_activated", divinity.localizedName));
+            AudioManager.Play("Ascension Upgrade Bought");
+            AudioManager.Play("Divinity Activated");
+            if (divinity.isDark)
+                AudioManager.Play("Dark Divinity Activated");
+        }
         AchievementManager.CheckUnlockByType(AchievementType.Divinities, Sheet.divinities.Count(one => one is { unlocked: true, isDark: false }));
         AchievementManager.CheckUnlockByType(AchievementType.DarkDivinities, Sheet.divinities.Count(one => one is { unlocked: true, isDark: true }));
     }

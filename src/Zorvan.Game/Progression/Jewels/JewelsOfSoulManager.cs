@@ -52,7 +52,7 @@ public sealed class JewelsOfSoulManager(Catalog catalog) : Singleton<JewelsOfSou
     {
         title = GetLocalizedValue("popup_confirm_purchase_title"),
         subtitle = offer.Title,
-        description = (offer.Description == "" ? "" : $"{offer.Description}<br><br>") + Format("popup_confirm_purchase_description", offer.cost),
+        description = (offer.ConfirmationDescription is { Length: > 0 } said ? $"{said}<br><br>" : "") + Format("popup_confirm_purchase_description", offer.cost),
         centeredDescription = true,
         sprite = offer.Icon,
     }.ConfirmWith("popup_confirm_purchase_confirm", () => Buy(offer)));

@@ -14,6 +14,9 @@ public abstract class JewelsOfSoulPurchaseHandler : Asset
 
     public abstract string Description { get; }
 
+    /// <summary>What the confirmation tells above the price.</summary>
+    public virtual string ConfirmationDescription => Description;
+
     /// <summary>There is a point in buying it now.</summary>
     public abstract bool IsOnOffer { get; }
 

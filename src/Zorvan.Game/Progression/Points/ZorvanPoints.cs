@@ -116,6 +116,7 @@ public static class ZorvanPoints
 
         var gained = Math.Max(0, Math.Floor(reached) - Math.Floor(level));
         var left = gained > 0 ? Math.Floor(CostOfPoint(owned + gained) * (Math.Truncate(reached) - reached + 1)) : 0;
+        // A remainder that rounds away completes one more point, which is reported with the others rather than alone.
         return left > 0 ? (gained, left) : (gained + 1, CostOfPoint(owned + gained + 1));
     }
 }

@@ -54,6 +54,7 @@ public sealed class QuestTab : PooledScrollRectElement<Quest>
             return;
         }
         quest.Claim();
+        QuestManager.instance.Claimed();
         if (quest.unlocksUpgrade is { } upgrade)
             NotificationText.instance.Show($"{GetLocalizedValue("ui_notification_text_upgrade_unlocked")}\n{Colors.upgrade.Paint(upgrade.localizedName)}");
         AudioManager.Play("Quest Completed");

@@ -13,17 +13,19 @@ public class MigrationTests
     }
 
     [Fact]
-    public void An_armory_item_that_was_marked_as_equipped_moves_to_the_bar()
+    public void An_armory_item_that_was_marked_as_equipped_moves_to_the_bar_and_one_that_no_weapon_matches_is_dropped()
     {
         using var game = TestGame.Running();
         var id = TestGame.Weapon("Sunwall").id;
         SaveManager.DeleteKey("Armory Equipment Bar Fix");
         SaveManager.SetString(
-            WeaponsManager.InventoryKey, $$"""{"list":[{"itemID":"{{id}}","slot":3,"equipped":true},{"itemID":"{{id}}","slot":4}]}""");
+            WeaponsManager.InventoryKey,
+            $$"""{"list":[{"itemID":"{{id}}","slot":3,"equipped":true},{"itemID":"melted0down0long0ago","slot":5},{"itemID":"{{id}}","slot":4}]}""");
 
         game.Restart();
 
         Assert.Equal([-1, 4], WeaponsManager.instance.currentItems.Select(owned => owned.slot));
+        Assert.DoesNotContain("melted0down0long0ago", SaveManager.GetString(WeaponsManager.InventoryKey));
     }
 
     [Fact]

@@ -53,6 +53,15 @@ public sealed class PlayerInventoryTests
         Assert.Equal(3, Sheet.criticalGatherYield);
     }
 
+    [Theory]
+    [InlineData(50, 50, true)]
+    [InlineData(50, 50.000001, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 1e-9, false)]
+    [InlineData(100, 100, true)]
+    public void A_critical_gather_comes_when_the_chance_reaches_the_roll(double chance, double roll, bool critical) =>
+        Assert.Equal(critical, PlayerInventory.IsCriticalGather(chance, roll));
+
     [Fact]
     public void Every_stat_is_back_at_its_default_once_nothing_is_owned()
     {

@@ -111,7 +111,12 @@ public class ArmoryTests
     public void Options_come_back_from_the_save_and_a_record_of_an_unknown_item_stays_in_it()
     {
         const string Stranger = """{"itemID":"gone","currentLevel":4,"isExcellent":true,"currentBenefits":["x"],"slot":0}""";
-        using var game = TestGame.Running(save: () => SaveManager.SetString(WeaponsManager.InventoryKey, $$"""{"list":[{{Stranger}}]}"""));
+        // Written by a later version, which has brought the layout up to date already.
+        using var game = TestGame.Running(save: () =>
+        {
+            SaveManager.SetString(WeaponsManager.InventoryKey, $$"""{"list":[{{Stranger}}]}""");
+            SaveManager.SetInt("Armory Equipment Bar Fix", 1);
+        });
         Assert.Empty(Armory.currentItems);
 
         game.Grant(new(Benefits.list.IncreaseArmoryOptionsChance, 100));

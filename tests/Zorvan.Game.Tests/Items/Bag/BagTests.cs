@@ -43,6 +43,46 @@ public sealed class BagTests
     }
 
     [Theory]
+    [InlineData("Materials")]
+    [InlineData("Permanent")]
+    public void A_find_always_flags_the_materials_and_a_new_craft_flags_its_tab_only_while_that_is_the_bags_page(string page)
+    {
+        using var game = TestGame.Running();
+        var item = Sheet.permanentCraftableItems.First(item =>
+            !item.TabVisible() && !item.needAllMaterialsDiscoveredToShow && item.ascensionSkillsRequired.Length == 0 && item.craftableItemsRequired.Length == 0);
+        var bag = UIManager.instance.bagMenu;
+        game.OpenBag("Permanent");
+        var permanent = bag.selected!;
+        game.Click("Materials Tab").Frames();
+        var materials = bag.selected!;
+
+        // Closed on the crafting page, or open on the materials.
+        if (page == "Permanent")
+            game.Click("Permanent Tab").Click("Bag").Seconds(0.3);
+
+        DropsManager.instance.AddDrop(item.requirements.First(requirement => requirement.material is not null).material!, isIdle: false);
+        game.Seconds(0.6);
+
+        Assert.True(item.TabVisible());
+        Assert.Equal((true, page == "Permanent"), (materials.badge.raised, permanent.badge.raised));
+    }
+
+    [Fact]
+    public void A_found_armory_item_flags_its_tab_but_not_the_bag_button()
+    {
+        using var game = TestGame.Running().Owning(CraftableItems.list.Armory);
+        game.OpenBag("Materials").Click("Bag").Seconds(0.3);
+        Assert.Null(game.Find("Bag/Badge"));
+
+        WeaponsManager.instance.GenerateRandomWeapon([], forceExcellent: false);
+        game.Frames(2);
+
+        Assert.Null(game.Find("Bag/Badge"));
+        game.Click("Bag").Seconds(0.3);
+        Assert.NotNull(game.Find("Armory Tab/Badge"));
+    }
+
+    [Theory]
     [InlineData(999, 0, new[] { 249.0, 499, 999 }, new[] { 10.0, 18, 24 })]
     [InlineData(1000, 5, new[] { 250.0, 500, 1000 }, new[] { 10.0, 18, 25 })]
     [InlineData(200, 50, new[] { 50.0, 100, 200 }, new[] { 15.0, 27, 36 })]
@@ -66,16 +106,18 @@ public sealed class BagTests
     }
 
     [Fact]
-    public void A_material_that_filled_up_while_the_popup_was_open_is_not_charged_for()
+    public void A_material_that_filled_up_while_the_popup_was_open_is_not_charged_for_and_the_refusal_does_nothing_else()
     {
         using var game = Buying(owned: 199, jewels: 20);
-        game.Click("Quarter");
+        game.Click("Quarter").Seconds(0.5);
 
         DropsManager.instance.AddDrop(Wing, isIdle: false);
-        game.Click("Buy Materials Popup/Confirm");
+        game.Seconds(0.5).Click("Buy Materials Popup/Confirm").Frames(2);
 
         Assert.Equal((200, 20), (Wing.amount, Sheet.jewelsOfSoul));
         Assert.DoesNotContain("sounds/Ad Watched", game.Speakers.Audible);
+        Assert.DoesNotContain("sounds/Error Beep", game.Speakers.Audible);
+        Assert.True(PopupBuyMaterials.instance.IsVisible() && game.CanClick("Buy Materials Popup/Confirm"));
     }
 
     private static TestGame Buying(double owned, double jewels)

@@ -124,13 +124,14 @@ public sealed class CraftingTests
     {
         using var game = TestGame.Running();
         var menu = UIManager.instance.bagMenu;
-        game.OpenBag("Materials").Seconds(0.6);
+        game.OpenBag("Permanent").Click("Bag").Seconds(0.6);
         Assert.False(menu.hasNews);
 
         game.HoldingMaterialsFor(Hammer).Seconds(0.6);
         Assert.True(menu.hasNews);
+        Assert.NotNull(game.Find("Bag/Badge"));
 
-        game.Click("Permanent Tab").Click("Materials Tab").Seconds(0.6);
+        game.Click("Bag").Seconds(0.6);
         Assert.False(menu.hasNews);
     }
 

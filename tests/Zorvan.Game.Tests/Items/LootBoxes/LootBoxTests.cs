@@ -72,6 +72,21 @@ public sealed class LootBoxTests
         Assert.Equal(prize.reward, ZorvanPoints.pre + Sheet.divinityPoints + Drops.list.DragonScale.amount);
     }
 
+    [Fact]
+    public void A_material_prize_tells_what_was_drawn_and_fills_the_bag_no_further_than_its_cap()
+    {
+        using var game = TestGame.Running();
+        var scale = Drops.list.DragonScale;
+        var row = Box.drops.Single(row => row.loot.drop == scale);
+        (row.chance, row.minDrop, row.maxDrop, Box.drops) = (100, 5, 5, [row]);
+        game.Holding(scale, scale.maxAmount - 2);
+
+        var prize = Box.Open();
+
+        Assert.Equal((5, $"+5 {scale.localizedName}"), (prize.reward, prize.rewardString));
+        Assert.Equal(scale.maxAmount, scale.amount);
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(33, 0)]

@@ -43,7 +43,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void What_a_translation_lacks_comes_from_the_source_and_counts_as_untranslated()
+    public void What_a_translation_lacks_comes_from_the_source()
     {
         using var content = WithTables("greeting,\"Olá, \"\"{0}\"\"\"\r\n\r\nok,OK\r\n");
         Choose("pt");
@@ -54,7 +54,20 @@ public sealed class LocalizationTests
         Assert.Equal(["OK", "", "s", "s", "MISSING TEXT"], keys.Select(LocalizationSystem.GetLocalizedValue));
         Assert.Equal([(LogLevel.Info, "Key not found: seconds_symbol"), (LogLevel.Warning, "Key not found: nowhere")], logged);
         Assert.Equal("Olá, \"Ana\"", LocalizationSystem.Format("greeting", "Ana"));
-        Assert.Equal(25, LocalizationSystem.CompletedPercent());
+        Assert.Equal(50, LocalizationSystem.CompletedPercent());
+    }
+
+    [Theory]
+    [InlineData("ok,\"ok\"\nthousand_symbol,\"K\"\n", "pt", 50)]
+    [InlineData("extra,\"x\"\nok,\"OK\"\nseconds_symbol,\"s\"\nthousand_symbol,\"mil\"\n", "pt", 50)]
+    [InlineData("", "pt", 0)]
+    [InlineData("", "en", 100)]
+    public void Completion_is_the_share_of_the_translations_own_keys_that_differ_from_the_source(string table, string file, double percent)
+    {
+        using var content = WithTables(table);
+        Choose(file);
+
+        Assert.Equal(percent, LocalizationSystem.CompletedPercent());
     }
 
     [Fact]

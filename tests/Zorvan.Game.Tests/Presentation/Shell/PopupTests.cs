@@ -26,6 +26,35 @@ public sealed class PopupTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void Cancelling_closes_the_popup_before_its_action_runs_so_what_the_action_asks_shows_at_once(bool backKey)
+    {
+        using var game = TestGame.Running();
+        bool? visibleDuringAction = null;
+        Shell.DisplayInfo(new()
+        {
+            title = "Question",
+            cancelAction = () =>
+            {
+                visibleDuringAction = Popup.instance.IsVisible();
+                Shell.DisplayInfo(new() { title = "Follow-up" });
+            },
+        });
+        game.Seconds(0.3);
+
+        if (backKey)
+            game.Press(Key.Escape);
+        else
+            game.Click("Popup/Cancel");
+        game.Seconds(0.3);
+
+        Assert.False(visibleDuringAction);
+        Assert.Contains("Follow-up", game.Texts("Popup"));
+        Assert.True(game.CanClick("Popup/Cancel"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_request_that_takes_a_cancelled_ones_place_stays_and_can_be_cancelled(bool actionCloses)
     {
         using var game = TestGame.Running();

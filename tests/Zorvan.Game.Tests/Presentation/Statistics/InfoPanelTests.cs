@@ -77,6 +77,31 @@ public sealed class InfoPanelTests
         Assert.Equal(2, Shown());
     }
 
+    [Theory]
+    [InlineData("ui_info_stat_cps_bonus", new[] { 2.6 }, "3%")]
+    [InlineData("ui_info_stat_cps_bonus", new[] { 50.0, 100 }, "200%")]
+    [InlineData("ui_info_stat_cps_bonus", new double[0], "0%")]
+    [InlineData("ui_info_stat_enemies_slayed_ingame", new[] { 2.5e12 }, "2,500,000,000,000")]
+    [InlineData("ui_info_stat_total_zorvan_points", new[] { 7.7e15 }, "7,700,000,000,000,000")]
+    public void Counts_and_percentages_are_written_out_whole(string label, double[] values, string shown)
+    {
+        using var game = TestGame.Running();
+        var sheet = PlayerInventory.instance;
+        if (label == "ui_info_stat_cps_bonus")
+        {
+            sheet.cpsBonusList.Clear();
+            sheet.cpsBonusList.AddRange(values);
+        }
+        else if (label == "ui_info_stat_enemies_slayed_ingame")
+            sheet.enemiesSlayed = values[0];
+        else
+            ZorvanPoints.lifetime = values[0];
+
+        var line = Statistics.Sections.SelectMany(section => section.Lines).Single(line => line.Label == label);
+
+        Assert.Equal(shown, line.Value());
+    }
+
     [Fact]
     public void The_grid_holds_the_bought_upgrades_and_tells_about_each()
     {

@@ -50,5 +50,42 @@ public sealed class AchievementTests
         Assert.Contains(hidden.localizedName, game.Texts("Popup"));
     }
 
+    [Theory]
+    [InlineData(AchievementType.CoinsAmount)]
+    [InlineData(AchievementType.CpsAmount)]
+    [InlineData(AchievementType.PowerLevel)]
+    [InlineData(AchievementType.VisitPlaces)]
+    [InlineData(AchievementType.BuyAscensionUpgrade)]
+    [InlineData(AchievementType.EnemiesSlayed)]
+    [InlineData(AchievementType.Misc)]
+    public void A_description_of_its_own_is_filled_by_the_rules_of_the_achievements_kind(AchievementType type)
+    {
+        using var game = TestGame.Running();
+        var achievement = OfType(type)[0];
+        (achievement.description, achievement.target) = ("achievement_banker_description", 2_500_000);
+        achievement.Init();
+
+        var expected = type switch
+        {
+            AchievementType.CoinsAmount or AchievementType.CpsAmount => AbbreviationUtility.AbbreviateNumber(2_500_000),
+            AchievementType.PowerLevel => achievement.power!.localizedName,
+            AchievementType.VisitPlaces => achievement.visitPlace!.localizedName,
+            AchievementType.BuyAscensionUpgrade => achievement.unlockedAfterBuying!.localizedName,
+            _ => "2,500,000",
+        };
+        Assert.Equal(LocalizationSystem.Format("achievement_banker_description", expected), achievement.GetDescription());
+    }
+
+    [Fact]
+    public void An_achievement_of_no_kind_and_no_description_of_its_own_keeps_its_secret()
+    {
+        using var game = TestGame.Running();
+        var misc = OfType(AchievementType.Misc)[0];
+        misc.description = "";
+        misc.Init();
+
+        Assert.Equal(LocalizationSystem.GetLocalizedValue("achievement_type_no_description"), misc.GetDescription());
+    }
+
     private static Achievement[] OfType(AchievementType type) => Array.FindAll(All, achievement => achievement.achievementType == type);
 }

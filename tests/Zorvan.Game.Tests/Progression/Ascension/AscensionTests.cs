@@ -96,7 +96,7 @@ public sealed class AscensionTests
     }
 
     [Fact]
-    public void Equipment_keeps_after_an_ultra_ascension_only_the_levels_that_its_surviving_skills_promise()
+    public void An_ultra_ascension_keeps_the_levels_promised_before_it_and_the_next_ascension_only_those_of_surviving_skills()
     {
         using var game = TestGame.Running();
         var (lost, kept) = (Skill("FamilySword"), Skill("HeirloomDagger"));
@@ -104,7 +104,11 @@ public sealed class AscensionTests
         Assert.Equal((50, 25), (Powers.list.Sword.levelAfterAscend, Powers.list.Dagger.levelAfterAscend));
 
         AscensionReset.UltraAscend();
+        Assert.False(lost.IsActive());
+        Assert.Equal((50, 25), (Powers.list.Sword.level, Powers.list.Dagger.level));
+        Assert.Equal(50, SaveManager.GetInt(Powers.list.Sword.id));
 
+        AscensionReset.Ascend();
         Assert.Equal((0, 25), (Powers.list.Sword.level, Powers.list.Dagger.level));
         Assert.False(SaveManager.HasKey(Powers.list.Sword.id));
 

@@ -84,5 +84,20 @@ public class JewelsOfSoulTests
         Assert.Equal(offered, azure.IsOnOffer);
     }
 
+    [Fact]
+    public void A_skins_confirmation_names_the_skin_but_leaves_the_line_under_its_offer_on_the_page()
+    {
+        using var game = TestGame.Running(coins: 10).Owning(Upgrades.list.JewelsOfSoul);
+        var kristof = (JewelsOfSoulCharacterSkin)Offer("HireKristof");
+        Sheet.jewelsOfSoul = kristof.cost;
+
+        game.OpenJewels().Click("HireKristof/Buy").Seconds(0.4);
+
+        Assert.Contains(kristof.Description, string.Join("\n", game.Texts("HireKristof")));
+        var question = string.Join("\n", game.Texts("Popup"));
+        Assert.Contains(kristof.unlock.localizedName, question);
+        Assert.DoesNotContain(kristof.Description, question);
+    }
+
     private static void Buy(TestEngine game, string key) => game.Click($"{key}/Buy").Seconds(0.4).Click("Popup/Confirm").Seconds(0.5);
 }

@@ -93,6 +93,24 @@ public sealed class MinionTests
         Assert.Equal(divinity.cost + 20 - DivinitiesManager.GetResetDivinityCost(), DivinitiesManager.CalculateDivinityPointsLeft());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_activation_still_counts_the_divinities_for_their_achievements(bool askAgain)
+    {
+        using var game = TestGame.Running().Owning(AscensionSkills.list.Divinities);
+        var (active, dear) = (Divinities.list.ExtremeBoost, Array.Find(Sheet.divinities, divinity => divinity is { isDark: false, cost: > 0 } && divinity != Divinities.list.ExtremeBoost)!);
+        var miracle = Array.Find(Sheet.achievements, achievement => achievement.Key == "SmallMiracle")!;
+        active.Switch(on: true);
+        Sheet.divinityPoints = active.cost;
+
+        DivinitiesManager.ActivateDivinity(askAgain ? active : dear);
+
+        Assert.False(dear.unlocked);
+        Assert.Equal(0, DivinitiesManager.CalculateDivinityPointsLeft());
+        Assert.True(miracle.unlocked);
+    }
+
     [Fact]
     public void A_dark_reset_frees_the_stones_and_ultra_prestige_doubles_the_points_of_an_ultra_ascension()
     {

@@ -8,6 +8,7 @@ public sealed class ZorvanPointsTests
     [InlineData(new[] { 40.0 }, 2, 7)]
     [InlineData(new[] { 999.0 }, 20, 92)]
     [InlineData(new[] { 1000.0 }, 20, 92)]
+    [InlineData(new[] { 27.99 }, 2, 20)]
     public void Souls_become_points_along_the_curve_and_the_points_are_reported(double[] gains, double points, double soulsLeft)
     {
         using var game = TestGame.Running();

@@ -25,6 +25,25 @@ public sealed class QuestPlayTests
     }
 
     [Fact]
+    public void A_finished_quest_flags_the_tab_until_it_is_claimed_even_one_whose_bundle_is_not_bought_yet()
+    {
+        using var game = TestGame.Running(coins: 10).Owning(Upgrades.list.RookieQuests);
+        var listed = Sheet.quests.First(quest => quest.bundleRequired == Upgrades.list.RookieQuests);
+        var unlisted = Sheet.quests.First(quest => !quest.bundleRequired!.bought);
+        listed.AddProgress(listed.questGoal);
+
+        OpenQuests(game);
+        Assert.NotNull(game.Find("Quests Tab/Badge"));
+        game.Click($"{listed.Key}/Claim").Frames(2);
+        Assert.Null(game.Find("Quests Tab/Badge"));
+
+        unlisted.AddProgress(unlisted.questGoal);
+        game.Frames(2);
+        Assert.Null(game.Find($"{unlisted.Key}/Claim"));
+        Assert.NotNull(game.Find("Quests Tab/Badge"));
+    }
+
+    [Fact]
     public void Dailies_change_at_midnight_and_weeklies_on_wednesday_and_no_set_repeats_a_type()
     {
         using var game = WithSets();

@@ -19,6 +19,8 @@ public sealed class JewelsOfSoulCharacterSkin : JewelsOfSoulPurchaseHandler
 
     public override string Description => GetLocalizedValue(customDescription);
 
+    public override string ConfirmationDescription => "";
+
     public override bool IsOnOffer => availableToBuy && !unlock.unlocked && upgradeRequired is null or { bought: true, disabled: false };
 
     public override void Grant()
