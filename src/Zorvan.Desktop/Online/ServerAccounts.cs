@@ -90,12 +90,16 @@ internal sealed class ServerAccounts : IAccountService
     public Task RefreshToken(CancellationToken cancellation) =>
         Task.Run(() => AccessToken(renew: true, rejected: null, cancellation), cancellation);
 
+    /// <summary>The last sign-out's word to the server, which ends the session there; it fails never, and only logs.</summary>
+    internal Task EndingOnServer { get; private set; } = Task.CompletedTask;
+
     public void SignOut()
     {
         lock (gate)
         {
             if (signIn is null)
                 return;
+            EndingOnServer = EndOnServer(signIn.Kept.RefreshToken);
             (signIn, keptSignInUnannounced) = (null, false);
             try
             {
@@ -108,6 +112,26 @@ internal sealed class ServerAccounts : IAccountService
         }
         StateChanged?.Invoke();
     }
+
+    /// <summary>Ends the session on the server too, so that its refresh token, wherever a copy of it went, renews nothing.</summary>
+    /// <remarks>Unanswered, the session stays on the server until its token expires; this device has forgotten the token already.</remarks>
+    private Task EndOnServer(string refreshToken) => Task.Run(async () =>
+    {
+        try
+        {
+            await connection.Send(
+                () => ServerConnection.Request(HttpMethod.Post, "sessions/sign-out", ServerConnection.Json(new { refreshToken })),
+                async (response, reading) => response.IsSuccessStatusCode || response.StatusCode == HttpStatusCode.Unauthorized
+                    ? true
+                    : throw new InvalidDataException((await ServerConnection.ReadRefusal(response, reading)).Message),
+                connection.Patience,
+                CancellationToken.None);
+        }
+        catch (Exception exception) when (exception is ServerUnreachableException or InvalidDataException)
+        {
+            Log.Info($"The server did not hear of the sign-out, so the session ends there only when it expires: {exception.Message}");
+        }
+    });
 
     /// <summary>The access token of the signed-in player while it is known to be valid, without asking the server.</summary>
     public string? HeldAccessToken() => signIn is { AccessToken: { } token } current && current.Valid ? token : null;
@@ -175,7 +199,8 @@ internal sealed class ServerAccounts : IAccountService
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The sign-in holds for this run only, as {file.Path} can't be written: {exception.Message}");
+            // The file keeps a token that the server has replaced, so the next start is asked for the password again.
+            Log.Warning($"The sign-in holds for this run only, as {file.Path} can't be written; the next start asks to sign in again: {exception.Message}");
         }
     }
 
