@@ -45,17 +45,23 @@ public sealed class MemoryOnline(MemoryServer server) : IOnlineServices, IAccoun
         Server.Answer(
             () =>
             {
-                if (session is null || session.Generation != session.Member.Generation)
-                    throw new AccountException(AccountError.NotAuthenticated, "The sign-in has expired.");
+                var held = session ?? throw new AccountException(AccountError.NotAuthenticated, "Nobody is signed in.");
+                var renewed = Server.Renew(held);
+                // A sign-out or another sign-in meanwhile has the last word.
+                if (ReferenceEquals(session, held))
+                    session = renewed;
                 return true;
             },
             cancellation);
 
+    /// <summary>Forgets the sign-in here and ends its session on the server, as the real device does.</summary>
     public void SignOut()
     {
-        if (session is null)
+        if (session is not { } held)
             return;
         session = null;
+        if (Server.Outage == Outage.None)
+            Server.End(held);
         StateChanged?.Invoke();
     }
 

@@ -182,12 +182,9 @@ public sealed class LoginFormTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Later_signs_out_even_a_refused_player_and_the_title_lets_them_be(bool byEscape)
+    public void Later_leaves_the_form_and_the_title_lets_the_player_be(bool byEscape)
     {
-        SignUp(device, Mail);
         OpenForm();
-        Assert.True(Field("Login/Password").IsFocused);
-
         if (byEscape)
             game.Press(Key.Escape);
         else
@@ -197,7 +194,22 @@ public sealed class LoginFormTests : IDisposable
         Assert.Equal(GameScenes.Title, SceneLoader.ActiveIndex);
         Assert.Equal(1, Prefs.GetInt("Cloud Save Later"));
         Assert.False(Authentication.SignedIn);
-        Assert.Null(Authentication.user);
+    }
+
+    [Fact]
+    public void A_player_whose_sign_in_the_cloud_refused_is_not_offered_to_put_it_off()
+    {
+        SignUp(device, Mail);
+        OpenForm();
+        Assert.True(Field("Login/Password").IsFocused);
+        Assert.False(game.CanClick("Later"));
+        Assert.DoesNotContain(Text("cloud_save_later"), game.Texts());
+
+        game.Press(Key.Escape).Seconds(1);
+        Assert.Equal(GameScenes.Login, SceneLoader.ActiveIndex);
+        Assert.False(Prefs.HasKey("Cloud Save Later"));
+        Assert.True(Authentication.SignedIn);
+        Assert.Equal(1, server.SessionsOf(Mail));
     }
 
     [Fact]
