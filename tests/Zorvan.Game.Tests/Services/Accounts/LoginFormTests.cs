@@ -281,6 +281,29 @@ public sealed class LoginFormTests : IDisposable
     }
 
     [Fact]
+    public void A_long_address_stays_drawn_around_the_caret_wherever_it_is()
+    {
+        OpenForm();
+        var field = Field("Register/Email");
+        var inside = field.Box.Rect;
+        int Drawn() => game.Draw().Quads.ToArray().Count(quad =>
+            inside.Contains(new(quad.TopLeft.Position.X, quad.TopLeft.Position.Y)) && inside.Contains(new(quad.BottomRight.Position.X, quad.BottomRight.Position.Y)));
+        game.Type("m").Frames();
+        var oneLetter = Drawn();
+
+        const string Address = "mira.of.the.northern.lanterns.and.the.long.roads.home@a-village-far-away.example";
+        game.Type(Address[1..]).Frames();
+        Assert.Equal(80, field.Text.Length);
+        Assert.True(Drawn() > oneLetter + 20, $"{Drawn()} quads in the field at its end, {oneLetter} with one letter");
+        game.Press(Key.Home).Frames();
+        Assert.True(Drawn() > oneLetter + 20, $"{Drawn()} quads in the field at its start");
+        for (var step = 0; step < 40; step++)
+            game.Press(Key.Right);
+        game.Frames();
+        Assert.True(Drawn() > oneLetter + 20, $"{Drawn()} quads in the field at its middle");
+    }
+
+    [Fact]
     public void Without_a_server_the_form_says_so_and_only_leads_back()
     {
         OpenForm(withServer: false);
