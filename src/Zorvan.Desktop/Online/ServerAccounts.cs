@@ -70,10 +70,12 @@ internal sealed class ServerAccounts : IAccountService
                 {
                     if (signIn is null || session.UserId != signIn.Kept.UserId)
                     {
+                        // The sign-in just made is nobody's here.
+                        EndingOnServer = EndOnServer(session.RefreshToken);
                         const string Mismatch = "The credential does not belong to the signed-in user.";
                         throw new AccountException(AccountError.UserMismatch, Mismatch);
                     }
-                    Keep(session);
+                    Replace(session);
                 }
             },
             cancellation);
@@ -173,7 +175,7 @@ internal sealed class ServerAccounts : IAccountService
         var session = await Post(path, new Credentials(email, password), cancellation);
         lock (gate)
         {
-            Keep(session);
+            Replace(session);
             keptSignInUnannounced = false;
         }
         StateChanged?.Invoke();
@@ -182,6 +184,14 @@ internal sealed class ServerAccounts : IAccountService
             listeners = tokenChanged;
         listeners?.Invoke();
         return new(session.UserId, session.Email);
+    }
+
+    /// <summary>Holds a new sign-in in place of the one before, whose session the server ends; called under the lock.</summary>
+    private void Replace(Session session)
+    {
+        if (signIn is { } before)
+            EndingOnServer = EndOnServer(before.Kept.RefreshToken);
+        Keep(session);
     }
 
     /// <summary>Holds the session, and keeps it in the file; called under the lock.</summary>

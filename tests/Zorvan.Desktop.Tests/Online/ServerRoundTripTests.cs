@@ -83,15 +83,26 @@ public sealed partial class ServerRoundTripTests(ServerProcess server) : IClassF
         using var device = new ServerBackend(server.Address, folder.Path, "");
         var account = await device.Accounts.CreateUser(email, Password, default);
         await other.Accounts.SignIn(email, Password, default);
-        var token = RefreshTokenOf(File.ReadAllText(folder.PathOf(SignInFile.FileName)));
+        using var copied = new HttpClient();
+        async Task<HttpStatusCode> Renew(string token) => (await copied.PostAsync(server.Address + "/sessions/refresh", new StringContent(
+            JsonSerializer.Serialize(new { refreshToken = token }), System.Text.Encoding.UTF8, "application/json"))).StatusCode;
+        string Kept() => RefreshTokenOf(File.ReadAllText(folder.PathOf(SignInFile.FileName)));
 
+        // A sign-in in place of another ends the one before, as a proof of the password does.
+        var first = Kept();
+        await device.Accounts.SignIn(email, Password, default);
+        await ((ServerAccounts)device.Accounts).EndingOnServer;
+        Assert.Equal(HttpStatusCode.Unauthorized, await Renew(first));
+        var second = Kept();
+        await device.Accounts.Reauthenticate(email, Password, default);
+        await ((ServerAccounts)device.Accounts).EndingOnServer;
+        Assert.Equal(HttpStatusCode.Unauthorized, await Renew(second));
+
+        var token = Kept();
         device.Accounts.SignOut();
         await ((ServerAccounts)device.Accounts).EndingOnServer;
         Assert.False(File.Exists(folder.PathOf(SignInFile.FileName)));
-        using var copied = new HttpClient();
-        var refused = await copied.PostAsync(server.Address + "/sessions/refresh", new StringContent(
-            JsonSerializer.Serialize(new { refreshToken = token }), System.Text.Encoding.UTF8, "application/json"));
-        Assert.Equal(HttpStatusCode.Unauthorized, refused.StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, await Renew(token));
 
         await other.Accounts.RefreshToken(default);
         Assert.Equal(CloudError.ObjectNotFound, (await Assert.ThrowsAsync<CloudException>(() => other.Cloud.GetMetadata(SavePath(account.UserId), default))).Error);

@@ -32,7 +32,11 @@ public sealed class MemoryOnline(MemoryServer server) : IOnlineServices, IAccoun
             {
                 var renewed = Server.SignIn(email, password);
                 if (session is null || renewed.Member.UserId != session.Member.UserId)
+                {
+                    Server.End(renewed);
                     throw new AccountException(AccountError.UserMismatch, "The credential does not belong to the signed-in user.");
+                }
+                Server.End(session);
                 session = renewed;
                 return true;
             },
@@ -90,7 +94,11 @@ public sealed class MemoryOnline(MemoryServer server) : IOnlineServices, IAccoun
         Server.Answer(
             () =>
             {
-                session = signIn();
+                var begun = signIn();
+                // The sign-in that this one replaces ends on the server, as the real device has it end.
+                if (session is { } before)
+                    Server.End(before);
+                session = begun;
                 StateChanged?.Invoke();
                 TokenChanged?.Invoke();
                 return CurrentUser!;

@@ -87,7 +87,8 @@ public sealed class MemoryServer
 
     private Task<T> Slow<T>(Func<T> answer, CancellationToken cancellation)
     {
-        var slow = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Its answer is whole when LetTransfersThrough returns, as every other answer is when its call returns.
+        var slow = new TaskCompletionSource<T>();
         cancellation.Register(() => slow.TrySetCanceled(cancellation));
         slowTransfers.Enqueue(() =>
         {

@@ -128,7 +128,7 @@ public sealed class CloudInGameTests
 
         cloud.Server.LetTransfersThrough();
         game.Seconds(0.5);
-        Assert.True(App.WantsToQuit);
+        Assert.True(App.WantsToQuit, string.Join(" | ", game.Texts()));
         Assert.True(Cloud.CoinsOf(cloud.Server.BytesOf(Cloud.Email)!) >= 4020);
     }
 
