@@ -16,6 +16,9 @@ public sealed class RunningServer : IAsyncDisposable
     // The one warning that the server gives at every first start: its token keys are stored as they are, in the database.
     private const string UnencryptedKeys = "No XML encryptor configured";
 
+    // The web server's word that the machine, shared by many tests at once, kept its timer waiting; not the server's fault.
+    private const string SlowMachine = "the heartbeat has been running for";
+
     private readonly WebApplication app;
     private readonly Store? ownStore;
     private readonly List<string> expected = [];
@@ -138,7 +141,7 @@ public sealed class RunningServer : IAsyncDisposable
             await ownStore.DisposeAsync();
         Directory.Delete(MailFolder, recursive: true);
         var problems = Log.Entries.Where(e => e.Level >= LogLevel.Warning
-            && !expected.Append(UnencryptedKeys).Any(text => e.Text.Contains(text, StringComparison.Ordinal))).ToList();
+            && !expected.Append(UnencryptedKeys).Append(SlowMachine).Any(text => e.Text.Contains(text, StringComparison.Ordinal))).ToList();
         Assert.True(problems.Count == 0, "The server logged:\n" + string.Join("\n", problems.Select(p => $"{p.Level} {p.Category}: {p.Text}")));
     }
 }

@@ -123,7 +123,7 @@ internal sealed class ServerConnection : IDisposable
     }
 
     /// <summary>Reads the whole body, or fails once it grows beyond <paramref name="maxBytes"/>; null when it does.</summary>
-    /// <param name="moved">Called after each piece that arrives.</param>
+    /// <param name="moved">Called after each chunk that arrives.</param>
     public static async Task<byte[]?> ReadBody(HttpContent content, long maxBytes, CancellationToken cancellation, Action? moved = null)
     {
         if (content.Headers.ContentLength > maxBytes)
@@ -181,16 +181,16 @@ internal sealed class ServerConnection : IDisposable
 
     public void Dispose() => client.Dispose();
 
-    /// <summary>Bytes to send that tell, piece by piece, that they are moving.</summary>
+    /// <summary>Bytes to send that tell, chunk by chunk, that they are moving.</summary>
     public sealed class Moving(byte[] bytes, Action moved) : HttpContent
     {
-        private const int Piece = 64 * 1024;
+        private const int ChunkBytes = 64 * 1024;
 
         protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context, CancellationToken cancellationToken)
         {
-            for (var offset = 0; offset < bytes.Length; offset += Piece)
+            for (var offset = 0; offset < bytes.Length; offset += ChunkBytes)
             {
-                await stream.WriteAsync(bytes.AsMemory(offset, Math.Min(Piece, bytes.Length - offset)), cancellationToken);
+                await stream.WriteAsync(bytes.AsMemory(offset, Math.Min(ChunkBytes, bytes.Length - offset)), cancellationToken);
                 moved();
             }
         }

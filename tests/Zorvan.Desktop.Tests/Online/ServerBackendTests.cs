@@ -170,7 +170,7 @@ public sealed class ServerBackendTests : IDisposable
     [Theory]
     [InlineData(12, true)]
     [InlineData(3, false)]
-    public async Task A_download_goes_on_while_its_bytes_move_and_ends_once_they_stop(int pieces, bool whole)
+    public async Task A_download_goes_on_while_its_bytes_move_and_ends_once_they_stop(int chunks, bool whole)
     {
         var bytes = Enumerable.Range(0, 1200).Select(i => (byte)i).ToArray();
         using var server = Serve(async (request, stream) =>
@@ -182,10 +182,10 @@ public sealed class ServerBackendTests : IDisposable
             }
             // Longer in all than four times the patience, but never a pause as long as it.
             await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n"));
-            foreach (var piece in bytes.Chunk(100).Take(pieces))
+            foreach (var chunk in bytes.Chunk(100).Take(chunks))
             {
                 await Task.Delay(250);
-                await stream.WriteAsync(piece);
+                await stream.WriteAsync(chunk);
                 await stream.FlushAsync();
             }
             await Task.Delay(TimeSpan.FromSeconds(5));
