@@ -13,7 +13,7 @@ internal static class Events
 
     private sealed record Incoming(string? Service, string? Name, Dictionary<string, JsonElement>? Parameters);
 
-    public static void Map(WebApplication app) => app.MapPost("/events", Receive).RequireRateLimiting(Limiting.EventsPolicy);
+    public static void Map(WebApplication app) => app.MapPost("/events", Receive).RequireRateLimiting(Limiting.EventsPolicy).TakesJson();
 
     private static async Task<IResult> Receive(HttpContext context, ServerDb db, Limits limits, AttributionKey key, TimeProvider clock,
         CancellationToken cancellation)
@@ -60,14 +60,27 @@ internal static class Events
     }
 
     private static bool WellFormed(Incoming? incoming) =>
-        incoming is { Service: "analytics" or "attribution", Name: { Length: > 0 and <= EventLimits.MaxNameLength } } &&
-        (incoming.Parameters ?? []) is { Count: <= EventLimits.MaxParameters } parameters &&
-        parameters.All(p => p.Key.Length is > 0 and <= EventLimits.MaxNameLength && p.Value.ValueKind switch
+        incoming is { Service: "analytics" or "attribution", Name: { Length: > 0 and <= EventLimits.MaxNameLength } name } &&
+        Texts.Storable(name) && (incoming.Parameters ?? []) is { Count: <= EventLimits.MaxParameters } parameters &&
+        parameters.All(p => p.Key.Length is > 0 and <= EventLimits.MaxNameLength && Texts.Storable(p.Key) && p.Value.ValueKind switch
         {
-            JsonValueKind.String => p.Value.GetString()!.Length <= EventLimits.MaxTextLength,
+            JsonValueKind.String => TextOf(p.Value) is { Length: <= EventLimits.MaxTextLength } text && Texts.Storable(text),
             JsonValueKind.Number => p.Value.GetRawText().Length <= EventLimits.MaxNameLength,
             _ => false,
         });
+
+    /// <summary>The text of a JSON string, or none when it is not valid UTF-8 or escapes half of a surrogate pair.</summary>
+    private static string? TextOf(JsonElement element)
+    {
+        try
+        {
+            return element.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 }
 
 /// <summary>The key that attribution events must carry, from the "Attribution:Key" setting; none admits every event.</summary>

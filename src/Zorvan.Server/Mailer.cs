@@ -29,6 +29,16 @@ internal sealed class Mailer(MailSettings settings, IOptions<DataProtectionToken
         };
         using var client = Client();
         await client.SendMailAsync(message, cancellation);
+        // The mail client writes its file as any other; the folder already keeps it from other users, and now the file too.
+        if (client.PickupDirectoryLocation is { Length: > 0 } folder)
+            OwnerOnly.EnsureFolder(folder, "*.eml");
+    }
+
+    /// <summary>Without an SMTP server, makes the mail folder, or narrows it and its mails, to the server's user.</summary>
+    public void PrepareFolder()
+    {
+        if (string.IsNullOrEmpty(settings.Host))
+            OwnerOnly.EnsureFolder(Path.GetFullPath(settings.Folder), "*.eml");
     }
 
     private SmtpClient Client()
@@ -36,7 +46,7 @@ internal sealed class Mailer(MailSettings settings, IOptions<DataProtectionToken
         if (string.IsNullOrEmpty(settings.Host))
         {
             var folder = Path.GetFullPath(settings.Folder);
-            Directory.CreateDirectory(folder);
+            OwnerOnly.EnsureFolder(folder, "*.eml");
             ForgetExpired(folder);
             return new SmtpClient { DeliveryMethod = SmtpDeliveryMethod.SpecifiedPickupDirectory, PickupDirectoryLocation = folder };
         }

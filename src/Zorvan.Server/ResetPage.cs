@@ -21,7 +21,7 @@ internal static class ResetPage
 
     public static async Task<IResult> Show(string? user, string? token, UserManager<Member> users)
     {
-        if (string.IsNullOrEmpty(user) || string.IsNullOrEmpty(token) || !await Valid(users, user, token))
+        if (string.IsNullOrEmpty(user) || string.IsNullOrEmpty(token) || !Texts.Storable(user) || !await Valid(users, user, token))
             return Message(Expired);
         return Form(user, token, null);
     }
@@ -41,7 +41,7 @@ internal static class ResetPage
             return Message("This is not the form of a reset link.", StatusCodes.Status400BadRequest);
         }
         string user = form["user"].ToString(), token = form["token"].ToString(), password = form["password"].ToString();
-        if (user == "" || token == "" || await users.FindByIdAsync(user) is not { } member)
+        if (user == "" || token == "" || !Texts.Storable(user) || await users.FindByIdAsync(user) is not { } member)
             return Message(Expired);
         if (password != form["repeat"].ToString())
             return Form(user, token, "The two passwords differ.");

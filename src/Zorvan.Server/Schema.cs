@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.DataProtection;
+using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Infrastructure;
 using Microsoft.EntityFrameworkCore.Storage;
@@ -18,10 +19,20 @@ internal static class Schema
         var db = scope.ServiceProvider.GetRequiredService<ServerDb>();
         if (!db.Database.IsNpgsql())
         {
+            // SQLite makes its journals with the file's own permissions.
+            var file = FileOf(db);
+            if (file is not null)
+                OwnerOnly.EnsureFile(file);
             await db.Database.EnsureCreatedAsync(cancellation);
+            await db.Database.ExecuteSqlRawAsync(SqliteSessions, cancellation);
             // Readers go on while one upload is written.
             await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode=WAL;", cancellation);
             MakeFirstKey(services);
+            if (file is not null)
+            {
+                foreach (var journal in new[] { "", "-wal", "-shm", "-journal" })
+                    OwnerOnly.Narrow(file + journal);
+            }
             return;
         }
 
@@ -34,6 +45,7 @@ internal static class Schema
             await db.Database.ExecuteSqlAsync($"SELECT pg_advisory_lock({LockKey})", cancellation);
             if (!await creator.HasTablesAsync(cancellation))
                 await creator.CreateTablesAsync(cancellation);
+            await db.Database.ExecuteSqlRawAsync(PostgresSessions, cancellation);
             // Under the lock too: instances that each made a first key of their own would refuse each other's tokens.
             MakeFirstKey(services);
             await db.Database.ExecuteSqlAsync($"SELECT pg_advisory_unlock({LockKey})", cancellation);
@@ -42,6 +54,39 @@ internal static class Schema
         {
             await db.Database.CloseConnectionAsync();
         }
+    }
+
+    // A database made before sign-ins were kept has every table but this one, which these make as the model would.
+    private const string SqliteSessions = """
+        CREATE TABLE IF NOT EXISTS "Sessions" (
+            "Id" TEXT NOT NULL CONSTRAINT "PK_Sessions" PRIMARY KEY,
+            "UserId" TEXT NOT NULL,
+            "Generation" INTEGER NOT NULL,
+            "Renewed" INTEGER NOT NULL,
+            "Expires" INTEGER NOT NULL,
+            CONSTRAINT "FK_Sessions_AspNetUsers_UserId" FOREIGN KEY ("UserId") REFERENCES "AspNetUsers" ("Id") ON DELETE CASCADE);
+        CREATE INDEX IF NOT EXISTS "IX_Sessions_UserId" ON "Sessions" ("UserId");
+        """;
+
+    private const string PostgresSessions = """
+        CREATE TABLE IF NOT EXISTS "Sessions" (
+            "Id" character varying(32) NOT NULL,
+            "UserId" text NOT NULL,
+            "Generation" integer NOT NULL,
+            "Renewed" bigint NOT NULL,
+            "Expires" bigint NOT NULL,
+            CONSTRAINT "PK_Sessions" PRIMARY KEY ("Id"),
+            CONSTRAINT "FK_Sessions_AspNetUsers_UserId" FOREIGN KEY ("UserId") REFERENCES "AspNetUsers" ("Id") ON DELETE CASCADE);
+        CREATE INDEX IF NOT EXISTS "IX_Sessions_UserId" ON "Sessions" ("UserId");
+        """;
+
+    /// <summary>The SQLite database's file, or none when it lives in memory.</summary>
+    private static string? FileOf(ServerDb db)
+    {
+        var connection = new SqliteConnectionStringBuilder(db.Database.GetConnectionString());
+        return connection.Mode == SqliteOpenMode.Memory || connection.DataSource is "" or ":memory:"
+            ? null
+            : Path.GetFullPath(connection.DataSource);
     }
 
     /// <summary>Makes the database under a lock taken in the server's maintenance database, where it can be taken before.</summary>

@@ -28,6 +28,22 @@ public sealed class StoredSave
     public long Updated { get; set; }
 }
 
+/// <summary>One sign-in on one device, which lasts while its refresh token is used in time and ends at its sign-out.</summary>
+public sealed class StoredSession
+{
+    public required string Id { get; set; }
+    public required string UserId { get; set; }
+
+    /// <summary>The number of the one refresh token that renews the session now; each renewal counts it up.</summary>
+    public int Generation { get; set; }
+
+    /// <summary>Unix milliseconds of the last renewal.</summary>
+    public long Renewed { get; set; }
+
+    /// <summary>Unix milliseconds after which the session is over unless renewed before.</summary>
+    public long Expires { get; set; }
+}
+
 /// <summary>An analytics or attribution event as it arrived.</summary>
 public sealed class StoredEvent
 {
@@ -48,6 +64,8 @@ public sealed class ServerDb(DbContextOptions<ServerDb> options) : IdentityDbCon
 
     public DbSet<StoredEvent> Events => Set<StoredEvent>();
 
+    public DbSet<StoredSession> Sessions => Set<StoredSession>();
+
     public DbSet<DataProtectionKey> DataProtectionKeys => Set<DataProtectionKey>();
 
     protected override void OnModelCreating(ModelBuilder builder)
@@ -61,6 +79,12 @@ public sealed class ServerDb(DbContextOptions<ServerDb> options) : IdentityDbCon
             save.Property(s => s.ZorvanPoints).HasMaxLength(SaveMetadata.MaxLength);
             save.Property(s => s.Coins).HasMaxLength(SaveMetadata.MaxLength);
             save.Property(s => s.Version).HasMaxLength(32);
+        });
+        builder.Entity<StoredSession>(session =>
+        {
+            session.HasKey(s => s.Id);
+            session.Property(s => s.Id).HasMaxLength(32);
+            session.HasOne<Member>().WithMany().HasForeignKey(s => s.UserId).OnDelete(DeleteBehavior.Cascade);
         });
         builder.Entity<StoredEvent>(stored =>
         {

@@ -99,6 +99,10 @@ public static class ZorvanServer
         return app;
     }
 
-    /// <summary>Creates the schema and the first token key when they are missing, one instance at a time.</summary>
-    public static Task Prepare(WebApplication app, CancellationToken cancellation = default) => Schema.Prepare(app.Services, cancellation);
+    /// <summary>Creates the schema and the first token key when they are missing, one instance at a time, and the mail folder.</summary>
+    public static async Task Prepare(WebApplication app, CancellationToken cancellation = default)
+    {
+        await Schema.Prepare(app.Services, cancellation);
+        app.Services.GetRequiredService<Mailer>().PrepareFolder();
+    }
 }

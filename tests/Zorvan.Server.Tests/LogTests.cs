@@ -54,11 +54,51 @@ public sealed class LogTests
         var port = ((IPEndPoint)closed.LocalEndpoint).Port;
         closed.Stop();
         await using var server = await RunningServer.Start("Sqlite", "--Mail:Host=127.0.0.1", $"--Mail:Port={port}", "--Mail:EnableSsl=false");
-        server.ExpectLogged("An unhandled exception was thrown by the application");
+        server.ExpectLogged("The reset mail could not be sent");
         var player = await server.SignUp();
 
-        Assert.Equal(HttpStatusCode.InternalServerError, (await server.Send(HttpMethod.Post, "/password-reset", new { player.Email })).StatusCode);
-        Assert.Contains(server.Log.Entries, e => e.Text.StartsWith("POST /password-reset 500 ", StringComparison.Ordinal));
+        await Refusals.Expect(await server.Send(HttpMethod.Post, "/password-reset", new { player.Email }), HttpStatusCode.ServiceUnavailable, "MailNotSent");
+        Assert.Contains(server.Log.Entries, e => e.Text.StartsWith("POST /password-reset 503 ", StringComparison.Ordinal));
         Assert.DoesNotContain(server.Log.Entries, e => e.Text.Contains("token=", StringComparison.Ordinal));
+    }
+
+    /// <summary>Sends the bytes as they are and gives back what came back, or nothing when the server only closed.</summary>
+    private static async Task<string> Raw(RunningServer server, string request, bool closeEarly = false)
+    {
+        using var socket = new System.Net.Sockets.TcpClient();
+        await socket.ConnectAsync(server.Address.Host, server.Address.Port);
+        var stream = socket.GetStream();
+        await stream.WriteAsync(System.Text.Encoding.ASCII.GetBytes(request));
+        if (closeEarly)
+        {
+            socket.Client.Shutdown(System.Net.Sockets.SocketShutdown.Send);
+        }
+        using var reader = new StreamReader(stream);
+        return await reader.ReadToEndAsync();
+    }
+
+    [Fact]
+    public async Task EachRequestIsOneLineWithTheStatusSentAndABadBodyIsOneWarning()
+    {
+        await using var server = await RunningServer.Start("Sqlite");
+        server.ExpectLogged("the body was refused");
+        await Raw(server, "GET /nowhere%0D%0AGET%20/date%20200%0A%E2%80%A8%5Cx HTTP/1.1\r\nHost: a\r\nConnection: close\r\n\r\n");
+        var garbled = await Raw(server, "POST /accounts HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\n" +
+            "Connection: close\r\n\r\n4\r\n{\"em\r\nzz\r\n");
+        await Raw(server, "POST /sessions HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\nContent-Length: 200\r\n\r\n{\"email\": ",
+            closeEarly: true);
+        await Task.Delay(200);
+
+        var log = server.Log.Entries.Where(e => e.Category == "Zorvan.Server.RequestLog").Select(e => e.Text).ToList();
+        var forged = Assert.Single(log, text => text.StartsWith("GET /nowhere", StringComparison.Ordinal));
+        Assert.StartsWith(@"GET /nowhere\u000D\u000AGET /date 200\u000A\u2028\\x 404 ", forged);
+        Assert.DoesNotContain(log, text => text.Contains('\n') || text.Contains('\r') || text.Contains('\u2028'));
+        Assert.Contains(log, text => text.StartsWith("POST /accounts 400 ", StringComparison.Ordinal));
+        Assert.StartsWith("HTTP/1.1 400", garbled);
+        // A client that went away mid-body got nothing, and the log says so.
+        Assert.Contains(log, text => text.StartsWith("POST /sessions abandoned by the client", StringComparison.Ordinal));
+        Assert.Single(server.Log.Entries, e => e.Level >= LogLevel.Warning && e.Text.Contains("the body was refused", StringComparison.Ordinal));
+        Assert.DoesNotContain(server.Log.Entries, e => e.Level >= LogLevel.Warning && e.Text.Contains("   at ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, text => text.Contains(" 500 ", StringComparison.Ordinal));
     }
 }

@@ -107,7 +107,9 @@ public sealed class SaveTests
             Assert.StartsWith("HTTP/1.1 413 ", Encoding.ASCII.GetString(answer, 0, read));
         }
 
-        // A client that breaks off in the middle of its upload.
+        // A client that breaks off in the middle of its upload: once the server has seen it go, nothing is logged but the request;
+        // if the cut body is read first, it is one warning.
+        server.ExpectLogged("the body was refused");
         using (var socket = new Socket(SocketType.Stream, ProtocolType.Tcp))
         {
             await socket.ConnectAsync(server.Address.Host, server.Address.Port);

@@ -70,10 +70,12 @@ internal sealed class ServerAccounts : IAccountService
                 {
                     if (signIn is null || session.UserId != signIn.Kept.UserId)
                     {
+                        // The sign-in just made is nobody's here.
+                        EndingOnServer = EndOnServer(session.RefreshToken);
                         const string Mismatch = "The credential does not belong to the signed-in user.";
                         throw new AccountException(AccountError.UserMismatch, Mismatch);
                     }
-                    Keep(session);
+                    Replace(session);
                 }
             },
             cancellation);
@@ -90,12 +92,16 @@ internal sealed class ServerAccounts : IAccountService
     public Task RefreshToken(CancellationToken cancellation) =>
         Task.Run(() => AccessToken(renew: true, rejected: null, cancellation), cancellation);
 
+    /// <summary>The last sign-out's word to the server, which ends the session there; it fails never, and only logs.</summary>
+    internal Task EndingOnServer { get; private set; } = Task.CompletedTask;
+
     public void SignOut()
     {
         lock (gate)
         {
             if (signIn is null)
                 return;
+            EndingOnServer = EndOnServer(signIn.Kept.RefreshToken);
             (signIn, keptSignInUnannounced) = (null, false);
             try
             {
@@ -108,6 +114,26 @@ internal sealed class ServerAccounts : IAccountService
         }
         StateChanged?.Invoke();
     }
+
+    /// <summary>Ends the session on the server too, so that its refresh token, wherever a copy of it went, renews nothing.</summary>
+    /// <remarks>Unanswered, the session stays on the server until its token expires; this device has forgotten the token already.</remarks>
+    private Task EndOnServer(string refreshToken) => Task.Run(async () =>
+    {
+        try
+        {
+            await connection.Send(
+                () => ServerConnection.Request(HttpMethod.Post, "sessions/sign-out", ServerConnection.Json(new { refreshToken })),
+                async (response, reading) => response.IsSuccessStatusCode || response.StatusCode == HttpStatusCode.Unauthorized
+                    ? true
+                    : throw new InvalidDataException((await ServerConnection.ReadRefusal(response, reading)).Message),
+                connection.Patience,
+                CancellationToken.None);
+        }
+        catch (Exception exception) when (exception is ServerUnreachableException or InvalidDataException)
+        {
+            Log.Info($"The server did not hear of the sign-out, so the session ends there only when it expires: {exception.Message}");
+        }
+    });
 
     /// <summary>The access token of the signed-in player while it is known to be valid, without asking the server.</summary>
     public string? HeldAccessToken() => signIn is { AccessToken: { } token } current && current.Valid ? token : null;
@@ -149,7 +175,7 @@ internal sealed class ServerAccounts : IAccountService
         var session = await Post(path, new Credentials(email, password), cancellation);
         lock (gate)
         {
-            Keep(session);
+            Replace(session);
             keptSignInUnannounced = false;
         }
         StateChanged?.Invoke();
@@ -158,6 +184,14 @@ internal sealed class ServerAccounts : IAccountService
             listeners = tokenChanged;
         listeners?.Invoke();
         return new(session.UserId, session.Email);
+    }
+
+    /// <summary>Holds a new sign-in in place of the one before, whose session the server ends; called under the lock.</summary>
+    private void Replace(Session session)
+    {
+        if (signIn is { } before)
+            EndingOnServer = EndOnServer(before.Kept.RefreshToken);
+        Keep(session);
     }
 
     /// <summary>Holds the session, and keeps it in the file; called under the lock.</summary>
@@ -175,7 +209,8 @@ internal sealed class ServerAccounts : IAccountService
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The sign-in holds for this run only, as {file.Path} can't be written: {exception.Message}");
+            // The file keeps a token that the server has replaced, so the next start is asked for the password again.
+            Log.Warning($"The sign-in holds for this run only, as {file.Path} can't be written; the next start asks to sign in again: {exception.Message}");
         }
     }
 

@@ -15,26 +15,25 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
             () => Authorized(
                 token => ServerConnection.Request(HttpMethod.Get, Address(path) + "/metadata", accessToken: token),
                 ReadFile,
-                connection.Patience,
                 cancellation),
             cancellation);
 
     public Task<byte[]> GetBytes(string path, long maxBytes, CancellationToken cancellation) =>
         Task.Run(
             () => Authorized(
-                token => ServerConnection.Request(HttpMethod.Get, Address(path), accessToken: token),
-                async (response, reading) =>
+                (token, _) => ServerConnection.Request(HttpMethod.Get, Address(path), accessToken: token),
+                async (response, moved, reading) =>
                 {
                     // Before HTTP/2, a body with neither a length nor chunks ends where the connection does, cut off or not.
                     if (response.Version.Major < 2 && response.Content.Headers.ContentLength is null
                         && response.Headers.TransferEncodingChunked != true)
                         throw new InvalidDataException("The server did not tell the file's length, so a download cut short would pass for whole.");
-                    return await ServerConnection.ReadBody(response.Content, maxBytes, reading)
+                    return await ServerConnection.ReadBody(response.Content, maxBytes, reading, moved)
                         ?? throw new CloudException(
                             CloudError.DownloadSizeExceeded,
                             $"The file is larger than the {maxBytes} bytes that the download allows.");
                 },
-                connection.TransferPatience,
+                transfer: true,
                 cancellation),
             cancellation);
 
@@ -54,17 +53,17 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
         }
         return Task.Run(
             () => Authorized(
-                token =>
+                (token, moved) =>
                 {
-                    var content = new ByteArrayContent(bytes);
+                    var content = new ServerConnection.Moving(bytes, moved);
                     content.Headers.ContentType = new("application/octet-stream");
                     var request = ServerConnection.Request(HttpMethod.Put, Address(path), content, token);
                     foreach (var (key, value) in metadata)
                         request.Headers.Add(MetadataHeader + key, value);
                     return request;
                 },
-                ReadFile,
-                connection.TransferPatience,
+                (response, _, reading) => ReadFile(response, reading),
+                transfer: true,
                 cancellation),
             cancellation);
     }
@@ -74,7 +73,6 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
             () => Authorized(
                 token => ServerConnection.Request(HttpMethod.Delete, Address(path), accessToken: token),
                 (_, _) => Task.FromResult(true),
-                connection.Patience,
                 cancellation),
             cancellation);
 
@@ -94,11 +92,18 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
         return new(metadata, file.Size, file.Version ?? "");
     }
 
-    /// <summary>Sends with a valid access token; a token that the server refuses is renewed once and sent again.</summary>
-    private async Task<T> Authorized<T>(
+    private Task<T> Authorized<T>(
         Func<string, HttpRequestMessage> request,
         Func<HttpResponseMessage, CancellationToken, Task<T>> read,
-        TimeSpan patience,
+        CancellationToken cancellation) =>
+        Authorized((token, _) => request(token), (response, _, reading) => read(response, reading), transfer: false, cancellation);
+
+    /// <summary>Sends with a valid access token; a token that the server refuses is renewed once and sent again.</summary>
+    /// <param name="transfer">A file's bytes, which may take as long as they keep moving; otherwise the connection's patience.</param>
+    private async Task<T> Authorized<T>(
+        Func<string, Action, HttpRequestMessage> request,
+        Func<HttpResponseMessage, Action, CancellationToken, Task<T>> read,
+        bool transfer,
         CancellationToken cancellation)
     {
         string? rejected = null;
@@ -107,15 +112,16 @@ internal sealed class ServerCloud(ServerConnection connection, ServerAccounts ac
             try
             {
                 var token = await accounts.AccessToken(renew: false, rejected, cancellation);
-                return await connection.Send(
-                    () => request(token),
-                    async (response, reading) => response.IsSuccessStatusCode
-                        ? await read(response, reading)
+                async Task<T> Answer(HttpResponseMessage response, Action moved, CancellationToken reading) =>
+                    response.IsSuccessStatusCode
+                        ? await read(response, moved, reading)
                         : response.StatusCode == HttpStatusCode.Unauthorized && rejected is null
                             ? throw new TokenRefusedException(token)
-                            : throw await Refused(response, reading),
-                    patience,
-                    cancellation);
+                            : throw await Refused(response, reading);
+                return transfer
+                    ? await connection.Transfer(moved => request(token, moved), Answer, cancellation)
+                    : await connection.Send(() => request(token, () => { }), (response, reading) => Answer(response, () => { }, reading),
+                        connection.Patience, cancellation);
             }
             catch (TokenRefusedException refused)
             {

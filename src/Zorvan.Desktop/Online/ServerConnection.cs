@@ -43,8 +43,6 @@ internal sealed class ServerConnection : IDisposable
     /// <summary>How long a small request may take, from sending to the last byte of its answer.</summary>
     public TimeSpan Patience { get; }
 
-    /// <summary>How long a save file may take to travel either way.</summary>
-    public TimeSpan TransferPatience => Patience * 4;
 
     public static StringContent Json<T>(T body) =>
         new(JsonSerializer.Serialize(body, JsonSerializerOptions.Web), Encoding.UTF8, "application/json");
@@ -64,20 +62,39 @@ internal sealed class ServerConnection : IDisposable
     /// <summary>Sends what <paramref name="request"/> builds and hands its answer to <paramref name="read"/>, in time.</summary>
     /// <remarks>The caller's cancellation ends the task as cancelled; everything else that keeps the answer from arriving
     /// whole is a <see cref="ServerUnreachableException"/>.</remarks>
-    public async Task<T> Send<T>(
+    public Task<T> Send<T>(
         Func<HttpRequestMessage> request,
         Func<HttpResponseMessage, CancellationToken, Task<T>> read,
         TimeSpan patience,
+        CancellationToken cancellation) =>
+        Send(_ => request(), (response, _, reading) => read(response, reading), patience, idle: false, cancellation);
+
+    /// <summary>Sends a file's bytes either way, for as long as they keep moving: it fails only once no byte has gone or come
+    /// for <see cref="Patience"/>, so that a slow line carries a large save and a stalled one still ends.</summary>
+    /// <remarks>Both builders are given what to call each time bytes have moved.</remarks>
+    public Task<T> Transfer<T>(
+        Func<Action, HttpRequestMessage> request,
+        Func<HttpResponseMessage, Action, CancellationToken, Task<T>> read,
+        CancellationToken cancellation) =>
+        Send(request, read, Patience, idle: true, cancellation);
+
+    private async Task<T> Send<T>(
+        Func<Action, HttpRequestMessage> request,
+        Func<HttpResponseMessage, Action, CancellationToken, Task<T>> read,
+        TimeSpan patience,
+        bool idle,
         CancellationToken cancellation)
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         limit.CancelAfter(patience);
+        Action moved = idle ? () => limit.CancelAfter(patience) : () => { };
         try
         {
-            using var message = request();
+            using var message = request(moved);
             message.RequestUri = new Uri(root, message.RequestUri!);
             using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, limit.Token);
-            return await read(response, limit.Token);
+            moved();
+            return await read(response, moved, limit.Token);
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
         {
@@ -85,7 +102,9 @@ internal sealed class ServerConnection : IDisposable
         }
         catch (OperationCanceledException exception)
         {
-            throw new ServerUnreachableException($"The server did not answer within {patience.TotalSeconds:0.#} s.", exception);
+            throw new ServerUnreachableException(idle
+                ? $"No byte of the transfer moved for {patience.TotalSeconds:0.#} s."
+                : $"The server did not answer within {patience.TotalSeconds:0.#} s.", exception);
         }
         catch (HttpRequestException exception)
         {
@@ -104,7 +123,8 @@ internal sealed class ServerConnection : IDisposable
     }
 
     /// <summary>Reads the whole body, or fails once it grows beyond <paramref name="maxBytes"/>; null when it does.</summary>
-    public static async Task<byte[]?> ReadBody(HttpContent content, long maxBytes, CancellationToken cancellation)
+    /// <param name="moved">Called after each chunk that arrives.</param>
+    public static async Task<byte[]?> ReadBody(HttpContent content, long maxBytes, CancellationToken cancellation, Action? moved = null)
     {
         if (content.Headers.ContentLength > maxBytes)
             return null;
@@ -116,6 +136,7 @@ internal sealed class ServerConnection : IDisposable
             if (bytes.Length + count > maxBytes)
                 return null;
             bytes.Write(buffer, 0, count);
+            moved?.Invoke();
         }
         return bytes.ToArray();
     }
@@ -159,6 +180,30 @@ internal sealed class ServerConnection : IDisposable
     }
 
     public void Dispose() => client.Dispose();
+
+    /// <summary>Bytes to send that tell, chunk by chunk, that they are moving.</summary>
+    public sealed class Moving(byte[] bytes, Action moved) : HttpContent
+    {
+        private const int ChunkBytes = 64 * 1024;
+
+        protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context, CancellationToken cancellationToken)
+        {
+            for (var offset = 0; offset < bytes.Length; offset += ChunkBytes)
+            {
+                await stream.WriteAsync(bytes.AsMemory(offset, Math.Min(ChunkBytes, bytes.Length - offset)), cancellationToken);
+                moved();
+            }
+        }
+
+        protected override Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context) =>
+            SerializeToStreamAsync(stream, context, CancellationToken.None);
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = bytes.Length;
+            return true;
+        }
+    }
 
     private sealed record ErrorBody(string? Error, string? Message);
 }

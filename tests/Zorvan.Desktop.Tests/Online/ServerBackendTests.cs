@@ -168,6 +168,39 @@ public sealed class ServerBackendTests : IDisposable
     };
 
     [Theory]
+    [InlineData(12, true)]
+    [InlineData(3, false)]
+    public async Task A_download_goes_on_while_its_bytes_move_and_ends_once_they_stop(int chunks, bool whole)
+    {
+        var bytes = Enumerable.Range(0, 1200).Select(i => (byte)i).ToArray();
+        using var server = Serve(async (request, stream) =>
+        {
+            if (request.Path == "/sessions/refresh")
+            {
+                await RawServer.Reply(stream, 200, RawServer.Session("u1", "a1"));
+                return;
+            }
+            // Longer in all than four times the patience, but never a pause as long as it.
+            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n"));
+            foreach (var chunk in bytes.Chunk(100).Take(chunks))
+            {
+                await Task.Delay(250);
+                await stream.WriteAsync(chunk);
+                await stream.FlushAsync();
+            }
+            await Task.Delay(TimeSpan.FromSeconds(5));
+        });
+        KeepSignIn();
+        var backend = Backend(server.Address, patience: TimeSpan.FromMilliseconds(600));
+
+        var download = backend.Cloud.GetBytes(SavePath, bytes.Length, default);
+        if (whole)
+            Assert.Equal(bytes, await download);
+        else
+            Assert.Contains("No byte", (await Assert.ThrowsAsync<CloudException>(() => download)).Message);
+    }
+
+    [Theory]
     [MemberData(nameof(Downloads))]
     public async Task A_download_is_whole_or_nothing(string answer, long maxBytes, CloudError? error)
     {

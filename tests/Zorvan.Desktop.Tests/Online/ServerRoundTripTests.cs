@@ -66,7 +66,49 @@ public sealed partial class ServerRoundTripTests(ServerProcess server) : IClassF
         await after.Accounts.RefreshToken(default);
         Assert.Equal(CloudError.ObjectNotFound, (await Assert.ThrowsAsync<CloudException>(() => after.Cloud.GetMetadata(SavePath(account.UserId), default))).Error);
         Assert.Equal(1, announced);
+
+        // Each renewal replaces the refresh token, and the file holds the new one at once.
+        var renewed = File.ReadAllText(file);
+        Assert.NotEqual(RefreshTokenOf(kept), RefreshTokenOf(renewed));
+        await after.Accounts.RefreshToken(default);
+        Assert.NotEqual(RefreshTokenOf(renewed), RefreshTokenOf(File.ReadAllText(file)));
     }
+
+    [Fact]
+    public async Task Signing_out_ends_the_session_on_the_server_and_no_other()
+    {
+        using var folder = new ScratchFolder();
+        var email = NewEmail();
+        var other = Device();
+        using var device = new ServerBackend(server.Address, folder.Path, "");
+        var account = await device.Accounts.CreateUser(email, Password, default);
+        await other.Accounts.SignIn(email, Password, default);
+        using var copied = new HttpClient();
+        async Task<HttpStatusCode> Renew(string token) => (await copied.PostAsync(server.Address + "/sessions/refresh", new StringContent(
+            JsonSerializer.Serialize(new { refreshToken = token }), System.Text.Encoding.UTF8, "application/json"))).StatusCode;
+        string Kept() => RefreshTokenOf(File.ReadAllText(folder.PathOf(SignInFile.FileName)));
+
+        // A sign-in in place of another ends the one before, as a proof of the password does.
+        var first = Kept();
+        await device.Accounts.SignIn(email, Password, default);
+        await ((ServerAccounts)device.Accounts).EndingOnServer;
+        Assert.Equal(HttpStatusCode.Unauthorized, await Renew(first));
+        var second = Kept();
+        await device.Accounts.Reauthenticate(email, Password, default);
+        await ((ServerAccounts)device.Accounts).EndingOnServer;
+        Assert.Equal(HttpStatusCode.Unauthorized, await Renew(second));
+
+        var token = Kept();
+        device.Accounts.SignOut();
+        await ((ServerAccounts)device.Accounts).EndingOnServer;
+        Assert.False(File.Exists(folder.PathOf(SignInFile.FileName)));
+        Assert.Equal(HttpStatusCode.Unauthorized, await Renew(token));
+
+        await other.Accounts.RefreshToken(default);
+        Assert.Equal(CloudError.ObjectNotFound, (await Assert.ThrowsAsync<CloudException>(() => other.Cloud.GetMetadata(SavePath(account.UserId), default))).Error);
+    }
+
+    private static string RefreshTokenOf(string kept) => JsonDocument.Parse(kept).RootElement.GetProperty("refreshToken").GetString()!;
 
     [Fact]
     public async Task The_servers_refusals_are_the_account_services_kinds_of_error()

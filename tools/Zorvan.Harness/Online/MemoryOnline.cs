@@ -32,7 +32,11 @@ public sealed class MemoryOnline(MemoryServer server) : IOnlineServices, IAccoun
             {
                 var renewed = Server.SignIn(email, password);
                 if (session is null || renewed.Member.UserId != session.Member.UserId)
+                {
+                    Server.End(renewed);
                     throw new AccountException(AccountError.UserMismatch, "The credential does not belong to the signed-in user.");
+                }
+                Server.End(session);
                 session = renewed;
                 return true;
             },
@@ -45,17 +49,23 @@ public sealed class MemoryOnline(MemoryServer server) : IOnlineServices, IAccoun
         Server.Answer(
             () =>
             {
-                if (session is null || session.Generation != session.Member.Generation)
-                    throw new AccountException(AccountError.NotAuthenticated, "The sign-in has expired.");
+                var held = session ?? throw new AccountException(AccountError.NotAuthenticated, "Nobody is signed in.");
+                var renewed = Server.Renew(held);
+                // A sign-out or another sign-in meanwhile has the last word.
+                if (ReferenceEquals(session, held))
+                    session = renewed;
                 return true;
             },
             cancellation);
 
+    /// <summary>Forgets the sign-in here and ends its session on the server, as the real device does.</summary>
     public void SignOut()
     {
-        if (session is null)
+        if (session is not { } held)
             return;
         session = null;
+        if (Server.Outage == Outage.None)
+            Server.End(held);
         StateChanged?.Invoke();
     }
 
@@ -84,7 +94,11 @@ public sealed class MemoryOnline(MemoryServer server) : IOnlineServices, IAccoun
         Server.Answer(
             () =>
             {
-                session = signIn();
+                var begun = signIn();
+                // The sign-in that this one replaces ends on the server, as the real device has it end.
+                if (session is { } before)
+                    Server.End(before);
+                session = begun;
                 StateChanged?.Invoke();
                 TokenChanged?.Invoke();
                 return CurrentUser!;

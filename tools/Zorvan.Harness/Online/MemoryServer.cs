@@ -15,6 +15,9 @@ public enum Outage
 
     /// <summary>Small requests are answered, but a transfer of file bytes breaks off before it ends.</summary>
     DropsTransfers,
+
+    /// <summary>Small requests are answered, but a transfer of file bytes goes on, however long, until the test lets it end.</summary>
+    SlowTransfers,
 }
 
 /// <summary>The game's server held in memory, which several test games can share as several devices share the real one.</summary>
@@ -23,7 +26,10 @@ public sealed class MemoryServer
 {
     private readonly ConcurrentDictionary<string, Member> members = new(StringComparer.OrdinalIgnoreCase);
     private readonly ConcurrentDictionary<string, StoredFile> files = new();
-    private int lastUser, lastVersion;
+    private readonly ConcurrentDictionary<int, Renewal> sessions = new();
+    private readonly Lock renewing = new();
+    private readonly ConcurrentQueue<Action> slowTransfers = new();
+    private int lastUser, lastVersion, lastSession;
 
     public Outage Outage { get; set; }
 
@@ -54,10 +60,20 @@ public sealed class MemoryServer
     /// <summary>Ends every sign-in of the account, as a new password does.</summary>
     public void EndSessions(string email) => members[email].Generation++;
 
+    /// <summary>The account's sign-ins that still go on, one for each device that signed in and has not signed out.</summary>
+    public int SessionsOf(string email) => sessions.Values.Count(renewal => renewal.Member.Email.Equals(email, StringComparison.OrdinalIgnoreCase));
+
     public static string SavePath(string userId) => $"saves/{userId}/savedata.sav";
 
     private StoredFile? FileOf(string email) =>
         members.TryGetValue(email, out var member) && files.TryGetValue(SavePath(member.UserId), out var file) ? file : null;
+
+    /// <summary>Ends the transfers that <see cref="Outage.SlowTransfers"/> holds, each with its answer.</summary>
+    public void LetTransfersThrough()
+    {
+        while (slowTransfers.TryDequeue(out var end))
+            end();
+    }
 
     internal Task<T> Answer<T>(Func<T> answer, CancellationToken cancellation, bool transfer = false) =>
         Outage switch
@@ -65,8 +81,28 @@ public sealed class MemoryServer
             Outage.Down => Task.FromException<T>(new HttpRequestException("Connection refused")),
             Outage.Silent => Never<T>(cancellation),
             Outage.DropsTransfers when transfer => Task.FromException<T>(new IOException("The response ended prematurely.")),
+            Outage.SlowTransfers when transfer => Slow(answer, cancellation),
             _ => Run(answer),
         };
+
+    private Task<T> Slow<T>(Func<T> answer, CancellationToken cancellation)
+    {
+        // Its answer is whole when LetTransfersThrough returns, as every other answer is when its call returns.
+        var slow = new TaskCompletionSource<T>();
+        cancellation.Register(() => slow.TrySetCanceled(cancellation));
+        slowTransfers.Enqueue(() =>
+        {
+            try
+            {
+                slow.TrySetResult(answer());
+            }
+            catch (Exception refused)
+            {
+                slow.TrySetException(refused);
+            }
+        });
+        return slow.Task;
+    }
 
     private static Task<T> Run<T>(Func<T> answer)
     {
@@ -95,7 +131,7 @@ public sealed class MemoryServer
         var member = new Member($"user-{Interlocked.Increment(ref lastUser)}", email, password);
         if (!members.TryAdd(email, member))
             throw new AccountException(AccountError.EmailAlreadyInUse, "The email address is already in use by another account.");
-        return new(member, member.Generation);
+        return Open(member);
     }
 
     internal Session SignIn(string email, string password)
@@ -105,8 +141,40 @@ public sealed class MemoryServer
             throw new AccountException(AccountError.UserNotFound, "There is no user record corresponding to this identifier.");
         if (member.Password != password)
             throw new AccountException(AccountError.WrongPassword, "The password is invalid.");
-        return new(member, member.Generation);
+        return Open(member);
     }
+
+    /// <summary>The session renewed, with the next refresh token, as the server answers a renewal.</summary>
+    /// <remarks>The token just replaced still renews for a minute, into the current one; an older one ends the session.</remarks>
+    internal Session Renew(Session held)
+    {
+        lock (renewing)
+        {
+            if (held.Generation != held.Member.Generation || !sessions.TryGetValue(held.Id, out var renewal))
+                throw SignInExpired();
+            if (renewal.Token == held.Token)
+            {
+                sessions[held.Id] = renewal with { Token = held.Token + 1, Renewed = Environment.TickCount64 };
+                return held with { Token = held.Token + 1 };
+            }
+            if (renewal.Token == held.Token + 1 && Environment.TickCount64 - renewal.Renewed <= 60_000)
+                return held with { Token = renewal.Token };
+            sessions.TryRemove(held.Id, out _);
+            throw SignInExpired();
+        }
+    }
+
+    /// <summary>Ends the session, as a sign-out does.</summary>
+    internal void End(Session held) => sessions.TryRemove(held.Id, out _);
+
+    private Session Open(Member member)
+    {
+        var id = Interlocked.Increment(ref lastSession);
+        sessions[id] = new(member, 0, Environment.TickCount64);
+        return new(member, member.Generation, id, 0);
+    }
+
+    private static AccountException SignInExpired() => new(AccountError.NotAuthenticated, "The sign-in has expired.");
 
     internal void SendReset(string email)
     {
@@ -147,9 +215,9 @@ public sealed class MemoryServer
         return files.TryGetValue(path, out var file) ? file : throw NotFound();
     }
 
-    private static void Authorize(Session? session, string path)
+    private void Authorize(Session? session, string path)
     {
-        if (session is null || session.Generation != session.Member.Generation)
+        if (session is null || session.Generation != session.Member.Generation || !sessions.ContainsKey(session.Id))
             throw new CloudException(CloudError.NotAuthenticated, "User is not authenticated, please authenticate and try again.");
         if (path != SavePath(session.Member.UserId))
             throw new CloudException(CloudError.NotAuthorized, "User does not have permission to access this object.");
@@ -177,7 +245,10 @@ public sealed class MemoryServer
         public int Generation { get; set; }
     }
 
-    internal sealed record Session(Member Member, int Generation);
+    /// <summary>A device's sign-in: whose, at which password, the session and the number of the refresh token that it holds.</summary>
+    internal sealed record Session(Member Member, int Generation, int Id, int Token);
+
+    private sealed record Renewal(Member Member, int Token, long Renewed);
 
     private sealed record StoredFile(byte[] Bytes, IReadOnlyDictionary<string, string> Metadata, string Version);
 }

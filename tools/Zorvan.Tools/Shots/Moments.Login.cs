@@ -36,6 +36,29 @@ internal static partial class Moments
         },
         OnAServer);
 
+    private static Moment LongAddress => new(
+        "long-address",
+        game =>
+        {
+            OpenLogin(game);
+            game.Type("mira.of.the.northern.lanterns.and.the.long.roads.home@a-village-far-away.example");
+        },
+        OnAServer);
+
+    private static Moment Reauthenticate => new(
+        "reauthenticate",
+        game =>
+        {
+            game.PassLanguage();
+            game.Until(() => Authentication.Exists);
+            Authentication.instance.Login(Mail, "lantern42", () => { }, _ => { });
+            game.Until(() => Authentication.SignedIn);
+            SceneLoader.Load(GameScenes.Login);
+            game.Until(() => SceneLoader.ActiveIndex == GameScenes.Login);
+            game.Seconds(0.6).Type("lant");
+        },
+        OnAServer);
+
     private static Moment ForgottenPassword => new(
         "forgotten-password",
         game =>

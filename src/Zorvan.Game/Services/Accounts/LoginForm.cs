@@ -103,10 +103,11 @@ public sealed partial class LoginForm : Singleton<LoginForm>
             return;
         }
 
-        // The cloud refused the kept sign-in: the same player proves it is them again, or leaves it for later.
+        // The cloud refused the kept sign-in: the same player proves it is them again.
         if (Authentication.user is { } user)
         {
             isReauthentication = true;
+            later.Entity.SetActive(false);
             loginDescription.Text = Text("cloud_save_reauthenticate_description");
             loginEmail.Text = user.Email;
         }

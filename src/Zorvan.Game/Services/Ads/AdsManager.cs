@@ -50,7 +50,8 @@ public sealed class AdsManager : PopupWindow<AdsManager>
             return;
         secondsWatched += Time.RealDelta;
 
-        // The trusted clock is held with the game, and will find these seconds missing at the next return.
+        // The trusted clock is held with the game, and will find these seconds missing at the next return. They are the seconds
+        // really watched, not a flat 120: our clip lasts 5 s, and 120 would take nearly two minutes of earned time away.
         Saved.Keep(PlayerInventory.NegativeSecondsKey, Saved.Amount(PlayerInventory.NegativeSecondsKey) + Time.RealDelta);
         ShowProgress();
         if (secondsWatched < VideoSeconds)

@@ -14,9 +14,15 @@ public abstract class RewardedAdUnit<TSelf>(string rewardedAdID) : Singleton<TSe
 
     private void Reward()
     {
+        DefaultRewardForShowing();
+        RewardForShowing();
+    }
+
+    /// <summary>What every watched video earns, whichever offer it was for.</summary>
+    private void DefaultRewardForShowing()
+    {
         AudioManager.Play("Ad Watched");
         AchievementManager.CheckUnlockByType(AchievementType.WatchAds, ++PlayerInventory.instance.adsWatched);
         AttributionManager.instance.AdWatched(rewardedAdID);
-        RewardForShowing();
     }
 }

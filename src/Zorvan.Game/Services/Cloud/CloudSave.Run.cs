@@ -2,8 +2,9 @@ namespace Zorvan.Services;
 
 public sealed partial class CloudSave
 {
-    /// <summary>One download or upload: its requests share a cancellation source, and each must be answered within the time limit.</summary>
-    /// <remarks>The limit runs on real time, so that neither a stopped game clock nor slow motion stretches it.</remarks>
+    /// <summary>One download or upload: its requests share a cancellation source, and the metadata must be answered within the time limit.</summary>
+    /// <remarks>The limit runs on real time, so that neither a stopped game clock nor slow motion stretches it. The bytes themselves
+    /// have no limit here, so that a slow line carries a large save: the store ends a transfer whose bytes stop moving.</remarks>
     private sealed class CloudRun(CloudSave owner, double seconds, Action timedOut)
     {
         private readonly CancellationTokenSource source = new();
@@ -11,15 +12,16 @@ public sealed partial class CloudSave
         private bool ended;
 
         /// <summary>Sends a request, and hands its answer to <paramref name="then"/> on the main thread unless the run has timed out or ended first.</summary>
-        public void Await<TResult>(Func<CancellationToken, Task<TResult>> request, Action<Task<TResult>> then)
+        /// <param name="limited">The answer must come within the run's time limit, as the metadata's must.</param>
+        public void Await<TResult>(Func<CancellationToken, Task<TResult>> request, Action<Task<TResult>> then, bool limited = true)
         {
             var sent = Start(() => request(source.Token), Task.FromException<TResult>);
-            var waiting = limit = owner.Run(TimeLimit());
+            var waiting = limit = limited ? owner.Run(TimeLimit()) : null;
             MainThread.WhenDone(sent, answered =>
             {
                 if (ended)
                     return;
-                waiting.Stop();
+                waiting?.Stop();
                 then(answered);
             });
         }

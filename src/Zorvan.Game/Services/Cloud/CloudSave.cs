@@ -64,7 +64,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
             {
                 run.End();
                 Downloaded(file, download, successCallback, errorCallback, authErrorCallback);
-            });
+            }, limited: false);
         });
     }
 
@@ -124,7 +124,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
                 {
                     run.End();
                     Uploaded(upload, bytes.Length, userRegistered, successCallback, failed);
-                });
+                }, limited: false);
             else
             {
                 run.End();

@@ -12,9 +12,9 @@ public sealed class CloudSaveReminder : Component
     private const double DaysBeforeFirst = 5;
     private const double DaysBetween = 2;
 
-    /// <summary>Whether the reminder is due now.</summary>
+    /// <summary>Whether the reminder is due now; without a backend nobody is signed in, and the form says that there is no server.</summary>
     private static bool IsDue =>
-        Authentication.Exists && !Authentication.SignedIn
+        !Authentication.SignedIn
         && PlayerInventory.instance.daysPassedSinceStarted > DaysBeforeFirst
         && (TimeManager.lastWorkingTime - Utils.ParseDouble(SaveManager.GetString(DateKey))) / 86_400 >= DaysBetween;
 

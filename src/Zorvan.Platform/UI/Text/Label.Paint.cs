@@ -33,7 +33,7 @@ public sealed partial class Label
         var top = inner.Y + Math.Floor((inner.Height - layout.Size.Y) * Align.Min.Y);
         foreach (var line in layout.Lines)
         {
-            var left = inner.X + Math.Floor((inner.Width - line.Width) * Align.Min.X);
+            var left = inner.X + Math.Floor((inner.Width - line.Width) * Align.Min.X) - Math.Round(ScrolledBy);
             for (var i = line.Start; i < Math.Min(line.End, VisibleCharacters); i++)
                 PaintLetter(painter, letters[i], new(left + letters[i].X, top + line.Baseline), layer);
         }

@@ -60,6 +60,9 @@ public sealed partial class Label : Graphic
         set => Box.Align = value;
     }
 
+    /// <summary>How far the text is drawn to the left of its place, as a text field scrolls its line while its box stays put.</summary>
+    internal double ScrolledBy { get; set; }
+
     /// <summary>How much of <see cref="PlainText"/> is drawn; the rest keeps its place.</summary>
     public int VisibleCharacters { get; set; } = int.MaxValue;
 

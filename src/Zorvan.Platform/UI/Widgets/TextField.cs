@@ -12,7 +12,7 @@ public sealed class TextField : Control
     private string text = "";
     private double blinkStart;
 
-    /// <param name="label">Its entity is shifted to keep the caret inside its parent.</param>
+    /// <param name="label">Its line is scrolled within its box to keep the caret and the text around it in view.</param>
     /// <param name="caretMark">A child of the label's entity, anchored to its left.</param>
     /// <param name="hint">Shown while the field is empty.</param>
     public TextField(Label label, Entity caretMark, Label? hint = null)
@@ -65,7 +65,7 @@ public sealed class TextField : Control
         base.OnPointerDown(pointer);
         if (!IsPressed)
             return;
-        var x = label.Box.ToLocal(pointer.Position).X;
+        var x = label.Box.ToLocal(pointer.Position).X + label.ScrolledBy;
         KeyboardFocus.Field = this;
         Show(text, Enumerable.Range(0, text.Length + 1).MinBy(index => Math.Abs(label.OffsetOf(index) - x)));
     }
@@ -93,7 +93,7 @@ public sealed class TextField : Control
         if (editing)
             FollowCaret();
         else
-            label.Box.Offset = Vec2.Zero;
+            label.ScrolledBy = 0;
     }
 
     protected override void OnDisable()
@@ -125,11 +125,13 @@ public sealed class TextField : Control
         hint?.Enabled = text == "";
     }
 
+    /// <summary>Scrolls the line as little as keeps the caret in the box, and never further than the text's end needs.</summary>
+    /// <remarks>The label's box stays where it is, so that however long the text, the box is on screen and the text is drawn.</remarks>
     private void FollowCaret()
     {
         var (x, room) = (label.OffsetOf(Caret), Math.Max(0, label.Box.Size.X - caretMark.Get<Box>().Size.X));
-        var hidden = Math.Clamp(-label.Box.Offset.X, x - room, x);
-        label.Box.Offset = new(-Math.Clamp(hidden, 0, Math.Max(0, label.OffsetOf(text.Length) - room)), 0);
-        caretMark.Get<Box>().Offset = new(x, 0);
+        var hidden = Math.Clamp(label.ScrolledBy, x - room, x);
+        label.ScrolledBy = Math.Clamp(hidden, 0, Math.Max(0, label.OffsetOf(text.Length) - room));
+        caretMark.Get<Box>().Offset = new(x - label.ScrolledBy, 0);
     }
 }

@@ -24,7 +24,7 @@ public sealed class TextFitTests
                 {
                     using var game = ShotsCommand.Reach(moment, machine, size);
                     faults.AddRange(game.Labels()
-                        .Where(label => label.Overflows || IsHalved(label) || foreignNumber.IsMatch(label.PlainText))
+                        .Where(label => (label.Overflows && !IsTyped(label)) || IsHalved(label) || foreignNumber.IsMatch(label.PlainText))
                         .Select(label => $"{language} {moment.Name} {size.X}x{size.Y}: \"{label.PlainText}\""));
                 }
             }
@@ -32,6 +32,9 @@ public sealed class TextFitTests
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    /// <summary>The line of a text field, which scrolls along within its box as the player types however much.</summary>
+    private static bool IsTyped(Label label) => label.Entity.FindAbove<TextField>() is not null;
 
     /// <summary>Its lines are as short as the smallest letters make them, though its style asks for larger ones.</summary>
     private static bool IsHalved(Label label) =>

@@ -182,12 +182,9 @@ public sealed class LoginFormTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Later_signs_out_even_a_refused_player_and_the_title_lets_them_be(bool byEscape)
+    public void Later_leaves_the_form_and_the_title_lets_the_player_be(bool byEscape)
     {
-        SignUp(device, Mail);
         OpenForm();
-        Assert.True(Field("Login/Password").IsFocused);
-
         if (byEscape)
             game.Press(Key.Escape);
         else
@@ -197,7 +194,22 @@ public sealed class LoginFormTests : IDisposable
         Assert.Equal(GameScenes.Title, SceneLoader.ActiveIndex);
         Assert.Equal(1, Prefs.GetInt("Cloud Save Later"));
         Assert.False(Authentication.SignedIn);
-        Assert.Null(Authentication.user);
+    }
+
+    [Fact]
+    public void A_player_whose_sign_in_the_cloud_refused_is_not_offered_to_put_it_off()
+    {
+        SignUp(device, Mail);
+        OpenForm();
+        Assert.True(Field("Login/Password").IsFocused);
+        Assert.False(game.CanClick("Later"));
+        Assert.DoesNotContain(Text("cloud_save_later"), game.Texts());
+
+        game.Press(Key.Escape).Seconds(1);
+        Assert.Equal(GameScenes.Login, SceneLoader.ActiveIndex);
+        Assert.False(Prefs.HasKey("Cloud Save Later"));
+        Assert.True(Authentication.SignedIn);
+        Assert.Equal(1, server.SessionsOf(Mail));
     }
 
     [Fact]
@@ -266,6 +278,29 @@ public sealed class LoginFormTests : IDisposable
         game.Type("f").Press(Key.Tab);
         Assert.Equal(("e", "f"), (Field("Login/Email").Text, Field("Login/Password").Text));
         Assert.True(Field("Login/Email").IsFocused);
+    }
+
+    [Fact]
+    public void A_long_address_stays_drawn_around_the_caret_wherever_it_is()
+    {
+        OpenForm();
+        var field = Field("Register/Email");
+        var inside = field.Box.Rect;
+        int Drawn() => game.Draw().Quads.ToArray().Count(quad =>
+            inside.Contains(new(quad.TopLeft.Position.X, quad.TopLeft.Position.Y)) && inside.Contains(new(quad.BottomRight.Position.X, quad.BottomRight.Position.Y)));
+        game.Type("m").Frames();
+        var oneLetter = Drawn();
+
+        const string Address = "mira.of.the.northern.lanterns.and.the.long.roads.home@a-village-far-away.example";
+        game.Type(Address[1..]).Frames();
+        Assert.Equal(80, field.Text.Length);
+        Assert.True(Drawn() > oneLetter + 20, $"{Drawn()} quads in the field at its end, {oneLetter} with one letter");
+        game.Press(Key.Home).Frames();
+        Assert.True(Drawn() > oneLetter + 20, $"{Drawn()} quads in the field at its start");
+        for (var step = 0; step < 40; step++)
+            game.Press(Key.Right);
+        game.Frames();
+        Assert.True(Drawn() > oneLetter + 20, $"{Drawn()} quads in the field at its middle");
     }
 
     [Fact]

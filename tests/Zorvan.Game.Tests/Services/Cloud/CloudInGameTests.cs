@@ -83,9 +83,53 @@ public sealed class CloudInGameTests
         OpenAccount(game);
         Assert.Contains($"Cloud save: On\n{Cloud.Email}", game.Texts());
         Assert.Null(game.Find("Register"));
+        Assert.Equal(1, cloud.Server.SessionsOf(Cloud.Email));
         game.Click("Change Account").Seconds(0.5).Click("Confirm");
         game.Until(() => SceneLoader.ActiveIndex == GameScenes.Login);
         Assert.False(Authentication.SignedIn);
+        // The server has ended the session too: a copy of its token renews nothing.
+        Assert.Equal(0, cloud.Server.SessionsOf(Cloud.Email));
+    }
+
+    [Fact]
+    public void Without_a_backend_nobody_is_signed_in_so_the_reminder_comes_and_its_form_says_there_is_no_server()
+    {
+        using var game = new TestGame();
+        var now = TimeManager.GetUnixTimeStampFromDate(game.Device.UtcNow);
+        game.StartRunning(save: () =>
+        {
+            SaveManager.SetDouble("Started Date", now - 6 * Day);
+            SaveManager.SetDouble("Last Played Date", now);
+        });
+        game.Seconds(1.5);
+        Assert.Contains(Reminder, game.Texts());
+
+        game.Click("Popup/Confirm");
+        game.Until(() => SceneLoader.ActiveIndex == GameScenes.Login);
+        game.Seconds(0.5);
+        Assert.Contains(LocalizationSystem.GetLocalizedValue("cloud_save_no_server"), game.Texts());
+    }
+
+    [Fact]
+    public void A_slow_upload_is_waited_for_as_long_as_it_goes_on()
+    {
+        var cloud = new Cloud();
+        using var game = cloud.SignedInDevice(Cloud.Account(cloud.Server.NewDevice()));
+        Cloud.LocalSave(coins: 20);
+        Prefs.SetInt(LoginForm.ForceDownload, 1);
+        game.Play().Seconds(2);
+        PlayerInventory.instance.AddCoins(4000);
+
+        cloud.Server.Outage = Outage.SlowTransfers;
+        Quit(game);
+        game.Seconds(30);
+        Assert.Contains("Sending your save to the cloud…", game.Texts());
+        Assert.False(App.WantsToQuit);
+
+        cloud.Server.LetTransfersThrough();
+        game.Seconds(0.5);
+        Assert.True(App.WantsToQuit, string.Join(" | ", game.Texts()));
+        Assert.True(Cloud.CoinsOf(cloud.Server.BytesOf(Cloud.Email)!) >= 4020);
     }
 
     private static void OpenAccount(TestGame game) => game.Seconds(0.6).Click("Settings").Seconds(0.5).Scroll("Settings Popup", -20).Seconds(0.3);

@@ -118,6 +118,27 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void A_slow_download_is_waited_for_past_the_metadatas_time_limit()
+    {
+        var cloud = new Cloud();
+        using (var first = Cloud.Start(cloud.Server.NewDevice()))
+            cloud.SignUp(first.OpenTitle(), coins: 500);
+
+        using var game = cloud.SignedInDevice();
+        Cloud.LocalSave(coins: 77);
+        Prefs.SetInt(LoginForm.ForceDownload, 1);
+        game.OpenTitle();
+        cloud.Server.Outage = Outage.SlowTransfers;
+        game.Click("Menu/Play").Seconds(20);
+        Assert.Contains("Syncing your save…", game.Texts());
+        Assert.Equal(GameScenes.Title, SceneLoader.ActiveIndex);
+
+        cloud.Server.LetTransfersThrough();
+        game.Until(() => SceneLoader.ActiveIndex == GameScenes.Game);
+        Assert.Equal(500, PlayerInventory.instance.lifetimeCoins);
+    }
+
+    [Fact]
     public void While_the_account_copy_is_owed_to_this_device_nothing_is_sent_over_it()
     {
         var cloud = new Cloud();
