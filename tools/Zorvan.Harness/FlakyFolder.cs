@@ -8,6 +8,9 @@ public sealed class FlakyFolder : IDataFolder
     /// <summary>Asked before each operation, which is described as in "Read savedata.sav".</summary>
     public Func<string, bool> Fails { get; set; } = _ => false;
 
+    /// <summary>What a failing operation throws; by default a plain failure, with no system code.</summary>
+    public Func<string, IOException> Failure { get; set; } = operation => new IOException($"{operation} failed");
+
     public string PathOf(string name) => Disk.PathOf(name);
 
     public bool Exists(string name) => Attempt($"Exists {name}").Exists(name);
@@ -24,5 +27,7 @@ public sealed class FlakyFolder : IDataFolder
 
     public void Delete(string name) => Attempt($"Delete {name}").Delete(name);
 
-    private MemoryFolder Attempt(string operation) => Fails(operation) ? throw new IOException($"{operation} failed") : Disk;
+    public bool IsClaimedByAnother() => Disk.IsClaimedByAnother();
+
+    private MemoryFolder Attempt(string operation) => Fails(operation) ? throw Failure(operation) : Disk;
 }

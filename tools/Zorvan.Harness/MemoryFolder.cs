@@ -5,6 +5,9 @@ public sealed class MemoryFolder : IDataFolder
 {
     public Dictionary<string, byte[]> Files { get; } = [];
 
+    /// <summary>Stands for another copy of the game that has taken the folder.</summary>
+    public bool ClaimedByAnother { get; set; }
+
     public string PathOf(string name) => $"/memory/{name}";
 
     public bool Exists(string name) => Files.ContainsKey(name);
@@ -20,4 +23,6 @@ public sealed class MemoryFolder : IDataFolder
     }
 
     public void Delete(string name) => Files.Remove(name);
+
+    public bool IsClaimedByAnother() => ClaimedByAnother;
 }
