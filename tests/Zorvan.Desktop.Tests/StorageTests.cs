@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zorvan.Core;
 using Zorvan.Platform.Device;
-using Zorvan.Progression;
 using Zorvan.Platform.UI;
+using Zorvan.Progression;
 
 namespace Zorvan.Desktop.Tests;
 
