@@ -114,12 +114,15 @@ public sealed class StorageTests : ExecutableTest
     }
 
     /// <summary>A save of a player some way in, whose coins grow by the second as the hero runs.</summary>
-    internal static void WriteAPlayersSave(string folder)
+    /// <returns>The save key of the sword, whose level is 25.</returns>
+    internal static string WriteAPlayersSave(string folder)
     {
         using var game = new TestGame(host => host with { Files = new DiskFolder(folder) });
         game.Device.UtcNow = DateTime.UtcNow;
         game.StartRunning(coins: 5e4).WithLevel(Powers.list.Sword, 25);
+        var sword = Powers.list.Sword.id;
         game.Engine.Quit();
+        return sword;
     }
 
     private GameProcess EnterGame(string folder)
