@@ -3,7 +3,7 @@ namespace Zorvan.Harness;
 /// <summary>A data folder in memory whose operations can be made to fail; a failing write leaves half of its bytes.</summary>
 public sealed class FlakyFolder : IDataFolder
 {
-    public MemoryFolder Disk { get; } = new();
+    public MemoryFolder Disk { get; init; } = new();
 
     /// <summary>Asked before each operation, which is described as in "Read savedata.sav".</summary>
     public Func<string, bool> Fails { get; set; } = _ => false;

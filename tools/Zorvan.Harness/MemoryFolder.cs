@@ -5,10 +5,13 @@ public sealed class MemoryFolder : IDataFolder
 {
     public Dictionary<string, byte[]> Files { get; } = [];
 
+    /// <summary>Where the folder seems to be, for what the game shows of its path.</summary>
+    public string Root { get; init; } = "/memory";
+
     /// <summary>Stands for another copy of the game that has taken the folder.</summary>
     public bool ClaimedByAnother { get; set; }
 
-    public string PathOf(string name) => $"/memory/{name}";
+    public string PathOf(string name) => $"{Root}/{name}";
 
     public bool Exists(string name) => Files.ContainsKey(name);
 
