@@ -32,6 +32,10 @@ public static partial class FileBasedPrefs
 
     private static readonly List<UnreadableFile> lockedOut = [];
 
+    public static string GetSaveFilePath() => App.Files.PathOf(SaveFileName);
+
+    public static string GetBackupSaveFilePath() => App.Files.PathOf(BackupFileName);
+
     public static bool DoesSaveFileExist() => App.Files.Exists(SaveFileName) || App.Files.Exists(BackupFileName);
 
     /// <summary>Exactly what the save file would hold if it were written now.</summary>
@@ -104,16 +108,17 @@ public static partial class FileBasedPrefs
     {
         if (App.Device.BatteryLevel is >= 0 and <= LowBattery)
             return false;
-        var (current, empty) = (GetCurrentSaveBytes(), new FileBasedPrefsSaveFileModel());
+        var empty = new FileBasedPrefsSaveFileModel();
         try
         {
+            var current = GetCurrentSaveBytes();
             SetUnreadableFilesAside();
             App.Files.WriteAtomically(DatedName(reason), current);
             if (App.Files.Exists(BackupFileName))
                 App.Files.WriteAtomically(DatedName($"{reason}-backup"), App.Files.Read(BackupFileName));
             App.Files.WriteAtomically(SaveFileName, SaveFormat.Encode(empty));
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or FormatException)
         {
             Log.Error($"The save was not deleted: {exception.Message}");
             return false;
@@ -135,10 +140,10 @@ public static partial class FileBasedPrefs
         {
             bytes = GetCurrentSaveBytes();
         }
-        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or OutOfMemoryException)
+        catch (Exception exception) when (exception is FormatException or OutOfMemoryException)
         {
             // A value that was read may still be too large for the writer; the session must not be lost without a word.
-            Log.Error($"The save can't be put into words: {exception.Message}");
+            Log.Error(exception.Message);
             return SaveFailure.Unwritable;
         }
         if (App.Files.IsClaimedByAnother())

@@ -106,7 +106,7 @@ public sealed class SaveProblems : Singleton<SaveProblems>
         _ => $"{GetLocalizedValue("popup_save_failed_check_folder")}<br>{Shown(Folder)}",
     };
 
-    private static string Folder => Path.GetDirectoryName(App.Files.PathOf(FileBasedPrefs.SaveFileName)) ?? "";
+    private static string Folder => Path.GetDirectoryName(FileBasedPrefs.GetSaveFilePath()) ?? "";
 
     private static string Shown(string path) => RichText.Escape(path);
 }
