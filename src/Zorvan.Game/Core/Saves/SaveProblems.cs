@@ -6,7 +6,7 @@ namespace Zorvan.Core;
 public sealed class SaveProblems : Singleton<SaveProblems>
 {
     private int failuresSeen;
-    private bool failing;
+    private bool failing, asking;
 
     /// <summary>Whether the last save failed even when tried once more; the quit that asks this then asks the player.</summary>
     public bool StillUnsaved()
@@ -21,6 +21,9 @@ public sealed class SaveProblems : Singleton<SaveProblems>
     public void AskBeforeQuitting(Action quit)
     {
         failuresSeen = FileBasedPrefs.FailedSaves;
+        if (asking)
+            return;
+        asking = true;
         UIManager.instance.DisplayInfo(new PopupData
         {
             sprite = Art.Get("icons/warning"),
@@ -29,6 +32,7 @@ public sealed class SaveProblems : Singleton<SaveProblems>
             description = $"{GetLocalizedValue("popup_quit_unsaved_description")}<br><br>{WhatToDo(FileBasedPrefs.LastSaveFailure)}",
             centeredDescription = true,
             cancelActionText = GetLocalizedValue("popup_quit_unsaved_stay"),
+            cancelAction = () => asking = false,
             overrideCurrentPopup = true,
         }.ConfirmWith("popup_quit_unsaved_quit", quit));
     }
@@ -38,6 +42,11 @@ public sealed class SaveProblems : Singleton<SaveProblems>
         failuresSeen = FileBasedPrefs.FailedSaves;
         foreach (var file in FileBasedPrefs.LockedOutFiles)
             ShowLockedOut(file);
+
+        // The save on the way here, as the language changed, may have failed before this scene could say so.
+        if (FileBasedPrefs.LastSaveFailure != SaveFailure.None)
+            ShowFailure(FileBasedPrefs.LastSaveFailure);
+        failing = FileBasedPrefs.LastSaveFailure != SaveFailure.None;
     }
 
     protected override void OnFrame()

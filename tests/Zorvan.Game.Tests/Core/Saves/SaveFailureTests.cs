@@ -123,7 +123,10 @@ public sealed class SaveFailureTests : IDisposable
 
         game.Logged(() => AskToQuit(how));
         Assert.Contains("Quit without saving?", game.Texts("Popup"));
+        if (how == "window")
+            game.Logged(() => AskToQuit(how));
         game.Click("Popup/Cancel").Seconds(2);
+        Assert.Null(game.Find("Popup/Window"));
         Assert.False(App.WantsToQuit);
 
         game.Logged(() => AskToQuit(how));
@@ -142,6 +145,23 @@ public sealed class SaveFailureTests : IDisposable
             game.Click("Popup/Confirm");
         Assert.True(App.WantsToQuit);
         Assert.Equal(8, ProgressIn(Main));
+    }
+
+    [Fact]
+    public void A_save_that_failed_on_the_way_out_of_a_scene_is_shown_in_the_next()
+    {
+        Progress = 9;
+        Break("folder refused");
+        game.Logged(() =>
+        {
+            SaveManager.instance.SaveGame(isAutomatic: false, createBackup: false);
+            FileBasedPrefs.DropCachedModel();
+            SceneLoader.Load(GameScenes.Game);
+            game.Seconds(1);
+        });
+
+        Assert.Contains("Not saved", game.Texts("Popup"));
+        Assert.Equal(9, Progress);
     }
 
     [Fact]
