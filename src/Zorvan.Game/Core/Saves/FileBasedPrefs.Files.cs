@@ -225,7 +225,7 @@ public static partial class FileBasedPrefs
         }
     }
 
-    private static bool IsBlank(byte[] bytes) => bytes.All(b => b is (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r');
+    private static bool IsBlank(byte[] bytes) => string.IsNullOrWhiteSpace(Encoding.UTF8.GetString(bytes));
 
     private static SaveFailure TryWrite(string name, byte[] bytes)
     {
