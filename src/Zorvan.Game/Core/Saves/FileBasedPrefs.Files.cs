@@ -142,7 +142,7 @@ public static partial class FileBasedPrefs
         }
         catch (Exception exception) when (exception is FormatException or OutOfMemoryException)
         {
-            // A value that was read may still be too large for the writer; the session must not be lost without a word.
+            // A value that was read may still be too large for the writer; what was played must not be lost without a word.
             Log.Error(exception.Message);
             return SaveFailure.Unwritable;
         }

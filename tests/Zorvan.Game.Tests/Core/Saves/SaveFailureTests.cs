@@ -95,7 +95,7 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_value_too_long_to_write_out_is_a_failed_save_and_not_a_lost_session()
+    public void A_value_too_long_to_write_out_is_a_failed_save_and_loses_no_play()
     {
         Save(4);
         SaveManager.SetString("Huge", new string('x', 170_000_000));
