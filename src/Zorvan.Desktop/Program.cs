@@ -7,7 +7,7 @@ try
     if (options.WantsHelp)
         Console.WriteLine(Options.Help);
     else
-        Launcher.Play(options);
+        return Launcher.Play(options);
     return 0;
 }
 catch (Exception mistake) when (mistake is LaunchException or ContentException)

@@ -3,10 +3,13 @@ namespace Zorvan.Harness;
 /// <summary>A data folder in memory whose operations can be made to fail; a failing write leaves half of its bytes.</summary>
 public sealed class FlakyFolder : IDataFolder
 {
-    public MemoryFolder Disk { get; } = new();
+    public MemoryFolder Disk { get; init; } = new();
 
     /// <summary>Asked before each operation, which is described as in "Read savedata.sav".</summary>
     public Func<string, bool> Fails { get; set; } = _ => false;
+
+    /// <summary>What a failing operation throws; by default a plain failure, with no system code.</summary>
+    public Func<string, IOException> Failure { get; set; } = operation => new IOException($"{operation} failed");
 
     public string PathOf(string name) => Disk.PathOf(name);
 
@@ -24,5 +27,7 @@ public sealed class FlakyFolder : IDataFolder
 
     public void Delete(string name) => Attempt($"Delete {name}").Delete(name);
 
-    private MemoryFolder Attempt(string operation) => Fails(operation) ? throw new IOException($"{operation} failed") : Disk;
+    public bool IsClaimedByAnother() => Disk.IsClaimedByAnother();
+
+    private MemoryFolder Attempt(string operation) => Fails(operation) ? throw Failure(operation) : Disk;
 }

@@ -5,7 +5,13 @@ public sealed class MemoryFolder : IDataFolder
 {
     public Dictionary<string, byte[]> Files { get; } = [];
 
-    public string PathOf(string name) => $"/memory/{name}";
+    /// <summary>Where the folder seems to be, for what the game shows of its path.</summary>
+    public string Root { get; init; } = "/memory";
+
+    /// <summary>Stands for another copy of the game that has taken the folder.</summary>
+    public bool ClaimedByAnother { get; set; }
+
+    public string PathOf(string name) => $"{Root}/{name}";
 
     public bool Exists(string name) => Files.ContainsKey(name);
 
@@ -20,4 +26,6 @@ public sealed class MemoryFolder : IDataFolder
     }
 
     public void Delete(string name) => Files.Remove(name);
+
+    public bool IsClaimedByAnother() => ClaimedByAnother;
 }

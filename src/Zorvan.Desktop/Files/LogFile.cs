@@ -41,6 +41,9 @@ internal sealed class LogFile(string folder, int maxBytes = 512 * 1024) : IDispo
 
     private void Append(byte[] line)
     {
+        // A log whose file or folder was deleted would go on into nothing.
+        if (file is not null && !File.Exists(path))
+            Dispose();
         file ??= Open();
         if (file.Position > 0 && file.Position + line.Length > maxBytes)
         {
@@ -51,5 +54,9 @@ internal sealed class LogFile(string folder, int maxBytes = 512 * 1024) : IDispo
         file.Write(line);
     }
 
-    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    private FileStream Open()
+    {
+        Directory.CreateDirectory(folder);
+        return new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    }
 }

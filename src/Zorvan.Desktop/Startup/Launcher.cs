@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Zorvan.Core;
 using Zorvan.Platform;
 using Zorvan.Platform.Device;
 using Zorvan.Platform.Online;
@@ -9,7 +10,11 @@ namespace Zorvan.Desktop;
 /// <summary>Puts the desktop's services together and plays the game on them until it ends.</summary>
 internal static class Launcher
 {
-    public static void Play(Options options)
+    /// <summary>Apart from 1, a start that failed, so that a script can tell the two.</summary>
+    public const int UnsavedExitCode = 2;
+
+    /// <summary>Returns the exit code: 0, or 2 when the game ended with progress that it could not save.</summary>
+    public static int Play(Options options)
     {
         using var claim = DataFolderLock.Take(options.DataFolder);
         using var log = new LogFile(options.DataFolder);
@@ -17,7 +22,7 @@ internal static class Launcher
         Log.Info($"Zorvan {App.Version} on {RuntimeInformation.OSDescription}");
         try
         {
-            Run(options);
+            Run(options, claim);
             Log.Info("Quit");
         }
         catch (Exception exception)
@@ -25,9 +30,14 @@ internal static class Launcher
             Log.Error(nameof(Launcher), exception);
             throw;
         }
+        if (FileBasedPrefs.LastSaveFailure == SaveFailure.None)
+            return 0;
+        Log.Error($"Zorvan ended with progress that it could not save ({FileBasedPrefs.LastSaveFailure}).");
+        Console.Error.WriteLine($"Zorvan could not save its last progress into {options.DataFolder}; its log.txt tells why.");
+        return UnsavedExitCode;
     }
 
-    private static void Run(Options options)
+    private static void Run(Options options, DataFolderLock claim)
     {
         var settings = SettingsLayers.Load(AppContext.BaseDirectory, options);
         using var signals = new QuitSignals();
@@ -46,7 +56,7 @@ internal static class Launcher
             Window = window,
             Notifications = notifications,
             Store = new NoStore(),
-            Files = new DiskFolder(options.DataFolder),
+            Files = new DiskFolder(options.DataFolder, claim.IsHeldByAnother),
             Web = web as IWebService ?? new StandaloneWebService(device),
             Online = backend,
             Settings = settings,

@@ -22,6 +22,7 @@ internal sealed class GameLoop : GraphicsWindow
     private WindowEvents events = null!;
     private bool hasPresented;
     private int shownScene = -1;
+    private bool leaving;
 
     public GameLoop(DesktopWindow window, QuitSignals signals)
     {
@@ -62,6 +63,8 @@ internal sealed class GameLoop : GraphicsWindow
         engine.Frame(clock.Tick());
         if (signals.Received || App.WantsToQuit)
         {
+            // A signal can't wait for an answer: the game saves as it ends, and the exit code tells whether that worked.
+            leaving = true;
             Exit();
         }
         else if (App.IsPaused)
@@ -69,6 +72,18 @@ internal sealed class GameLoop : GraphicsWindow
             SuppressDraw();
             clock.Pace(MinimisedChecksPerSecond);
         }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // The window's close button while the last save failed: the game tries again, and asks the player if it must.
+        if (!leaving && App.HoldsUnsavedWork)
+        {
+            args.Cancel = true;
+            App.RequestClose();
+            return;
+        }
+        base.OnExiting(sender, args);
     }
 
     protected override void Draw(GameTime gameTime)

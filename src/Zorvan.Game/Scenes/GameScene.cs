@@ -17,7 +17,7 @@ public static class GameScene
         return
         [
             GameCatalog.Registries(catalog),
-            new("Saves", new SaveManager()),
+            new("Saves", new SaveManager(), new SaveProblems()),
             AudioManager.Create(),
             SongManager.Create(),
 

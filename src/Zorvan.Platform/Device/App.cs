@@ -20,14 +20,30 @@ public static class App
     /// <summary>Set by <see cref="Quit"/>; the host then ends the engine after the frame.</summary>
     public static bool WantsToQuit { get; private set; }
 
+    /// <summary>Set by the game while quitting would lose progress, so that the host asks it before closing the window.</summary>
+    public static bool HoldsUnsavedWork { get; set; }
+
     internal static Host Host { get; private set; } = null!;
 
+    private static bool closeRequested;
+
     public static void Quit() => WantsToQuit = true;
+
+    /// <summary>The host's word that the player closed the window while work was unsaved; the game answers with <see cref="Quit"/> or not at all.</summary>
+    public static void RequestClose() => closeRequested = true;
+
+    /// <summary>Whether a close was asked for since the last look.</summary>
+    public static bool TakeCloseRequest()
+    {
+        var requested = closeRequested;
+        closeRequested = false;
+        return requested;
+    }
 
     internal static void Reset(Host host)
     {
         Host = host;
-        IsPaused = WantsToQuit = false;
+        IsPaused = WantsToQuit = HoldsUnsavedWork = closeRequested = false;
         IsFocused = true;
     }
 }

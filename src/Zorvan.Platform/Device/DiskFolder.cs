@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Zorvan.Platform.Device;
 
 /// <summary>A data folder on the disk, whose writes and renames survive a power cut.</summary>
-public sealed class DiskFolder(string folder) : IDataFolder
+/// <param name="claimedByAnother">Asks whether another running copy holds the folder now; none when nobody else could.</param>
+public sealed class DiskFolder(string folder, Func<bool>? claimedByAnother = null) : IDataFolder
 {
     public string PathOf(string name) => Path.Combine(folder, name);
 
@@ -18,6 +19,8 @@ public sealed class DiskFolder(string folder) : IDataFolder
 
     public void Write(string name, byte[] bytes) => Attempt(() =>
     {
+        // A folder that was deleted under the running game is made again, rather than its saves going nowhere.
+        Directory.CreateDirectory(folder);
         using var file = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         file.Write(bytes);
         file.Flush(flushToDisk: true);
@@ -30,6 +33,8 @@ public sealed class DiskFolder(string folder) : IDataFolder
     }
 
     public void Delete(string name) => Attempt(() => File.Delete(PathOf(name)));
+
+    public bool IsClaimedByAnother() => claimedByAnother?.Invoke() ?? false;
 
     private static void Attempt(Action operation)
     {

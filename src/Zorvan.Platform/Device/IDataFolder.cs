@@ -16,4 +16,7 @@ public interface IDataFolder
     void Move(string name, string newName);
 
     void Delete(string name);
+
+    /// <summary>Whether another running copy of the game holds the folder now, so that this one must write nothing of its own.</summary>
+    bool IsClaimedByAnother() => false;
 }

@@ -47,6 +47,22 @@ public sealed class TextTests : UiTest
         Assert.False(label.Overflows);
     }
 
+    [Theory]
+    [InlineData("/home/player/.local/share/Zorvan/folder", true)]
+    [InlineData("Check: /home/player/.local/share/Zorvan", true)]
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa", false)]
+    public void A_path_too_long_for_a_line_breaks_after_its_slashes_and_a_word_only_where_it_must(string text, bool atSlashes)
+    {
+        var label = LabelOf(text);
+        label.Box.Width = 90;
+
+        var lines = label.LineTexts;
+        Assert.True(lines.Length > 2);
+        Assert.Equal(text, string.Concat(lines));
+        Assert.Equal(atSlashes, lines[..^1].All(line => line.EndsWith('/') || line.EndsWith(' ')));
+        Assert.False(label.Overflows);
+    }
+
     [Fact]
     public void A_label_shrinks_only_as_far_as_it_must_and_grows_back()
     {

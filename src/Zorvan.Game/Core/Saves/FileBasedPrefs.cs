@@ -19,7 +19,10 @@ public static partial class FileBasedPrefs
 
     public static void SetDouble(string key, double value) => Data.StringData[key] = new(value);
 
-    public static int GetInt(string key, int defaultValue = 0) => Data.IntData.GetValueOrDefault(key, defaultValue);
+    public static int GetInt(string key, int defaultValue = 0) => GetInt(Data, key, defaultValue);
+
+    public static int GetInt(FileBasedPrefsSaveFileModel model, string key, int defaultValue = 0) =>
+        model.IntData.GetValueOrDefault(key, defaultValue);
 
     public static void SetInt(string key, int value) => Data.IntData[key] = value;
 

@@ -10,6 +10,9 @@ public sealed class FileBasedPrefsSaveFileModel
 {
     private static readonly JsonWriterOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    // A member written twice is no save that this game wrote: a second, empty "IntData" would silently lose every number.
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     internal OrderedDictionary<string, SavedText> StringData { get; } = [];
     internal OrderedDictionary<string, int> IntData { get; } = [];
     internal OrderedDictionary<string, float> FloatData { get; } = [];
@@ -22,7 +25,7 @@ public sealed class FileBasedPrefsSaveFileModel
     {
         try
         {
-            using var document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(json, Strict);
             var (root, model) = (document.RootElement, new FileBasedPrefsSaveFileModel());
             Read(root.GetProperty(nameof(StringData)), model.StringData, value => new(TextOf(value)));
             Read(root.GetProperty(nameof(IntData)), model.IntData, value => value.GetInt32());

@@ -8,7 +8,18 @@ public static class SaveFormat
     /// <summary>With more bits, a codeword could turn a character into one that UTF-8 can't hold.</summary>
     private const int AsciiBits = 0x7f;
 
-    public static byte[] Encode(FileBasedPrefsSaveFileModel model) => Encoding.UTF8.GetBytes(Scramble(model.ToJson()));
+    /// <summary>Throws a <see cref="FormatException"/> for a state that the writer can't hold, such as a text of a billion characters.</summary>
+    public static byte[] Encode(FileBasedPrefsSaveFileModel model)
+    {
+        try
+        {
+            return Encoding.UTF8.GetBytes(Scramble(model.ToJson()));
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+        {
+            throw new FormatException($"The save can't be put into words: {exception.Message}", exception);
+        }
+    }
 
     /// <summary>Throws a <see cref="FormatException"/> for anything but a complete save.</summary>
     public static FileBasedPrefsSaveFileModel Decode(byte[] bytes) =>

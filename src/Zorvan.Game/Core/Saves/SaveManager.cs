@@ -47,6 +47,7 @@ public sealed class SaveManager : Singleton<SaveManager>
     public bool SaveGame(bool isAutomatic, bool createBackup)
     {
         PreSave();
+        // Capped: doubling alone would leave a long evening of play hours without a save.
         if (isAutomatic)
             autoSaveSeconds = Math.Min(autoSaveSeconds * 2, maxAutoSaveTime);
         currentAutoSaveSeconds = autoSaveSeconds;

@@ -10,7 +10,16 @@ public sealed partial class UIManager
 
     public bool AnyPopupVisible() => popups.Exists(popup => popup.IsVisible());
 
-    public void ExitGamePopup() => DisplayInfo(new()
+    public void ExitGamePopup()
+    {
+        // Quitting now would lose what the disk refused, which is then what the player is asked about.
+        if (SaveProblems.Exists && SaveProblems.instance.StillUnsaved())
+            SaveProblems.instance.AskBeforeQuitting(ExitGame);
+        else
+            DisplayInfo(QuitQuestion());
+    }
+
+    private PopupData QuitQuestion() => new()
     {
         title = GetLocalizedValue("popup_close_game_title"),
         subtitle = GetLocalizedValue("popup_generic_are_you_sure"),
@@ -20,7 +29,7 @@ public sealed partial class UIManager
         confirmActionText = GetLocalizedValue("popup_generic_yes"),
         cancelActionText = GetLocalizedValue("popup_generic_no"),
         confirmAction = ExitGame,
-    });
+    };
 
     /// <summary>Quits, once a signed-in player's save has gone to the cloud.</summary>
     public void ExitGame()

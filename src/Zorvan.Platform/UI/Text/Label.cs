@@ -71,6 +71,9 @@ public sealed partial class Label : Graphic
 
     public int LineCount => Fitted().Lines.Length;
 
+    /// <summary>The plain text of each line, as the label breaks it now.</summary>
+    internal string[] LineTexts => [.. Fitted().Lines.ToArray().Select(line => PlainText[line.Start..line.End])];
+
     /// <summary>The room that the text takes as it is drawn.</summary>
     public Vec2 TextSize => Fitted().Size;
 

@@ -80,7 +80,7 @@ internal sealed class TextLayout
     /// <summary>Places letters until the line is full, and returns the first one of the next.</summary>
     private int EndOfLine(Span<Letter> letters, int start, double width)
     {
-        var (x, afterSpace, afterAnySpace) = (0.0, 0, 0);
+        var (x, afterSpace, afterAnySpace, afterSlash) = (0.0, 0, 0, 0);
         for (var i = start; i < letters.Length; i++)
         {
             letters[i].X = x;
@@ -93,10 +93,14 @@ internal sealed class TextLayout
             }
             else if (i > start && x + letters[i].Width > width)
             {
-                // An unbreakable run that is longer than a whole line is better broken than cut off.
+                // An unbreakable run that is longer than a whole line is better broken than cut off; a path, at a slash.
                 wrapped = true;
-                SplitsWord |= afterAnySpace == 0;
-                return afterSpace > 0 ? afterSpace : afterAnySpace > 0 ? afterAnySpace : i;
+                SplitsWord |= afterAnySpace == 0 && afterSlash == 0;
+                return afterSpace > 0 ? afterSpace : afterAnySpace > 0 ? afterAnySpace : afterSlash > 0 ? afterSlash : i;
+            }
+            else if (letters[i].Character == '/' && i > start)
+            {
+                afterSlash = i + 1;
             }
             x += letters[i].Advance;
         }

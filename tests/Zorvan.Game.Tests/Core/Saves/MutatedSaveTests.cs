@@ -58,10 +58,12 @@ public sealed class MutatedSaveTests
             var expected = Readable(main) ?? Readable(backup) ?? SaveFormat.Encode(new());
             Assert.True(saved, $"Trial {trial}: {string.Join(" | ", complaints)}");
             Assert.True(expected.AsSpan().SequenceEqual(FileBasedPrefs.GetCurrentSaveBytes()), $"Trial {trial} loaded the wrong file.");
-            // The backup is read only when the main file fails; until then it is a copy that the next save refreshes.
+            // The backup is read only when the main file fails; until then it is a copy that the next save refreshes. A blank
+            // file holds nothing to keep.
             foreach (var file in Readable(main) is null ? new[] { main, backup } : [])
             {
-                if (file is not null && Readable(file) is null && !folder.Files.Values.Any(kept => kept.AsSpan().SequenceEqual(file)))
+                if (file is not null && Readable(file) is null && !string.IsNullOrWhiteSpace(Encoding.UTF8.GetString(file))
+                    && !folder.Files.Values.Any(kept => kept.AsSpan().SequenceEqual(file)))
                     Assert.Fail($"Trial {trial} lost {Convert.ToHexString(file[..Math.Min(60, file.Length)])}; left {string.Join(", ", folder.Files.Keys)}.");
             }
         }

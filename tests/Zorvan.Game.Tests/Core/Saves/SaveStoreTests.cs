@@ -128,11 +128,13 @@ public sealed class SaveStoreTests : IDisposable
             "null", "[]", "{}", """{"StringData":[],"IntData":[],"FloatData":[]}""",
             """{"StringData":[{"Key":null,"Value":""}],"IntData":[],"FloatData":[],"BoolData":[]}""",
             """{"StringData":[],"IntData":[{"Key":"Level","Value":1e12}],"FloatData":[],"BoolData":[]}""",
+            """{"StringData":[],"IntData":[{"Key":"Level","Value":2}],"FloatData":[],"BoolData":[],"IntData":[]}""",
+            """{"StringData":[],"IntData":[{"Key":"Level","Value":2,"Value":3}],"FloatData":[],"BoolData":[]}""",
         ];
         byte[][] damages =
         [
-            .. Enumerable.Range(0, good.Length).Where(length => length % 7 == 0).Select(length => good[..length]),
-            " \n"u8.ToArray(), new byte[good.Length], [0xff, 0xfe, 0xed, 0xa0, 0x80],
+            .. Enumerable.Range(0, good.Length).Where(length => length % 7 == 0 && length > 0).Select(length => good[..length]),
+            new byte[good.Length], [0xff, 0xfe, 0xed, 0xa0, 0x80],
             .. wrongShapes.Select(json => Encoding.UTF8.GetBytes(SaveFormat.Scramble(json))),
         ];
 
@@ -146,11 +148,16 @@ public sealed class SaveStoreTests : IDisposable
         Assert.All(damages, damaged => Assert.Contains(damaged, Files.Values));
     }
 
-    [Fact]
-    public void A_missing_main_file_gives_way_to_the_backup()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData(" \r\n\t ")]
+    public void A_missing_or_blank_main_file_gives_way_to_the_backup_quietly(string? main)
     {
         Save(1, createBackup: true);
         Files.Remove(Main);
+        if (main is not null)
+            Files[Main] = Encoding.UTF8.GetBytes(main);
 
         Assert.Empty(RestartAndLoad());
         Assert.Equal(1, Level);
