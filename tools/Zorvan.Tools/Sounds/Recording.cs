@@ -35,7 +35,8 @@ internal sealed class Recording
 
         var window = (int)(EarSeconds * Mixer.SampleRate);
         var powers = samples.Chunk(window).Select(chunk => chunk.Sum(Power) / window).ToList();
-        Loudness = 10 * Math.Log10(IsSong(clip) ? powers.Average() : powers.Max());
+        Unweighted = 10 * Math.Log10(IsSong(clip) ? powers.Average() : powers.Max());
+        Loudness = Tools.Loudness.Integrated(samples, Mixer.SampleRate);
         Rms = 10 * Math.Log10(samples.Average(Power));
         Offset = Decibels(Math.Max(Math.Abs(samples.Average(sample => sample.Left)), Math.Abs(samples.Average(sample => sample.Right))));
 
@@ -51,7 +52,9 @@ internal sealed class Recording
     /// <summary>Decibels below full scale.</summary>
     public double Peak { get; }
 
-    /// <summary>Mean power in decibels: of the whole of a song, of the loudest moment of anything else.</summary>
+    public double Unweighted { get; }
+
+    /// <summary>K-weighted and gated, in LUFS, over the whole recording.</summary>
     public double Loudness { get; }
 
     /// <summary>Mean power in decibels over the whole recording.</summary>
@@ -71,14 +74,16 @@ internal sealed class Recording
 
     public static bool IsSong(AudioClip clip) => clip.Loops && clip.Key.StartsWith(Clips.MusicPrefix, StringComparison.Ordinal);
 
+    public void Save(string path) => Save(path, samples);
+
     /// <summary>Writes a 16-bit stereo WAV.</summary>
-    public void Save(string path)
+    public static void Save(string path, IReadOnlyList<(float Left, float Right)> samples)
     {
         const short Uncompressed = 1, Channels = 2, FrameBytes = 4, Bits = 16;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var file = new BinaryWriter(File.Create(path));
         file.Write("RIFF"u8);
-        file.Write(36 + samples.Length * FrameBytes);
+        file.Write(36 + samples.Count * FrameBytes);
         file.Write("WAVEfmt "u8);
         file.Write(16);
         file.Write(Uncompressed);
@@ -88,7 +93,7 @@ internal sealed class Recording
         file.Write(FrameBytes);
         file.Write(Bits);
         file.Write("data"u8);
-        file.Write(samples.Length * FrameBytes);
+        file.Write(samples.Count * FrameBytes);
         foreach (var (left, right) in samples)
         {
             file.Write((short)(Math.Clamp(left, -1, 1) * short.MaxValue));
