@@ -5,7 +5,8 @@ public sealed class MixerTests : IDisposable
     private readonly ScratchContent content = new(
         ("Music/instruments.txt", ""),
         ("Sounds/test.sounds", "[Hum]\n0 sine A2 2 level=2\n[Whistle]\n0 pulse A7 2\n[Tick]\n0 sine A4 .01 release=.005"),
-        ("Music/ring.score", "track a sine release=.5\nsection A\na | .:12 A2:4 |\nloop A"));
+        ("Music/ring.score", "track a sine release=.5\nsection A\na | .:12 A2:4 |\nloop A"),
+        ("Music/steps.score", "track a sine\nsection A\na | A3:8 E4:8 |\nloop A"));
 
     private readonly Mixer mixer = new();
     private readonly object channel = new();
@@ -62,6 +63,21 @@ public sealed class MixerTests : IDisposable
         heard.AddRange(MixInPulls(0.5));
         var onsets = Onsets(heard);
         Assert.Equal(asked.Select(time => (int)Math.Round(time * Mixer.SampleRate)), onsets.Select(onset => onset - onsets[0]));
+    }
+
+    [Fact]
+    public void A_song_that_gives_way_at_a_bar_line_stops_on_its_sample_and_the_next_starts_there_at_its_own_bar()
+    {
+        var next = new object();
+        mixer.Play(channel, new(Hum, Asked: 2));
+        mixer.Stop(channel, asked: 2, delay: 0.5);
+        mixer.Play(next, new(Clips.Get("music/steps"), Asked: 2, Delay: 0.5, From: 1));
+        var samples = MixInPulls(1);
+        var handOver = Onsets(samples)[0] + Mixer.SampleRate / 2;
+        var (before, after) = (samples[(handOver - 4410)..handOver], samples[(handOver + 441)..(handOver + 4851)]);
+        Assert.Equal([0.5, 0, 0], new[] { 110, 220, 330 }.Select(hertz => Math.Round(Strength(before, hertz), 1)));
+        // The second half of the bar, and nothing of the first half nor of the hum.
+        Assert.Equal([0, 0, 0.2], new[] { 110, 220, 330 }.Select(hertz => Math.Round(Strength(after, hertz), 1)));
     }
 
     [Fact]

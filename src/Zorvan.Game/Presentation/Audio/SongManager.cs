@@ -66,7 +66,7 @@ public sealed class SongManager : Singleton<SongManager>
     public void PlayAfter(string name, string jingle)
     {
         if (currentPlayingSource is { Clip: { } first } && first == GetClip(jingle))
-            Start(FindJingle(name), resetVolume: false, delay: Math.Max(0, currentStartedAt + first.Length - Time.RealNow));
+            Start(FindJingle(name), resetVolume: false, delay: Math.Max(0, first.Length - (Time.RealNow - currentStartedAt)));
     }
 
     /// <summary>
