@@ -12,7 +12,7 @@ internal static class Loudness
     /// <summary>Blocks quieter than this, in LUFS, are silence; then those 10 LU below the mean of the rest are dropped.</summary>
     private const double AbsoluteGate = -70, RelativeGate = -10;
 
-    /// <summary>Makes a full-scale 1 kHz sine on both sides read as about -3 LUFS, its decibels of power.</summary>
+    /// <summary>Makes a full-scale 1 kHz sine on one side read as -3 LUFS, its decibels of power.</summary>
     private const double Calibration = -0.691;
 
     /// <summary>In LUFS; a sound shorter than a block is heard within one block, with silence after it.</summary>

@@ -6,11 +6,11 @@ internal sealed class Recording
     /// <summary>A loop is recorded this many seconds into its second round, so that its seam can be heard.</summary>
     private const double Overlap = 4;
 
-    /// <summary>About how long the ear takes to judge a short sound.</summary>
-    private const double EarSeconds = 0.1;
-
     /// <summary>What is quieter than this, in decibels below full scale, has not yet begun.</summary>
     private const double Threshold = -40;
+
+    /// <summary>A sound has risen once its power over this many seconds comes within 3 dB of its loudest.</summary>
+    private const double RiseWindow = 0.005;
 
     /// <summary>The last moment, in seconds: a sound that is still loud in it stops with a click.</summary>
     private const double EdgeSeconds = 0.001;
@@ -33,14 +33,14 @@ internal sealed class Recording
         var peak = samples.Max(Height);
         Peak = Decibels(peak);
 
-        var window = (int)(EarSeconds * Mixer.SampleRate);
-        var powers = samples.Chunk(window).Select(chunk => chunk.Sum(Power) / window).ToList();
-        Unweighted = 10 * Math.Log10(IsSong(clip) ? powers.Average() : powers.Max());
         Loudness = Tools.Loudness.Integrated(samples, Mixer.SampleRate);
         Rms = 10 * Math.Log10(samples.Average(Power));
         Offset = Decibels(Math.Max(Math.Abs(samples.Average(sample => sample.Left)), Math.Abs(samples.Average(sample => sample.Right))));
 
         var start = Array.FindIndex(samples, sample => Decibels(Height(sample)) > Threshold);
+        var envelope = samples.Chunk((int)(RiseWindow * Mixer.SampleRate)).Select(chunk => chunk.Average(Power)).ToList();
+        Rise = envelope.FindIndex(power => power >= envelope.Max() / 2) * RiseWindow;
+        Heard = envelope.FindIndex(power => power >= envelope.Max() / 10) * RiseWindow;
         LeadIn = (start < 0 ? samples.Length : start) / (double)Mixer.SampleRate;
         var edge = (int)(EdgeSeconds * Mixer.SampleRate);
         StartJump = Decibels(samples.Take(StepSamples).Max(Height));
@@ -51,8 +51,6 @@ internal sealed class Recording
 
     /// <summary>Decibels below full scale.</summary>
     public double Peak { get; }
-
-    public double Unweighted { get; }
 
     /// <summary>K-weighted and gated, in LUFS, over the whole recording.</summary>
     public double Loudness { get; }
@@ -65,6 +63,12 @@ internal sealed class Recording
 
     /// <summary>Seconds before the clip is first heard.</summary>
     public double LeadIn { get; }
+
+    /// <summary>Seconds until it comes within 3 dB of its loudest.</summary>
+    public double Rise { get; }
+
+    /// <summary>Seconds until it comes within 10 dB of its loudest, as the first layer of a sound that marks an action has to.</summary>
+    public double Heard { get; }
 
     /// <summary>How loud a clip is already in its first moment, in decibels: a jump out of silence clicks.</summary>
     public double StartJump { get; }

@@ -7,7 +7,7 @@ internal static class SoundCommand
     {
         var folder = new Argument<string>("DIR");
         var only = new Argument<string[]>("PREFIX") { Description = "Only the keys that start so, as in \"music/hi\"." };
-        var command = new Command("sound", "Writes and measures every sound and song; a row per clip: key, seconds, peak, loudness (LUFS), RMS, offset, lead-in, start and end jump. Then, from four hours of play, a row per effect: play/NAME, plays a minute, median gap (s), share cut short (%), most cents from the recipe's pitch and from the nearest semitone; and a minute of the mix at a busy moment: mix/NAME, LUFS of the mix, the music and the effects, the most LU that 3 s of effects rise over the music, peak (dB), and the longest tone held in the effects (s, Hz).")
+        var command = new Command("sound", "Writes and measures every sound and song; a row per clip: key, seconds, peak, loudness (LUFS), RMS, offset, lead-in, seconds to rise within 3 and within 10 dB of its loudest, start and end jump. Then, from four hours of play, a row per effect: play/NAME, plays a minute, median gap (s), share cut short (%), most cents from the recipe's pitch and from the nearest semitone; and a minute of the mix at a busy moment: mix/NAME, LUFS of the mix, the music and the effects, the most LU that 3 s of effects rise over the music, peak (dB), and the longest tone held in the effects (s, Hz).")
         {
             folder,
             only,
@@ -33,7 +33,7 @@ internal static class SoundCommand
             var (clip, recording) = (clips[i], new Recording(clips[i]));
             recording.Save(Path.Combine(folder, $"{clip.Key}.wav"));
             rows[i] = FormattableString.Invariant(
-                $"{clip.Key}\t{clip.Length:F2}\t{recording.Peak:F1}\t{recording.Loudness:F1}\t{recording.Unweighted:F1}\t{recording.Rms:F1}\t{recording.Offset:F1}\t{recording.LeadIn:F3}\t{recording.StartJump:F1}\t{recording.EndJump:F1}");
+                $"{clip.Key}\t{clip.Length:F2}\t{recording.Peak:F1}\t{recording.Loudness:F1}\t{recording.Rms:F1}\t{recording.Offset:F1}\t{recording.LeadIn:F3}\t{recording.Rise:F3}\t{recording.Heard:F3}\t{recording.StartJump:F1}\t{recording.EndJump:F1}");
             faults[i] = SoundLevels.FaultOf(clip, recording) is { } fault ? $"{clip.Key} {fault}." : null;
         });
         foreach (var row in rows)
