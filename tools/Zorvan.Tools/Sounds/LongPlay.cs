@@ -32,7 +32,8 @@ internal static class LongPlay
     }
 
     /// <summary>Rows of key, loudness of the mix, the music and the effects in LUFS, how far the loudest three seconds of
-    /// effects rise above the music under them in LU, the mix's peak, and the longest tone held in the effects: seconds, hertz.</summary>
+    /// effects rise above the music under them in LU, the mix's peak, and the tone that the effects hold longest beyond what
+    /// any one of them asks for: those seconds, its hertz, and when it began.</summary>
     public static IEnumerable<string> Mixes(string folder)
     {
         yield return Mix(folder, "run", raging: false);
@@ -53,9 +54,10 @@ internal static class LongPlay
             tape.Roll(game.FrameTime);
         }
         Save(Path.Combine(folder, $"{MixPrefix}{name}.wav"), tape.Mixed);
+        Save(Path.Combine(folder, $"{MixPrefix}{name} effects.wav"), tape.Effects);
         var (music, effects) = (Loudness.Integrated([.. tape.Music], Mixer.SampleRate), Loudness.Integrated([.. tape.Effects], Mixer.SampleRate));
-        var (seconds, hertz) = HeldTones.Longest(tape.Effects, Mixer.SampleRate);
-        return Invariant($"{MixPrefix}{name}\t{Loudness.Integrated([.. tape.Mixed], Mixer.SampleRate):F1}\t{music:F1}\t{effects:F1}\t{LoudestRise(tape):F1}\t{Peak(tape.Mixed):F1}\t{seconds:F2}\t{hertz:F0}");
+        var (seconds, hertz, at) = HeldTones.Unasked(tape.Effects, tape.Counts.Keys.Select(clip => new Recording(clip).Samples), Mixer.SampleRate);
+        return Invariant($"{MixPrefix}{name}\t{Loudness.Integrated([.. tape.Mixed], Mixer.SampleRate):F1}\t{music:F1}\t{effects:F1}\t{LoudestRise(tape):F1}\t{Peak(tape.Mixed):F1}\t{seconds:F2}\t{hertz:F0}\t{at:F1}");
     }
 
     /// <summary>Rage comes back as soon as it ends, and a horde keeps the lane full.</summary>

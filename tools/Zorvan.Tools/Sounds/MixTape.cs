@@ -9,8 +9,8 @@ internal sealed class MixTape : IAudioOutput
     private readonly Mixer all = new(), music = new(), effects = new();
     private readonly List<(float, float)> mixed = [], musicOnly = [], effectsOnly = [];
 
-    /// <summary>Clips of effects that were started, by key.</summary>
-    public HashSet<AudioClip> EffectsStarted { get; } = [];
+    /// <summary>How many times each effect was started.</summary>
+    public Dictionary<AudioClip, int> Counts { get; } = [];
 
     public IReadOnlyList<(float Left, float Right)> Mixed => mixed;
 
@@ -32,8 +32,8 @@ internal sealed class MixTape : IAudioOutput
         {
             effects.Play(channel, playback);
             music.Stop(channel);
-            if (Recording)
-                EffectsStarted.Add(playback.Clip);
+            // From the start: a sound begun before the recording may still ring in it.
+            Counts[playback.Clip] = Counts.GetValueOrDefault(playback.Clip) + 1;
         }
     }
 

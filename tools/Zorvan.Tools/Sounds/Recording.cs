@@ -49,6 +49,9 @@ internal sealed class Recording
         EndJump = clip.Loops ? double.NegativeInfinity : Decibels(samples.TakeLast(edge).Max(Height));
     }
 
+    /// <summary>Left and right, at the clip's own volume.</summary>
+    public IReadOnlyList<(float Left, float Right)> Samples => samples;
+
     /// <summary>Decibels below full scale.</summary>
     public double Peak { get; }
 

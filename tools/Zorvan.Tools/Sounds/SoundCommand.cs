@@ -7,7 +7,7 @@ internal static class SoundCommand
     {
         var folder = new Argument<string>("DIR");
         var only = new Argument<string[]>("PREFIX") { Description = "Only the keys that start so, as in \"music/hi\"." };
-        var command = new Command("sound", "Writes and measures every sound and song; a row per clip: key, seconds, peak, loudness (LUFS), RMS, offset, lead-in, seconds to rise within 3 and within 10 dB of its loudest, start and end jump. Then, from four hours of play, a row per effect: play/NAME, plays a minute, median gap (s), share cut short (%), most cents from the recipe's pitch and from the nearest semitone; and a minute of the mix at a busy moment: mix/NAME, LUFS of the mix, the music and the effects, the most LU that 3 s of effects rise over the music, peak (dB), and the longest tone held in the effects (s, Hz).")
+        var command = new Command("sound", "Writes and measures every sound and song; a row per clip: key, seconds, peak, loudness (LUFS), RMS, offset, lead-in, seconds to rise within 3 and within 10 dB of its loudest, start and end jump. Then, from four hours of play, a row per effect: play/NAME, plays a minute, median gap (s), share cut short (%), most cents from the recipe's pitch and from the nearest semitone; and a minute of the mix at a busy moment: mix/NAME, LUFS of the mix, the music and the effects, the most LU that 3 s of effects rise over the music, peak (dB), and the tone that the effects hold longest beyond what any one of them asks for (s beyond it, Hz, s into the minute).")
         {
             folder,
             only,
