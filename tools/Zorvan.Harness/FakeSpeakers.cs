@@ -8,6 +8,9 @@ public sealed class FakeSpeakers : IAudioOutput
 
     private readonly Dictionary<object, Playback> channels = [];
 
+    /// <summary>The game's real time at which a channel that was told to stop later falls silent.</summary>
+    private readonly Dictionary<object, double> stopsAt = [];
+
     /// <summary>The latest plays, oldest first, muted ones too. A test may clear it.</summary>
     public List<Playback> Played { get; } = [];
 
@@ -17,9 +20,11 @@ public sealed class FakeSpeakers : IAudioOutput
     public IEnumerable<string> Audible => Sounding.Where(playback => playback.Volume > 0).Select(playback => playback.Clip.Key);
 
     private IEnumerable<Playback> Sounding =>
-        from playback in channels.Values
+        from channel in channels
+        let playback = channel.Value
         let age = Time.RealNow - playback.Asked - playback.Delay
-        where !IsPaused && age >= 0 && (playback.Loop || age < playback.Clip.Length / playback.Pitch)
+        where !IsPaused && age >= 0 && (playback.Loop || age < (playback.Clip.Length - playback.From) / playback.Pitch)
+            && Time.RealNow < stopsAt.GetValueOrDefault(channel.Key, double.PositiveInfinity)
         select playback;
 
     /// <summary>Whether a clip, such as "sounds/Coin", has been started aloud.</summary>
@@ -34,11 +39,18 @@ public sealed class FakeSpeakers : IAudioOutput
             Played.RemoveRange(0, MostRemembered / 2);
         Played.Add(playback);
         channels[channel] = playback;
+        stopsAt.Remove(channel);
     }
 
     public void SetVolume(object channel, double volume) => channels[channel] = channels[channel] with { Volume = volume };
 
-    public void Stop(object channel) => channels.Remove(channel);
+    public void Stop(object channel, double asked = 0, double delay = 0)
+    {
+        if (delay > 0)
+            stopsAt[channel] = asked + delay;
+        else
+            channels.Remove(channel);
+    }
 
     public void SetPaused(bool paused) => IsPaused = paused;
 }

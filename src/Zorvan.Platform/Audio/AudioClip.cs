@@ -33,6 +33,18 @@ public sealed class AudioClip
     /// <summary>Like <see cref="PitchDeviation"/>, for the volume.</summary>
     public double VolumeDeviation { get; internal init; }
 
+    /// <summary>The second at which each bar of a song begins; none for a sound effect.</summary>
+    public IReadOnlyList<double> BarLines { get; internal init; } = [];
+
+    /// <summary>Seconds after a play within which another is let go: a stream of plays closer than that would fuse into a drone.</summary>
+    public double Gap { get; internal init; }
+
+    /// <summary>Semitones above the sound's pitch that a run of plays climbs through and comes back down; empty for none.</summary>
+    public IReadOnlyList<double> PitchSteps { get; internal init; } = [];
+
+    /// <summary>Seconds between two plays within which the second takes the run's next step rather than its first.</summary>
+    public double RunSeconds { get; internal init; }
+
     /// <summary>The volume that a sound effect is meant to be played at, from 0 to 1.</summary>
     public double Volume { get; internal init; } = 1;
 

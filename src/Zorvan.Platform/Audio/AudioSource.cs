@@ -50,17 +50,27 @@ public sealed class AudioSource : Component
 
     private double HeardVolume => Mute ? 0 : Volume;
 
-    /// <summary>Starts from the beginning. Delays given in one frame are exact to the sample, so an intro can join its loop.</summary>
-    public void Play(double delay = 0)
+    /// <summary>
+    /// Starts from the beginning, or from <paramref name="from"/> seconds into the clip. Delays are exact to the sample, so an
+    /// intro can join its loop.
+    /// </summary>
+    public void Play(double delay = 0, double from = 0)
     {
         if (Clip is null || Entity is not { IsActive: true })
             return;
-        endTime = Loop ? double.PositiveInfinity : Time.RealNow + delay + Clip.Length / Pitch;
-        App.Host.Audio?.Play(this, new(Clip, HeardVolume, Pitch, Loop, Time.RealNow, delay));
+        endTime = Loop ? double.PositiveInfinity : Time.RealNow + delay + Math.Max(0, Clip.Length - from) / Pitch;
+        App.Host.Audio?.Play(this, new(Clip, HeardVolume, Pitch, Loop, Time.RealNow, delay, from));
     }
 
-    public void Stop()
+    /// <summary>Stops at once, or after <paramref name="delay"/> seconds, to the sample.</summary>
+    public void Stop(double delay = 0)
     {
+        if (delay > 0 && IsPlaying)
+        {
+            App.Host.Audio?.Stop(this, Time.RealNow, delay);
+            endTime = Math.Min(endTime, Time.RealNow + delay);
+            return;
+        }
         if (MayBeHeard)
             App.Host.Audio?.Stop(this);
         endTime = double.NegativeInfinity;

@@ -22,7 +22,15 @@ public sealed class Mixer : IAudioOutput
     private float pauseGain = 1;
     private float limiterGain = 1;
     private long clock;
-    private (double Asked, long Clock) anchor = (double.NaN, 0);
+
+    /// <summary>The sample at which the game's real time 0 falls: a play starts at its asked time on this clock, to the sample.</summary>
+    private double origin = double.NaN;
+
+    /// <summary>
+    /// The frames of the latest mix, at first those of a usual device: a command may wait that long to be read, so plays are
+    /// set that far ahead.
+    /// </summary>
+    private int lead = 1024;
 
     private enum Verb
     {
@@ -35,7 +43,8 @@ public sealed class Mixer : IAudioOutput
 
     public void SetVolume(object channel, double volume) => commands.Enqueue(new(Verb.SetVolume, channel, new() { Volume = volume }));
 
-    public void Stop(object channel) => commands.Enqueue(new(Verb.Stop, channel, default));
+    public void Stop(object channel, double asked = 0, double delay = 0) =>
+        commands.Enqueue(new(Verb.Stop, channel, new() { Asked = asked, Delay = delay }));
 
     public void SetPaused(bool paused) => this.paused = paused;
 
@@ -57,34 +66,52 @@ public sealed class Mixer : IAudioOutput
             playing.RemoveAt(i);
         }
         Limit(samples, held ? 0 : 1);
-        clock += samples.Length / 2;
+        lead = samples.Length / 2;
+        clock += lead;
     }
 
     private static float Fade(float gain, float target) => gain + Math.Clamp(target - gain, -FadeStep, FadeStep);
 
     private void Apply(in Command command)
     {
+        var (verb, playback) = (command.Verb, command.Playback);
+        // A restart hands over at the sample where the new play begins, so that the two leave no gap between them.
+        var handOver = verb == Verb.Play ? SampleOf(playback.Asked, playback.Delay)
+            : verb == Verb.Stop && playback.Delay > 0 ? SampleOf(playback.Asked, playback.Delay)
+            : (long?)null;
         foreach (var strip in playing)
         {
             if (strip.Channel != command.Channel)
                 continue;
-            if (command.Verb == Verb.SetVolume)
-                strip.Target = (float)command.Playback.Volume;
+            if (verb == Verb.SetVolume)
+                strip.Target = (float)playback.Volume;
+            else if (handOver is { } at)
+                strip.StopAt = at;
             else
-                (strip.Channel, strip.Target) = (null, 0);
+                strip.Leave();
         }
-        if (command.Verb == Verb.Play)
-            Start(command.Channel, command.Playback);
+        if (verb == Verb.Play)
+            Start(command.Channel, playback, handOver!.Value);
     }
 
-    private void Start(object channel, in Playback playback)
+    private void Start(object channel, in Playback playback, long at)
     {
-        // One frame's commands may arrive over two mixes; their delays still count from the same sample.
-        if (playback.Asked != anchor.Asked)
-            anchor = (playback.Asked, clock);
         var strip = spare.TryPop(out var used) ? used : new();
-        strip.Begin(channel, playback, anchor.Clock + (long)Math.Round(playback.Delay * SampleRate));
+        strip.Begin(channel, playback, at);
         playing.Add(strip);
+    }
+
+    /// <summary>
+    /// The sample at which something asked at a game time, and delayed so, happens: where the asked time falls on the mixer's clock, rather than at the start of the next mix, so that sounds
+    /// asked a frame apart are heard a frame apart. The link between the two clocks is made anew when the game's clock falls
+    /// behind (a slow frame, a restart) or runs ahead (a pause), so that no play is late, nor long delayed.
+    /// </summary>
+    private long SampleOf(double asked, double delay)
+    {
+        var at = asked * SampleRate;
+        if (double.IsNaN(origin) || at + origin < clock || at + origin > clock + 2 * lead + SampleRate / 20)
+            origin = clock + lead - at;
+        return (long)Math.Round(at + origin + delay * SampleRate);
     }
 
     private void Limit(Span<float> samples, float pauseTarget)
@@ -114,12 +141,18 @@ public sealed class Mixer : IAudioOutput
 
         public float Target { get; set; }
 
+        /// <summary>The sample at which it is to fall silent, as a song gives way to the next at a bar line.</summary>
+        public long StopAt { get; set; } = long.MaxValue;
+
         public void Begin(object channel, in Playback playback, long startClock)
         {
-            (Channel, start) = (channel, startClock);
+            (Channel, start, StopAt) = (channel, startClock, long.MaxValue);
             gain = Target = (float)playback.Volume;
-            performer.Begin(playback.Clip, playback.Pitch, playback.Loop);
+            performer.Begin(playback.Clip, playback.Pitch, playback.Loop, playback.From);
         }
+
+        /// <summary>Lets go of its channel and fades away.</summary>
+        public void Leave() => (Channel, Target, StopAt) = (null, 0, long.MaxValue);
 
         /// <summary>Returns false when there is no more to come.</summary>
         public bool AddTo(Span<float> samples, long clock)
@@ -129,6 +162,8 @@ public sealed class Mixer : IAudioOutput
                 gain = Target;
             for (var i = first; i < samples.Length; i += 2)
             {
+                if (clock + i / 2 >= StopAt)
+                    Leave();
                 var (left, right) = performer.Next();
                 gain = Fade(gain, Target);
                 samples[i] += left * gain;

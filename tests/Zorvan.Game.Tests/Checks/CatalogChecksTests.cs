@@ -135,7 +135,7 @@ public sealed class CatalogChecksTests
     {
         using var content = new ScratchContent(
             ("Music/instruments.txt", ""),
-            ("Music/tiny.score", "tempo 120\ntrack lead triangle\nsection a\nlead | A4:16 |\nloop a\n"),
+            ("Music/tiny.score", "tempo 120\nlevel .7\ntrack lead triangle\nsection a\nlead | A4:16 |\nloop a\n"),
             ("Sounds/test.sounds", """
                 [Fine] volume=.5
                 0 triangle A4 .3 decay=.2
@@ -151,10 +151,36 @@ public sealed class CatalogChecksTests
             [
                 "music/tiny loops after less than 30 s",
                 "sounds/Blare clips",
-                "sounds/Hush is barely heard: -76.8 dB, below -38 dB",
+                "sounds/Hush is barely heard: silent, below -38.0 LUFS",
                 "sounds/Late is silent for its first 0.40 s",
             ],
             SoundLevels.Problems());
+    }
+
+    [Fact]
+    public void Constant_sounds_that_stray_apart_or_over_the_songs_and_slow_action_sounds_are_named()
+    {
+        using var content = new ScratchContent(
+            ("Music/instruments.txt", ""),
+            ("Music/calm.score", "tempo 60\nlevel .05\ntrack lead triangle\nsection a\nlead | A4:16 | E4:16 | A4:16 | E4:16 | A4:16 | E4:16 | A4:16 | E4:16 |\nloop a\n"),
+            ("Sounds/test.sounds", """
+                [Step] volume=.5
+                0 triangle A4 .3 decay=.2
+                [Coin] volume=.1
+                0 triangle A4 .3 decay=.2
+                [Sword] volume=.2
+                0 triangle A4 .3 attack=.05 decay=.2
+                """));
+
+        Assert.Equal(
+            [
+                "sounds/Step and sounds/Coin are heard all the time, yet lie 14.0 LU apart, more than 3",
+                "sounds/Step is heard all the time at -27.6 LUFS, over music/calm at -46.9",
+                "sounds/Sword marks an action, yet takes 0.020 s to be heard",
+            ],
+            SoundLevels.ProblemsOfLevel(
+                [.. Clips.Sounds, .. Clips.Music],
+                Clips.Sounds.Concat(Clips.Music).ToDictionary(clip => clip.Key, clip => new Recording(clip))));
     }
 
     /// <summary>A copy of the game's content with one gap of each kind that the catalog looks for, or only the gap in a text.</summary>

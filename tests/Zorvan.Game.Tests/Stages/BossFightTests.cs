@@ -79,6 +79,21 @@ public sealed class BossFightTests
         Assert.Equal((4, TileLayout.GroundLevel), (Math.Round(PlayerMovement.instance.Entity.X, 1), Math.Round(PlayerMovement.instance.Entity.Y, 1)));
     }
 
+    [Fact]
+    public void A_wins_loop_starts_on_the_sample_where_the_fanfares_bars_end()
+    {
+        using var game = TestGame.Running();
+        StartFight(game, "VictorBossFight");
+        Fight.TakeDamage(Fight.currentBossMap.health, retreatDamage: false);
+        game.Until(() => game.CanClick("Boss Result/Close"), withinSeconds: 15);
+
+        var fanfare = game.Speakers.Played.Last(play => play.Clip.Key == "music/jingles/Boss Defeated");
+        var loop = game.Speakers.Played.Last(play => play.Clip.Key == "music/jingles/Boss Defeated Loop");
+        Assert.Equal(fanfare.Asked + fanfare.Clip.Length, loop.Asked + loop.Delay, 9);
+        game.Seconds(fanfare.Clip.Length - (Time.RealNow - fanfare.Asked) + 0.1);
+        Assert.Contains("music/jingles/Boss Defeated Loop", game.Speakers.Audible);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -228,5 +228,19 @@ public sealed class ChestHuntTests
         Assert.Contains(blamed, mistake.Message);
     }
 
+    [Fact]
+    public void Five_chests_raise_the_tune_at_its_next_bar_line_where_the_bolder_one_goes_on()
+    {
+        using var game = TestGame.Running().Hunting(Board("b34aaM"));
+        game.OpenChest(1).OpenChest(2).OpenChest(3).OpenChest(4).OpenChest(5);
+
+        var (calm, bold) = (game.Speakers.Played.Last(play => play.Clip.Name == "Chest Hunt 1"), game.Speakers.Played.Last(play => play.Clip.Name == "Chest Hunt 2"));
+        var into = (bold.Asked + bold.Delay - calm.Asked) % calm.Clip.Length;
+        var bar = calm.Clip.BarLines.Select((line, index) => (line, index)).MinBy(pair => Math.Abs(pair.line - into));
+        Assert.Equal(bar.line, into, 6);
+        Assert.Equal(bold.Clip.BarLines[bar.index % bold.Clip.BarLines.Count], bold.From % bold.Clip.Length, 6);
+        Assert.InRange(bold.Delay, 0, calm.Clip.BarLines[1]);
+    }
+
     private static string Board(string firstChests) => firstChests.PadRight(Hunt.settings.chestAmount, 'c');
 }

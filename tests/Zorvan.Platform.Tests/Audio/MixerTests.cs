@@ -4,13 +4,19 @@ public sealed class MixerTests : IDisposable
 {
     private readonly ScratchContent content = new(
         ("Music/instruments.txt", ""),
-        ("Sounds/test.sounds", "[Hum]\n0 sine A2 2 level=2\n[Whistle]\n0 pulse A7 2"),
-        ("Music/ring.score", "track a sine release=.5\nsection A\na | .:12 A2:4 |\nloop A"));
+        ("Sounds/test.sounds", "[Hum]\n0 sine A2 2 level=2\n[Whistle]\n0 pulse A7 2\n[Tick]\n0 sine A4 .01 release=.005"),
+        ("Music/ring.score", "track a sine release=.5\nsection A\na | .:12 A2:4 |\nloop A"),
+        ("Music/steps.score", "track a sine\nsection A\na | A3:8 E4:8 |\nloop A"));
 
     private readonly Mixer mixer = new();
     private readonly object channel = new();
 
+    /// <summary>What the device asks for at a time.</summary>
+    private const int Pull = 1024;
+
     private static AudioClip Hum => Clips.Get("sounds/Hum");
+
+    private static AudioClip Tick => Clips.Get("sounds/Tick");
 
     public void Dispose() => content.Dispose();
 
@@ -34,11 +40,44 @@ public sealed class MixerTests : IDisposable
     [Fact]
     public void Delays_from_one_frame_count_from_the_same_sample_even_across_two_mixes()
     {
-        mixer.Play(new(), new(Hum, Volume: 0, Asked: 7));
-        var before = Mix(0.1);
-        mixer.Play(channel, new(Hum, Asked: 7, Delay: 0.5));
-        // A sine's own first sample is 0.
-        Assert.Equal(Mixer.SampleRate / 2 + 1, before.Length + Array.FindIndex(Mix(1), sample => sample != 0));
+        mixer.Play(new(), new(Tick, Asked: 7));
+        var before = MixInPulls(Pull / (double)Mixer.SampleRate);
+        mixer.Play(channel, new(Tick, Asked: 7, Delay: 0.5));
+        var onsets = Onsets([.. before, .. MixInPulls(1)]);
+        Assert.Equal(Mixer.SampleRate / 2, onsets[1] - onsets[0]);
+    }
+
+    [Theory]
+    [InlineData(0.004)]
+    [InlineData(0.019)]
+    public void Sounds_are_heard_as_far_apart_as_they_were_asked_however_the_device_pulls(double frameOffset)
+    {
+        // A frame every 1/60 s, a pull of 1024 samples every 23 ms: the plays must not snap to the pulls.
+        var (heard, pulled, asked) = (new List<float>(), 0.0, new[] { 0.0, 0.1, 0.2, 0.35, 0.5 });
+        foreach (var time in asked)
+        {
+            for (; pulled < time + frameOffset; pulled += Pull / (double)Mixer.SampleRate)
+                heard.AddRange(MixInPulls(Pull / (double)Mixer.SampleRate));
+            mixer.Play(new(), new(Tick, Asked: 3 + time));
+        }
+        heard.AddRange(MixInPulls(0.5));
+        var onsets = Onsets(heard);
+        Assert.Equal(asked.Select(time => (int)Math.Round(time * Mixer.SampleRate)), onsets.Select(onset => onset - onsets[0]));
+    }
+
+    [Fact]
+    public void A_song_that_gives_way_at_a_bar_line_stops_on_its_sample_and_the_next_starts_there_at_its_own_bar()
+    {
+        var next = new object();
+        mixer.Play(channel, new(Hum, Asked: 2));
+        mixer.Stop(channel, asked: 2, delay: 0.5);
+        mixer.Play(next, new(Clips.Get("music/steps"), Asked: 2, Delay: 0.5, From: 1));
+        var samples = MixInPulls(1);
+        var handOver = Onsets(samples)[0] + Mixer.SampleRate / 2;
+        var (before, after) = (samples[(handOver - 4410)..handOver], samples[(handOver + 441)..(handOver + 4851)]);
+        Assert.Equal([0.5, 0, 0], new[] { 110, 220, 330 }.Select(hertz => Math.Round(Strength(before, hertz), 1)));
+        // The second half of the bar, and nothing of the first half nor of the hum.
+        Assert.Equal([0, 0, 0.2], new[] { 110, 220, 330 }.Select(hertz => Math.Round(Strength(after, hertz), 1)));
     }
 
     [Fact]
@@ -107,6 +146,19 @@ public sealed class MixerTests : IDisposable
         2 * samples
             .Select((sample, i) => System.Numerics.Complex.FromPolarCoordinates(sample, Math.Tau * hertz * i / Mixer.SampleRate))
             .Aggregate((a, b) => a + b).Magnitude / samples.Length;
+
+    /// <summary>The samples at which a sound begins after silence.</summary>
+    private static List<int> Onsets(IReadOnlyList<float> samples) =>
+        [.. Enumerable.Range(1, samples.Count - 1).Where(i => samples[i] != 0 && samples.Skip(Math.Max(0, i - 200)).Take(Math.Min(i, 200)).All(sample => sample == 0)).Select(i => i - 1)];
+
+    /// <summary>The left side of the next seconds, pulled as the device does.</summary>
+    private float[] MixInPulls(double seconds)
+    {
+        var samples = new List<float>();
+        for (var left = (int)Math.Round(seconds * Mixer.SampleRate); left > 0; left -= Pull)
+            samples.AddRange(Mix(Math.Min(Pull, left) / (double)Mixer.SampleRate));
+        return [.. samples];
+    }
 
     /// <summary>The left side of the next seconds.</summary>
     private float[] Mix(double seconds)

@@ -11,12 +11,12 @@ internal static class LateGame
     public static byte[] Save => Written.Value[FileBasedPrefs.SaveFileName];
 
     /// <summary>A start on a copy of the data folder, played through the title into the game.</summary>
-    public static TestGame Open()
+    public static TestGame Open(Func<Host, Host>? adjust = null)
     {
         var files = new MemoryFolder();
         foreach (var (name, bytes) in Written.Value)
             files.Write(name, bytes);
-        var game = new TestGame(host => host with { Files = files });
+        var game = new TestGame(host => adjust?.Invoke(host with { Files = files }) ?? host with { Files = files });
         game.Play().Seconds(1);
         return game;
     }

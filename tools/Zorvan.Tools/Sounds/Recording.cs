@@ -6,11 +6,11 @@ internal sealed class Recording
     /// <summary>A loop is recorded this many seconds into its second round, so that its seam can be heard.</summary>
     private const double Overlap = 4;
 
-    /// <summary>About how long the ear takes to judge a short sound.</summary>
-    private const double EarSeconds = 0.1;
-
     /// <summary>What is quieter than this, in decibels below full scale, has not yet begun.</summary>
     private const double Threshold = -40;
+
+    /// <summary>A sound has risen once its power over this many seconds comes within 3 dB of its loudest.</summary>
+    private const double RiseWindow = 0.005;
 
     /// <summary>The last moment, in seconds: a sound that is still loud in it stops with a click.</summary>
     private const double EdgeSeconds = 0.001;
@@ -33,13 +33,14 @@ internal sealed class Recording
         var peak = samples.Max(Height);
         Peak = Decibels(peak);
 
-        var window = (int)(EarSeconds * Mixer.SampleRate);
-        var powers = samples.Chunk(window).Select(chunk => chunk.Sum(Power) / window).ToList();
-        Loudness = 10 * Math.Log10(IsSong(clip) ? powers.Average() : powers.Max());
+        Loudness = Tools.Loudness.Integrated(samples, Mixer.SampleRate);
         Rms = 10 * Math.Log10(samples.Average(Power));
         Offset = Decibels(Math.Max(Math.Abs(samples.Average(sample => sample.Left)), Math.Abs(samples.Average(sample => sample.Right))));
 
         var start = Array.FindIndex(samples, sample => Decibels(Height(sample)) > Threshold);
+        var envelope = samples.Chunk((int)(RiseWindow * Mixer.SampleRate)).Select(chunk => chunk.Average(Power)).ToList();
+        Rise = envelope.FindIndex(power => power >= envelope.Max() / 2) * RiseWindow;
+        Heard = envelope.FindIndex(power => power >= envelope.Max() / 10) * RiseWindow;
         LeadIn = (start < 0 ? samples.Length : start) / (double)Mixer.SampleRate;
         var edge = (int)(EdgeSeconds * Mixer.SampleRate);
         StartJump = Decibels(samples.Take(StepSamples).Max(Height));
@@ -48,10 +49,13 @@ internal sealed class Recording
         EndJump = clip.Loops ? double.NegativeInfinity : Decibels(samples.TakeLast(edge).Max(Height));
     }
 
+    /// <summary>Left and right, at the clip's own volume.</summary>
+    public IReadOnlyList<(float Left, float Right)> Samples => samples;
+
     /// <summary>Decibels below full scale.</summary>
     public double Peak { get; }
 
-    /// <summary>Mean power in decibels: of the whole of a song, of the loudest moment of anything else.</summary>
+    /// <summary>K-weighted and gated, in LUFS, over the whole recording.</summary>
     public double Loudness { get; }
 
     /// <summary>Mean power in decibels over the whole recording.</summary>
@@ -63,6 +67,12 @@ internal sealed class Recording
     /// <summary>Seconds before the clip is first heard.</summary>
     public double LeadIn { get; }
 
+    /// <summary>Seconds until it comes within 3 dB of its loudest.</summary>
+    public double Rise { get; }
+
+    /// <summary>Seconds until it comes within 10 dB of its loudest, as the first layer of a sound that marks an action has to.</summary>
+    public double Heard { get; }
+
     /// <summary>How loud a clip is already in its first moment, in decibels: a jump out of silence clicks.</summary>
     public double StartJump { get; }
 
@@ -71,14 +81,16 @@ internal sealed class Recording
 
     public static bool IsSong(AudioClip clip) => clip.Loops && clip.Key.StartsWith(Clips.MusicPrefix, StringComparison.Ordinal);
 
+    public void Save(string path) => Save(path, samples);
+
     /// <summary>Writes a 16-bit stereo WAV.</summary>
-    public void Save(string path)
+    public static void Save(string path, IReadOnlyList<(float Left, float Right)> samples)
     {
         const short Uncompressed = 1, Channels = 2, FrameBytes = 4, Bits = 16;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var file = new BinaryWriter(File.Create(path));
         file.Write("RIFF"u8);
-        file.Write(36 + samples.Length * FrameBytes);
+        file.Write(36 + samples.Count * FrameBytes);
         file.Write("WAVEfmt "u8);
         file.Write(16);
         file.Write(Uncompressed);
@@ -88,7 +100,7 @@ internal sealed class Recording
         file.Write(FrameBytes);
         file.Write(Bits);
         file.Write("data"u8);
-        file.Write(samples.Length * FrameBytes);
+        file.Write(samples.Count * FrameBytes);
         foreach (var (left, right) in samples)
         {
             file.Write((short)(Math.Clamp(left, -1, 1) * short.MaxValue));

@@ -10,6 +10,9 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     private readonly Dictionary<string, Sound> sounds = [];
 
+    /// <summary>Where each sound with a gap or a scale last started, and the step of its run that it took.</summary>
+    private readonly Dictionary<Sound, (double At, int Step)> runs = [];
+
     /// <summary>Sounds started so far, to tell whether a click has made one.</summary>
     private long plays;
 
@@ -56,6 +59,19 @@ public sealed class AudioManager : Singleton<AudioManager>
     public static void PlaySound(Sound soundToPlay)
     {
         instance.plays++;
+        var clip = soundToPlay.clip;
+        if (clip.Gap > 0 || clip.PitchSteps.Count > 0)
+        {
+            // A sound that comes many times a second is let go within its gap rather than restarted, since a stream of
+            // restarts fuses into one held chord; and a run of it climbs a scale, so that it stays in tune with the music.
+            var (now, run) = (Time.RealNow, instance.runs.GetValueOrDefault(soundToPlay, (At: double.NegativeInfinity, Step: -1)));
+            if (now - run.At < clip.Gap)
+                return;
+            var step = now - run.At <= clip.RunSeconds ? run.Step + 1 : 0;
+            instance.runs[soundToPlay] = (now, step);
+            if (clip.PitchSteps.Count > 0)
+                soundToPlay.source.Pitch = soundToPlay.pitch * Math.Pow(2, RunStep(clip.PitchSteps, step) / 12);
+        }
         if (soundToPlay.randomPitchDeviation > 0)
             soundToPlay.source.Pitch = soundToPlay.pitch + Stray(soundToPlay.randomPitchDeviation);
         if (soundToPlay.randomVolumeDeviation > 0)
@@ -78,6 +94,14 @@ public sealed class AudioManager : Singleton<AudioManager>
         if (!instance.sounds.TryGetValue(name, out var sound))
             Log.Warning($"Sound: {name} not found.");
         return sound;
+    }
+
+    /// <summary>Up the steps and back down, without playing the top or the bottom twice.</summary>
+    private static double RunStep(IReadOnlyList<double> steps, int step)
+    {
+        var round = Math.Max(1, 2 * steps.Count - 2);
+        var place = step % round;
+        return steps[place < steps.Count ? place : round - place];
     }
 
     private static double Stray(double deviation) => Rng.Effects.Between(-deviation, deviation);

@@ -25,6 +25,9 @@ public sealed class SongManager : Singleton<SongManager>
     /// <summary>The music that was started last.</summary>
     public AudioSource? currentPlayingSource { get; private set; }
 
+    /// <summary>The game's real time at which the start of <see cref="currentPlayingSource"/>'s clip is, or would have been, heard.</summary>
+    private double currentStartedAt;
+
     public double mainMusicVolume { get; private set; } = defaultMainMusicVolume;
 
     public double minigamesMusicVolume { get; private set; } = defaultMinigamesMusicVolume;
@@ -58,6 +61,41 @@ public sealed class SongManager : Singleton<SongManager>
 
     /// <summary>Plays a jingle; without <paramref name="resetVolume"/>, over the music that is playing.</summary>
     public void Play(string name, bool resetVolume) => Start(FindJingle(name), resetVolume);
+
+    /// <summary>Plays a jingle from the sample at which the bars of another, just started, end: a fanfare's loop joins it.</summary>
+    public void PlayAfter(string name, string jingle)
+    {
+        if (currentPlayingSource is { Clip: { } first } && first == GetClip(jingle))
+            Start(FindJingle(name), resetVolume: false, delay: Math.Max(0, first.Length - (Time.RealNow - currentStartedAt)));
+    }
+
+    /// <summary>
+    /// Plays a jingle in place of the one that plays, from the next bar line and at the bar of its own tune that comes next,
+    /// so that the tune goes on rather than breaking off; with nothing to follow, it starts at once.
+    /// </summary>
+    public void ChangeAtBar(string name)
+    {
+        var (from, to) = (currentPlayingSource, FindJingle(name));
+        if (to?.Clip is not { BarLines.Count: > 0 } next || from is not { IsPlaying: true, Clip: { BarLines.Count: > 0 } playing })
+        {
+            Play(name, resetVolume: true);
+            return;
+        }
+        var heard = Time.RealNow - currentStartedAt;
+        var into = heard < 0 ? 0 : heard % playing.Length;
+        var bar = Enumerable.Range(0, playing.BarLines.Count).FirstOrDefault(index => playing.BarLines[index] > into + 1e-6, -1);
+        var wait = (bar < 0 ? playing.Length : playing.BarLines[bar]) - into;
+        var bars = heard < 0 ? 0 : (int)Math.Floor(heard / playing.Length) * playing.BarLines.Count + (bar < 0 ? playing.BarLines.Count : bar);
+        StopRoutines();
+        fadeOut = false;
+        foreach (var (source, _) in tracks)
+        {
+            if (source != from)
+                source.Stop();
+        }
+        from.Stop(wait);
+        Start(to, resetVolume: false, wait, next.BarLines[bars % next.BarLines.Count]);
+    }
 
     public void PlayMiscSong(string name) => Start(FindMiscSong(name), resetVolume: true);
 
@@ -139,10 +177,10 @@ public sealed class SongManager : Singleton<SongManager>
             yield break;
         yield return Wait.Seconds(delay);
         source.Play();
-        currentPlayingSource = source;
+        (currentPlayingSource, currentStartedAt) = (source, Time.RealNow);
     }
 
-    private void Start(AudioSource? source, bool resetVolume)
+    private void Start(AudioSource? source, bool resetVolume, double delay = 0, double from = 0)
     {
         StopRoutines();
         fadeOut = false;
@@ -152,8 +190,8 @@ public sealed class SongManager : Singleton<SongManager>
             ResetVolume();
         // Without a reset, an earlier fade would have left it inaudible.
         source.Volume = Level(tracks.Contains((source, true)));
-        source.Play();
-        currentPlayingSource = source;
+        source.Play(delay, from);
+        (currentPlayingSource, currentStartedAt) = (source, Time.RealNow + delay - from);
     }
 
     private AudioSource AddTrack(AudioClip clip, bool loop, bool isMinigame)

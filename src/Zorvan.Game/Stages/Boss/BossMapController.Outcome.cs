@@ -4,9 +4,6 @@ public sealed partial class BossMapController
 {
     private const double SlowMotion = 0.3, SlowMotionSeconds = 0.5;
 
-    /// <summary>The length of the victory jingle, after which its loop takes over.</summary>
-    private const double JingleSeconds = 3.69;
-
     /// <summary>A win whose armory item waits for the way back, where its chest stands; and whether the item is excellent.</summary>
     private (BossMap Map, bool Excellent)? unpaidPrize;
 
@@ -66,11 +63,10 @@ public sealed partial class BossMapController
         yield return Wait.Seconds(3);
 
         SongManager.instance.Play("Boss Defeated", resetVolume: true);
+        SongManager.instance.PlayAfter("Boss Defeated Loop", "Boss Defeated");
         var resultScreen = new BossResultScreen();
         Entity.AddChild(resultScreen.Entity);
         resultScreen.Setup(map.localizedBossName, goodTime, timeToKill, hits, HeartsLeft, oldBest);
-        yield return Wait.Seconds(JingleSeconds);
-        SongManager.instance.Play("Boss Defeated Loop", resetVolume: false);
         yield return Wait.Until(() => resultScreen.goingToDestroy);
 
         AnnounceUpgrade(map.upgradeUnlocks);

@@ -165,7 +165,7 @@ public sealed partial class ChestHuntManager : Singleton<ChestHuntManager>
     {
         if (chestsOpened is not (5 or 10))
             return;
-        SongManager.instance.Play(chestsOpened == 5 ? "Chest Hunt 2" : "Chest Hunt 3", true);
+        SongManager.instance.ChangeAtBar(chestsOpened == 5 ? "Chest Hunt 2" : "Chest Hunt 3");
         background.alpha = chestsOpened == 5 ? 0.45 : 0.65;
     }
 

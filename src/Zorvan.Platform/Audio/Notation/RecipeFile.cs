@@ -5,6 +5,9 @@ internal static class RecipeFile
 {
     private static readonly Echo SmallRoom = new(0.085, 0.4);
 
+    /// <summary>Seconds between plays within which a run of them goes on to its next step.</summary>
+    private const double DefaultRun = 0.6;
+
     public static IEnumerable<(AudioClip Clip, TextLine Heading)> Read(IEnumerable<TextLine> lines, Instruments instruments)
     {
         var recipes = new List<(TextLine Heading, List<Note> Notes)>();
@@ -28,6 +31,7 @@ internal static class RecipeFile
             throw heading.Mistake($"\"{name}\" has no layers");
 
         var (volume, pitchDeviation, volumeDeviation, echo, loopLength) = (1.0, 0.0, 0.0, SmallRoom, (double?)null);
+        var (gap, steps, run) = (0.0, Array.Empty<double>(), DefaultRun);
         foreach (var word in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             switch (heading.ToSetting(word))
@@ -37,6 +41,9 @@ internal static class RecipeFile
                 case ("vary-volume", var value): volumeDeviation = heading.ToNumber(value, 0, 1); break;
                 case ("echo-time", var value): echo = echo with { Delay = heading.ToNumber(value, 0.01, Echo.LongestDelay) }; break;
                 case ("loop", var value): loopLength = heading.ToNumber(value, notes.Max(note => note.Start) + 0.01); break;
+                case ("gap", var value): gap = heading.ToNumber(value, 0, 1); break;
+                case ("steps", var value): steps = [.. value.Split(',').Select(step => heading.ToNumber(step, -24, 24))]; break;
+                case ("run", var value): run = heading.ToNumber(value, 0.01, 10); break;
                 default: throw heading.Mistake($"\"{word}\" is not a setting of a sound");
             }
         }
@@ -46,6 +53,9 @@ internal static class RecipeFile
             PitchDeviation = pitchDeviation,
             VolumeDeviation = volumeDeviation,
             Loops = loopLength is not null,
+            Gap = gap,
+            PitchSteps = steps,
+            RunSeconds = run,
         };
     }
 

@@ -21,6 +21,18 @@ internal sealed partial class ScoreFile
         return (notes, order.Sum(section => section.BarCount * section.StepsPerBar) * StepTime);
     }
 
+    /// <summary>The second at which each bar of the song begins; swing never moves a bar line.</summary>
+    private List<double> BarLines()
+    {
+        var (lines, start) = (new List<double>(), 0);
+        foreach (var section in order)
+        {
+            for (var bar = 0; bar < section.BarCount; bar++, start += section.StepsPerBar)
+                lines.Add(start * StepTime);
+        }
+        return lines;
+    }
+
     /// <summary>A track's bars through the whole song, each with its first step and its length.</summary>
     private IEnumerable<(Bar Bar, int Start, int Steps)> BarsOf(string track)
     {

@@ -31,7 +31,7 @@ internal sealed partial class ScoreFile
         if (notes.Count == 0)
             throw new ContentException(file, 1, "nothing is played: a score ends with a \"loop\" or \"once\" line of its sections");
         var delay = Math.Clamp(score.echo.Steps * score.StepTime, 0.01, Echo.LongestDelay);
-        return new(key, notes, new(delay, score.echo.Feedback), length) { Loops = score.loops };
+        return new(key, notes, new(delay, score.echo.Feedback), length) { Loops = score.loops, BarLines = score.BarLines() };
     }
 
     private void ReadLine(TextLine line)

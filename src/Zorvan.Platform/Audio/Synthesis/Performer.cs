@@ -31,10 +31,12 @@ public sealed class Performer
 
     public bool IsDone => !loop && time >= clip.RingingLength && position == BlockSize;
 
-    public void Begin(AudioClip clip, double speed = 1, bool loop = false)
+    /// <summary>Starts at <paramref name="from"/> seconds into the clip, with the notes that begin there or later.</summary>
+    public void Begin(AudioClip clip, double speed = 1, bool loop = false, double from = 0)
     {
         (this.clip, this.speed, this.loop) = (clip, speed, loop);
-        (time, nextNote, position, echoPosition, echoTone, drift) = (0, 0, BlockSize, 0, 0, default);
+        (time, position, echoPosition, echoTone, drift) = (from, BlockSize, 0, 0, default);
+        nextNote = Array.FindIndex(clip.Notes, note => note.Start >= from - 1e-9) is var first and >= 0 ? first : clip.Notes.Length;
         voices.Clear();
         echoLength = (int)(clip.Echo.Delay * Mixer.SampleRate);
         if (echoLine.Length < echoLength)

@@ -4,7 +4,8 @@ public sealed class AudioManagerTests : IDisposable
 {
     private readonly ScratchContent content = new(
         ("Music/instruments.txt", ""),
-        ("Sounds/test.sounds", "[Ping] volume=.5\n0 sine A4 1\n[Tap] volume=.5 vary-pitch=.1 vary-volume=.2\n0 sine A4 .1\n[Button Click]\n0 sine A5 .02"));
+        ("Sounds/test.sounds", "[Ping] volume=.5\n0 sine A4 1\n[Tap] volume=.5 vary-pitch=.1 vary-volume=.2\n0 sine A4 .1\n[Button Click]\n0 sine A5 .02"),
+        ("Sounds/stream.sounds", "[Chink] gap=.05 steps=0,3,5,7 run=.3\n0 sine A5 .03"));
 
     public AudioManagerTests()
     {
@@ -49,6 +50,33 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Empty(Engine.Speakers.Audible);
         AudioManager.PlayIfNotPlaying("Ping");
         Assert.Equal(3, Played.Count);
+    }
+
+    [Fact]
+    public void A_stream_of_plays_is_thinned_to_the_recipes_gap()
+    {
+        for (var frame = 0; frame < 60; frame++)
+        {
+            AudioManager.Play("Chink");
+            AudioManager.Play("Chink");
+            Engine.Frames();
+        }
+        var starts = Played.Select(play => play.Asked).ToList();
+        Assert.InRange(starts.Count, 15, 20);
+        Assert.All(starts.Zip(starts.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 0.049, 0.07));
+    }
+
+    [Fact]
+    public void A_run_climbs_the_recipes_steps_and_comes_back_and_a_pause_begins_it_again()
+    {
+        foreach (var wait in new[] { 0.1, 0.1, 0.1, 0.1, 0.1, 0.1, 0.5, 0.1 })
+        {
+            AudioManager.Play("Chink");
+            Engine.Seconds(wait);
+        }
+        AudioManager.Play("Chink");
+        var semitones = Played.Select(play => 12 * Math.Log2(play.Pitch)).ToList();
+        Assert.Equal([0, 3, 5, 7, 5, 3, 0, 0, 3], semitones.Select(step => Math.Round(step, 9)));
     }
 
     [Fact]

@@ -9,7 +9,10 @@ public sealed class SongManagerTests : IDisposable
         ("Music/field.score", Bar + "loop A"),
         ("Music/fight.score", Bar + "loop A"),
         ("Music/jingles/Won.score", Bar + "once A"),
-        ("Music/misc/Story.score", Bar + "loop A"));
+        ("Music/misc/Story.score", Bar + "loop A"),
+        ("Music/jingles/Won Loop.score", Bar + "loop A"),
+        ("Music/jingles/Calm.score", "tempo 120\ntrack a sine\nsection A\na | A4 | B4 | C5 | D5 |\nloop A"),
+        ("Music/jingles/Tense.score", "tempo 240\ntrack a sine\nsection A\na | E5 | F5 | G5 | A5 | B5 |\nloop A"));
 
     private readonly BaseMap field;
     private readonly BaseMap meadow;
@@ -95,6 +98,40 @@ public sealed class SongManagerTests : IDisposable
         Songs.Play("Won", resetVolume: true);
         content.Engine.Seconds(1.5);
         Assert.Equal(["music/jingles/Won"], Speakers.Audible);
+    }
+
+    [Fact]
+    public void A_loop_that_follows_a_jingle_starts_on_the_sample_where_the_jingles_bars_end()
+    {
+        content.Engine.Seconds(0.3);
+        Songs.Play("Won", resetVolume: true);
+        Songs.PlayAfter("Won Loop", "Won");
+        var loop = Speakers.Played[^1];
+        Assert.Equal(("music/jingles/Won Loop", Clips.Get("music/jingles/Won").Length), (loop.Clip.Key, loop.Delay));
+        content.Engine.Seconds(1.9);
+        Assert.Equal(["music/jingles/Won"], Speakers.Audible);
+        content.Engine.Seconds(0.2);
+        Assert.Equal(["music/jingles/Won Loop"], Speakers.Audible);
+    }
+
+    [Theory]
+    [InlineData(3.3, 4, 2)]
+    [InlineData(1.0, 2, 1)]
+    [InlineData(7.5, 8, 4)]
+    public void A_change_of_tune_waits_for_the_bar_line_and_goes_on_at_the_next_bar(double into, double barLine, int nextBar)
+    {
+        Songs.Play("Calm", resetVolume: true);
+        var started = Time.RealNow;
+        content.Engine.Seconds(into);
+        Songs.ChangeAtBar("Tense");
+        var tense = Speakers.Played[^1];
+        Assert.Equal(started + barLine, tense.Asked + tense.Delay, 6);
+        Assert.Equal(nextBar % 5, tense.From, 6);
+
+        content.Engine.Seconds(barLine - into - 0.05);
+        Assert.Equal(["music/jingles/Calm"], Speakers.Audible);
+        content.Engine.Seconds(0.1);
+        Assert.Equal(["music/jingles/Tense"], Speakers.Audible);
     }
 
     [Fact]
