@@ -21,6 +21,7 @@ internal sealed class AssetReader(Catalog catalog)
         [typeof(Sprite)] = ("the key of a sprite", text => Art.Library.Find(text)),
         [typeof(Sprite[])] = ("the key of a clip of sprites", text => Art.FindFrames(text)),
         [typeof(AudioClip)] = ("the key of a sound or a song", text => Clips.Find(text)),
+        [typeof(SystemLanguage)] = ("a language's English name, as French or NorwegianBokmal, or its two-letter tag, as fr", text => SystemLanguages.Parse(text)),
     };
 
     private static readonly ConcurrentDictionary<Type, Dictionary<string, (FieldInfo Field, bool Required)>> Fields = [];
@@ -49,7 +50,7 @@ internal sealed class AssetReader(Catalog catalog)
         foreach (var (key, value) in entries)
         {
             if (!fields.TryGetValue(key.Text!, out var known))
-                throw key.Mistake($"{where}.{key.Text}: a {target.GetType().Name} has no such field");
+                throw key.Mistake($"{where}.{key.Text}: {Article(target.GetType().Name)} {target.GetType().Name} has no such field");
             known.Field.SetValue(target, Read(known.Field.FieldType, value, $"{where}.{key.Text}"));
         }
         foreach (var (name, field) in fields)
@@ -63,6 +64,18 @@ internal sealed class AssetReader(Catalog catalog)
     private static Type? Subclass((Type Type, string Tag) named) =>
         named.Type.Assembly.GetTypes().FirstOrDefault(other => other.Name == named.Tag && other.IsAssignableTo(named.Type));
 
+    /// <summary>The values of an enumeration as a designer writes them; a long list is only begun.</summary>
+    private static string Choices(Type type)
+    {
+        var names = Enum.GetNames(type);
+        return names.Length <= 12
+            ? $"one of {string.Join(", ", names)}"
+            : $"one of the {names.Length} kinds of {type.Name}, as {string.Join(", ", names.Take(4))} (the list is {type.Name} in the code)";
+    }
+
+    /// <summary>"an" before a vowel, as in "an Upgrade"; "a" otherwise.</summary>
+    internal static string Article(string noun) => noun.Length > 0 && "AEIOUaeiou".Contains(noun[0], StringComparison.Ordinal) ? "an" : "a";
+
     private static double? Number(string? text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : null;
 
@@ -72,9 +85,9 @@ internal sealed class AssetReader(Catalog catalog)
         if (Converters.TryGetValue(type, out var converter))
             return (node.Text is null ? null : converter.Read(node.Text)) ?? throw Wrong(converter.Expected);
         if (type.IsEnum)
-            return Enum.GetNames(type).Contains(node.Text) ? Enum.Parse(type, node.Text!) : throw Wrong($"a {type.Name}");
+            return Enum.GetNames(type).Contains(node.Text) ? Enum.Parse(type, node.Text!) : throw Wrong(Choices(type));
         if (type.IsAssignableTo(typeof(Asset)))
-            return catalog.Find(type, node.Text ?? "") ?? throw Wrong($"the key of a {type.Name}");
+            return catalog.Find(type, node.Text ?? "") ?? throw Wrong($"the key of {Article(type.Name)} {type.Name}");
         if (type == typeof(Vec2))
             return node.Items is [var x, var y] && (Number(x.Text), Number(y.Text)) is ({ } a, { } b) ? new Vec2(a, b) : throw Wrong("[x, y]");
         if (type.IsAssignableTo(typeof(IList)))
