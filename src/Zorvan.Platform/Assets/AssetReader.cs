@@ -24,7 +24,7 @@ internal sealed class AssetReader(Catalog catalog)
         [typeof(SystemLanguage)] = ("a language's English name, as French or NorwegianBokmal, or its two-letter tag, as fr", text => SystemLanguages.Parse(text)),
     };
 
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, (FieldInfo Field, bool Required)>> Fields = [];
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, (FieldInfo Field, bool Required, bool IsTextKey)>> Fields = [];
 
     /// <summary>The subclass that a tag names, for each type and tag; null where there is none.</summary>
     private static readonly ConcurrentDictionary<(Type Type, string Tag), Type?> Tagged = [];
@@ -45,13 +45,16 @@ internal sealed class AssetReader(Catalog catalog)
     {
         var fields = Fields.GetOrAdd(target.GetType(), type => type
             .GetFields(BindingFlags.Instance | BindingFlags.Public)
-            .ToDictionary(field => field.Name, field => (field, field.IsDefined(typeof(RequiredMemberAttribute)))));
+            .ToDictionary(field => field.Name, field => (field, field.IsDefined(typeof(RequiredMemberAttribute)), field.IsDefined(typeof(TextKeyAttribute)))));
         var entries = node.Entries ?? (node.Text == "" ? [] : throw node.Mistake($"{where}: expected fields"));
         foreach (var (key, value) in entries)
         {
             if (!fields.TryGetValue(key.Text!, out var known))
                 throw key.Mistake($"{where}.{key.Text}: {Article(target.GetType().Name)} {target.GetType().Name} has no such field");
-            known.Field.SetValue(target, Read(known.Field.FieldType, value, $"{where}.{key.Text}"));
+            var read = Read(known.Field.FieldType, value, $"{where}.{key.Text}");
+            known.Field.SetValue(target, read);
+            if (known.IsTextKey && read is string { Length: > 0 } textKey)
+                catalog.NoteTextKey(new(textKey, $"{value.File}:{value.Line}: {where}.{key.Text}"));
         }
         foreach (var (name, field) in fields)
         {

@@ -10,6 +10,7 @@ internal sealed class ContentNode(string file, long line, string? tag)
     private static readonly ConcurrentDictionary<string, ContentNode> Parsed = [];
 
     public string File => file;
+    public long Line => line;
     public string? Tag => tag;
     public string? Text { get; private init; }
     public List<ContentNode>? Items { get; private init; }

@@ -32,7 +32,7 @@ public static class LocalizationSystem
             return text;
         if (tables.fallbackDictionary.TryGetValue(key, out text))
         {
-            // Translations lag behind the source, so this is no failure.
+            // The catalog holds every enabled language's table complete, but a table changed by hand may lag behind the source.
             if (tables.untranslatedSeen.Add(key))
                 Log.Info($"Key not found: {key}");
             return text;

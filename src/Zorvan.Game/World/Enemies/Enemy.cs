@@ -7,6 +7,7 @@ public sealed class Enemy : NamedObject
 
     private const double ShinySoulsFactor = 5;
 
+    [TextKey]
     public string pluralName = "";
 
     /// <summary>The frames of its loop.</summary>
