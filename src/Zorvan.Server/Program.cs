@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Zorvan.Server;
 
 /// <summary>Runs the web service, or with "force-download EMAIL" marks an account's cloud save to win on its next start.</summary>
@@ -23,15 +25,18 @@ public static class Program
                 await ZorvanServer.Prepare(command);
                 return await Operator.ForceDownload(command.Services, email, output);
             }
-            await using var app = ZorvanServer.Create(args);
+            // A start that fails is told in the one line below, not also in the host's log with its stack.
+            await using var app = ZorvanServer.Create(args, builder => builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical));
             await ZorvanServer.Prepare(app);
             try
             {
                 await app.StartAsync();
             }
-            catch (Exception refused) when (refused is IOException or FormatException or InvalidOperationException)
+            catch (Exception refused) when (refused is IOException or FormatException or InvalidOperationException or CryptographicException)
             {
-                throw new SettingsException($"The server can't listen on {app.Configuration["Urls"] ?? ZorvanServer.DefaultAddress}: {refused.Message}", refused);
+                var endpoints = app.Configuration.GetSection("Kestrel:Endpoints").GetChildren().Select(endpoint => endpoint["Url"]).OfType<string>().ToList();
+                var where = endpoints.Count > 0 ? string.Join(", ", endpoints) : app.Configuration["Urls"] ?? ZorvanServer.DefaultAddress;
+                throw new SettingsException($"The server can't listen on {where}: {refused.Message}", refused);
             }
             await app.WaitForShutdownAsync();
             return 0;

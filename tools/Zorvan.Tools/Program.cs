@@ -7,6 +7,7 @@ var root = new RootCommand("Zorvan's workshop: everything that makes, checks and
     ArtCommand.Create(),
     BenchCommand.Create(),
     CatalogCommand.Create(),
+    MacAppCommand.Create(),
     MonkeyCommand.Create(),
     PaintCommand.Create(),
     PlayCommand.Create(),
