@@ -41,17 +41,20 @@ internal sealed class AssetReader(Catalog catalog)
             : Activator.CreateInstance(type)!;
     }
 
-    public object Fill(object target, ContentNode node, string where)
+    /// <param name="owner">The type of the thing whose field holds the target, for a field that was indented too far.</param>
+    public object Fill(object target, ContentNode node, string where, Type? owner = null)
     {
         var fields = Fields.GetOrAdd(target.GetType(), type => type
             .GetFields(BindingFlags.Instance | BindingFlags.Public)
             .ToDictionary(field => field.Name, field => (field, field.IsDefined(typeof(RequiredMemberAttribute)), field.IsDefined(typeof(TextKeyAttribute)))));
-        var entries = node.Entries ?? (node.Text == "" ? [] : throw node.Mistake($"{where}: expected fields"));
+        var entries = node.Entries ?? (node.Text == "" ? [] : throw node.Mistake(where.Contains('.') || where.Contains('[')
+            ? $"{where}: expected its fields, each on a line of its own indented below it, not \"{node.Text}\""
+            : $"{where}: stands at the start of its line, where an entry begins, but has \"{node.Text}\" where its fields would be; if it is a field of the entry above, indent it as far as that entry's other fields"));
         foreach (var (key, value) in entries)
         {
             if (!fields.TryGetValue(key.Text!, out var known))
-                throw key.Mistake($"{where}.{key.Text}: {Article(target.GetType().Name)} {target.GetType().Name} has no such field");
-            var read = Read(known.Field.FieldType, value, $"{where}.{key.Text}");
+                throw key.Mistake($"{where}.{key.Text}: {Article(target.GetType().Name)} {target.GetType().Name} has no such field{Misplaced(target.GetType(), key.Text!, owner)}");
+            var read = Read(known.Field.FieldType, value, $"{where}.{key.Text}", target.GetType());
             known.Field.SetValue(target, read);
             if (known.IsTextKey && read is string { Length: > 0 } textKey)
                 catalog.NoteTextKey(new(textKey, $"{value.File}:{value.Line}: {where}.{key.Text}"));
@@ -82,7 +85,22 @@ internal sealed class AssetReader(Catalog catalog)
     private static double? Number(string? text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : null;
 
-    private object Read(Type type, ContentNode node, string where)
+    /// <summary>Where a field that its type lacks would belong: in a thing that one of its fields holds, or in the owner.</summary>
+    private static string Misplaced(Type type, string name, Type? owner)
+    {
+        // A field that refers to another asset holds its key, not its fields.
+        var inner = type.GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .FirstOrDefault(field => ItemType(field.FieldType) is { IsClass: true } item && item != typeof(string) && !item.IsAssignableTo(typeof(Asset)) && HasField(item, name));
+        return inner is not null ? $"; {inner.Name} has one, so it may belong indented below {inner.Name}"
+            : owner is not null && HasField(owner, name) ? $"; the {owner.Name} that holds it has one, so it may be indented too far"
+            : "";
+
+        static bool HasField(Type type, string name) => type.GetField(name, BindingFlags.Instance | BindingFlags.Public) is not null;
+
+        static Type ItemType(Type type) => type.IsArray ? type.GetElementType()! : type.IsGenericType ? type.GetGenericArguments()[0] : type;
+    }
+
+    private object Read(Type type, ContentNode node, string where, Type? owner = null)
     {
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (Converters.TryGetValue(type, out var converter))
@@ -94,19 +112,19 @@ internal sealed class AssetReader(Catalog catalog)
         if (type == typeof(Vec2))
             return node.Items is [var x, var y] && (Number(x.Text), Number(y.Text)) is ({ } a, { } b) ? new Vec2(a, b) : throw Wrong("[x, y]");
         if (type.IsAssignableTo(typeof(IList)))
-            return ReadList(type, node.Items ?? throw Wrong("a list"), where);
-        return Fill(Create(type, node, where), node, where);
+            return ReadList(type, node.Items ?? throw Wrong("a list"), where, owner);
+        return Fill(Create(type, node, where), node, where, owner);
 
         ContentException Wrong(string expected) =>
             node.Mistake($"{where}: expected {expected}{(node.Text is null ? "" : $", not \"{node.Text}\"")}");
     }
 
-    private object ReadList(Type type, List<ContentNode> nodes, string where)
+    private object ReadList(Type type, List<ContentNode> nodes, string where, Type? owner)
     {
         var itemType = type.GetElementType() ?? type.GetGenericArguments()[0];
         var items = Array.CreateInstance(itemType, nodes.Count);
         for (var i = 0; i < nodes.Count; i++)
-            items.SetValue(Read(itemType, nodes[i], $"{where}[{i}]"), i);
+            items.SetValue(Read(itemType, nodes[i], $"{where}[{i}]", owner), i);
         return type.IsArray ? items : Activator.CreateInstance(type, [items])!;
     }
 }

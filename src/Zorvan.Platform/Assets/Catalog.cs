@@ -27,7 +27,7 @@ public sealed class Catalog
             foreach (var (key, fields) in root.Entries ?? throw root.Mistake("expected assets, each under its key"))
             {
                 var asset = (Asset)AssetReader.Create(type, fields, key.Text!);
-                (asset.Key, asset.Source) = (key.Text!, key);
+                (asset.Key, asset.Source, asset.Fields) = (key.Text!, key, fields);
                 assets.Add(asset);
                 unfilled.Add((asset, fields, family));
             }

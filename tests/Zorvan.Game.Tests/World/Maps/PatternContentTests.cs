@@ -1,0 +1,29 @@
+namespace Zorvan.Game.Tests;
+
+public sealed class PatternContentTests
+{
+    /// <summary>A new enemy put into a pattern before the map lists it: the message names the pattern's line and the map's.</summary>
+    [Fact]
+    public void An_enemy_that_its_map_does_not_list_is_named_at_its_line_with_the_line_to_add_it_to()
+    {
+        using var content = new WithAPattern("""
+            HillsCrabs:
+              level: 1
+              maps: [Hills]
+              enemies:
+                - { enemy: Worm, x: 0 }
+                - { enemy: Crab, x: 3 }
+            """);
+        using var engine = new TestEngine(host => host with { ContentFolder = content.Folder });
+        var hills = Array.FindIndex(File.ReadAllLines(Path.Combine(content.Folder, "Maps/runner.yaml")), line => line.StartsWith("Hills:", StringComparison.Ordinal));
+
+        Assert.Equal(
+            $"Patterns/Enemies/zz.yaml:6: HillsCrabs.enemies[1].enemy: Crab is not among the enemies of Hills; add it to the enemies of Hills (Maps/runner.yaml:{hills + 9})",
+            Assert.Throws<ContentException>(() => GameCatalog.Load()).Message);
+    }
+
+    private sealed class WithAPattern : ContentCopy
+    {
+        public WithAPattern(string pattern) => Write("Patterns/Enemies/zz.yaml", pattern);
+    }
+}
