@@ -10,7 +10,7 @@ internal static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<string>("DIR");
-        var names = new Argument<string[]>("NAME") { Description = "The moments to take; all of them when none is named." };
+        var names = new Argument<string[]>("NAME") { Description = "The moments to take; all of them when none is named, and a wrong name lists them.", HelpName = "NAME" };
         names.AcceptOnlyFromAmong([.. Moments.All.Select(moment => moment.Name)]);
         var size = new Option<Vec2>("--size")
         {
@@ -20,7 +20,8 @@ internal static class ShotsCommand
         };
         var language = new Option<string>("--language")
         {
-            Description = "The language of the machine that the game starts on: the file of a language in content/Languages/languages.yaml, such as es. English when none is given.",
+            Description = "The language of the machine that the game starts on: a file of content/Languages/languages.yaml, as es; en by default.",
+            HelpName = "FILE",
             DefaultValueFactory = _ => "en",
         };
         language.Validators.Add(result =>
@@ -28,7 +29,7 @@ internal static class ShotsCommand
             if (result.GetValueOrDefault<string>() is { } file && !Machines.ContainsKey(file))
                 result.AddError($"\"{file}\" is no language of languages.yaml; it has {string.Join(", ", Machines.Keys)}.");
         });
-        var command = new Command("shots", "Takes pictures of the game, in one language; needs a display.")
+        var command = new Command("shots", "Takes pictures of the game, in one language; needs a display (xvfb-run -a gives one).")
         {
             folder, names, size, language,
         };
