@@ -95,7 +95,8 @@ internal static class Schema
             return new($"The SQLite database {Path.GetFullPath(file)} can't be used: {failure.Message}", failure);
         }
         var (database, role) = Names(db);
-        var where = new NpgsqlConnectionStringBuilder(db.Database.GetConnectionString()) is var named ? $"{named.Host}:{named.Port}" : "";
+        var named = new NpgsqlConnectionStringBuilder(db.Database.GetConnectionString());
+        var where = $"{named.Host}:{named.Port}";
         return failure switch
         {
             PostgresException { SqlState: PostgresErrorCodes.InsufficientPrivilege } refused => new(

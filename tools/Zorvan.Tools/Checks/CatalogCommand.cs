@@ -18,7 +18,10 @@ internal static class CatalogCommand
         problems.AddRange(SoundNames.Problems(catalog.All<Asset>().Concat(Catalog.Load<SpecialTitleScreen>(SpecialTitleScreen.Folder)), sourceFolder));
         problems.AddRange(TranslationChecks.Problems(catalog));
         if (sourceFolder is not null)
+        {
             problems.AddRange(PlaceholderChecks.Callers(CSVLoader.GetDictionaryValues(CSVLoader.SourceTable), sourceFolder));
+            problems.AddRange(TranslationChecks.Unused(sourceFolder));
+        }
         return problems;
     }
 

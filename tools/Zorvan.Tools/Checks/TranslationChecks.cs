@@ -35,6 +35,38 @@ internal static partial class TranslationChecks
         return problems;
     }
 
+    /// <summary>
+    /// Keys of the source that nothing uses: no code or content names them, no text that code builds, as $"dialog_beer_{served}",
+    /// can be them, and none is a used key with a suffix that code appends, as Inflect's "_p".
+    /// </summary>
+    public static IEnumerable<string> Unused(string sourceFolder)
+    {
+        var (source, _) = Read(CSVLoader.SourceTable, []);
+        var texts = Directory.EnumerateFiles(sourceFolder, "*.cs", SearchOption.AllDirectories)
+            .Where(file => !file.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj"))
+            .Select(File.ReadAllText)
+            .Concat(Content.List("", "*.yaml").Select(Content.ReadText))
+            .ToList();
+        var names = texts.SelectMany(text => Name().Matches(text).Select(match => match.Value)).ToHashSet();
+        var built = texts.SelectMany(text => Interpolated().Matches(text)).Select(match => match.Groups["text"].Value).Distinct()
+            .Select(Built).OfType<Regex>().ToList();
+        var suffixes = texts.SelectMany(text => Suffix().Matches(text).Select(match => match.Groups["suffix"].Value)).ToHashSet();
+        foreach (var (key, (line, _)) in source.OrderBy(row => row.Value.Line))
+        {
+            var used = names.Contains(key) || built.Exists(pattern => pattern.IsMatch(key))
+                || (key.LastIndexOf('_') is > 0 and var cut && suffixes.Contains(key[cut..]) && names.Contains(key[..cut]));
+            if (!used)
+                yield return $"{CSVLoader.PathOf(CSVLoader.SourceTable)}:{line}: {key}: nothing in the code or the content uses it; use it, or remove it from every table";
+        }
+    }
+
+    /// <summary>The texts that an interpolated string can make, or null when too little of it is fixed to tell.</summary>
+    private static Regex? Built(string interpolated)
+    {
+        var parts = Hole().Split(interpolated);
+        return parts.Sum(part => part.Length) < 5 ? null : new Regex($"^{string.Join(".+", parts.Select(Regex.Escape))}$", RegexOptions.CultureInvariant);
+    }
+
     /// <summary>The rows of a table by key, each with its line; a row that breaks the rules is reported, and its key is set aside.</summary>
     private static (Dictionary<string, (int Line, string Text)> Rows, HashSet<string> Broken) Read(string table, List<string> problems)
     {
@@ -154,4 +186,16 @@ internal static partial class TranslationChecks
 
     [GeneratedRegex(@"\{\d+[^}]*\}|<[^>]*>")]
     private static partial Regex MarkupPart();
+
+    [GeneratedRegex("[A-Za-z0-9_]+")]
+    private static partial Regex Name();
+
+    [GeneratedRegex(@"\$@?""(?<text>(?:[^""\\]|\\.)*)""")]
+    private static partial Regex Interpolated();
+
+    [GeneratedRegex(@"\{[^{}]*\}")]
+    private static partial Regex Hole();
+
+    [GeneratedRegex(@"""(?<suffix>_[a-z0-9]+)""")]
+    private static partial Regex Suffix();
 }

@@ -51,4 +51,40 @@ public sealed class TranslationTableTests
             ],
             TranslationChecks.Problems(new Catalog()));
     }
+
+    [Fact]
+    public void A_key_that_no_code_or_content_uses_nor_code_builds_is_named()
+    {
+        var code = Directory.CreateTempSubdirectory("zorvan-code-");
+        try
+        {
+            File.WriteAllText(Path.Combine(code.FullName, "Calls.cs"), """
+                class Calls
+                {
+                    string Served(int served) => GetLocalizedValue($"dialog_beer_{served}");
+                    string Inflect(string key, bool plural) => key + (plural ? "_p" : "_s");
+                    string Title() => Inflect("ui_title", true);
+                }
+                """);
+            using var content = new ScratchContent(
+                ("Enemies/bats.yaml", "Bat: { name: enemy_bat }\n"),
+                ("Translations/Source/source.csv", string.Join('\n', new[]
+                {
+                    "dialog_beer_1,\"Cheers\"", "dialog_wine_1,\"Salud\"", "enemy_bat,\"Bat\"", "enemy_bat_p,\"Bats\"", "enemy_bats,\"Bats\"",
+                    "ui_title_p,\"Titles\"", "ui_title_x,\"Title\"",
+                })));
+
+            Assert.Equal(
+                [
+                    "Translations/Source/source.csv:2: dialog_wine_1: nothing in the code or the content uses it; use it, or remove it from every table",
+                    "Translations/Source/source.csv:5: enemy_bats: nothing in the code or the content uses it; use it, or remove it from every table",
+                    "Translations/Source/source.csv:7: ui_title_x: nothing in the code or the content uses it; use it, or remove it from every table",
+                ],
+                TranslationChecks.Unused(code.FullName));
+        }
+        finally
+        {
+            code.Delete(recursive: true);
+        }
+    }
 }

@@ -1,7 +1,24 @@
 namespace Zorvan.Game.Tests;
 
-public sealed class PatternContentTests
+public sealed class EnemyContentTests
 {
+    [Fact]
+    public void An_enemy_without_a_drop_is_named_at_its_line()
+    {
+        using var content = new WithAPattern("", ("Enemies/zz.yaml", """
+            Slug:
+              id: slugofthehills000001
+              name: enemy_worm
+              overrideAnimator: enemies/worm
+              maxHealth: 1
+              soulsReward: 1
+              enemySlayReward: 2
+            """));
+        using var engine = new TestEngine(host => host with { ContentFolder = content.Folder });
+
+        Assert.Equal("Enemies/zz.yaml:1: Slug: it needs a drop: the material of Drops/ that it leaves", Assert.Throws<ContentException>(() => GameCatalog.Load()).Message);
+    }
+
     /// <summary>A new enemy put into a pattern before the map lists it: the message names the pattern's line and the map's.</summary>
     [Fact]
     public void An_enemy_that_its_map_does_not_list_is_named_at_its_line_with_the_line_to_add_it_to()
@@ -24,6 +41,11 @@ public sealed class PatternContentTests
 
     private sealed class WithAPattern : ContentCopy
     {
-        public WithAPattern(string pattern) => Write("Patterns/Enemies/zz.yaml", pattern);
+        public WithAPattern(string pattern, params (string Path, string Text)[] files)
+        {
+            Write("Patterns/Enemies/zz.yaml", pattern);
+            foreach (var (path, text) in files)
+                Write(path, text);
+        }
     }
 }
