@@ -16,6 +16,9 @@ public sealed class RunningServer : IAsyncDisposable
     // The one warning that the server gives at every first start: its token keys are stored as they are, in the database.
     private const string UnencryptedKeys = "No XML encryptor configured";
 
+    // Kestrel's word that a second passed between two of its beats: on a machine that others load too, that says nothing of the server.
+    private const string SlowHeartbeat = "the heartbeat has been running for";
+
     private readonly WebApplication app;
     private readonly Store? ownStore;
     private readonly List<string> expected = [];
@@ -126,7 +129,7 @@ public sealed class RunningServer : IAsyncDisposable
             await ownStore.DisposeAsync();
         Directory.Delete(MailFolder, recursive: true);
         var problems = Log.Entries.Where(e => e.Level >= LogLevel.Warning
-            && !expected.Append(UnencryptedKeys).Any(text => e.Text.Contains(text, StringComparison.Ordinal))).ToList();
+            && !expected.Append(UnencryptedKeys).Append(SlowHeartbeat).Any(text => e.Text.Contains(text, StringComparison.Ordinal))).ToList();
         Assert.True(problems.Count == 0, "The server logged:\n" + string.Join("\n", problems.Select(p => $"{p.Level} {p.Category}: {p.Text}")));
     }
 }

@@ -6,8 +6,8 @@ public sealed class EnemyContentTests
     public void An_enemy_without_a_drop_is_named_at_its_line()
     {
         using var content = new WithAPattern("", ("Enemies/zz.yaml", """
-            Slug:
-              id: slugofthehills000001
+            Driftless:
+              id: driftlessenemy000001
               name: enemy_worm
               overrideAnimator: enemies/worm
               maxHealth: 1
@@ -16,7 +16,7 @@ public sealed class EnemyContentTests
             """));
         using var engine = new TestEngine(host => host with { ContentFolder = content.Folder });
 
-        Assert.Equal("Enemies/zz.yaml:1: Slug: it needs a drop: the material of Drops/ that it leaves", Assert.Throws<ContentException>(() => GameCatalog.Load()).Message);
+        Assert.Equal("Enemies/zz.yaml:1: Driftless: it needs a drop: the material of Drops/ that it leaves", Assert.Throws<ContentException>(() => GameCatalog.Load()).Message);
     }
 
     /// <summary>A new enemy put into a pattern before the map lists it: the message names the pattern's line and the map's.</summary>
@@ -32,10 +32,11 @@ public sealed class EnemyContentTests
                 - { enemy: Crab, x: 3 }
             """);
         using var engine = new TestEngine(host => host with { ContentFolder = content.Folder });
-        var hills = Array.FindIndex(File.ReadAllLines(Path.Combine(content.Folder, "Maps/runner.yaml")), line => line.StartsWith("Hills:", StringComparison.Ordinal));
+        var maps = File.ReadAllLines(Path.Combine(content.Folder, "Maps/runner.yaml"));
+        var enemiesOfHills = Array.FindIndex(maps, Array.FindIndex(maps, line => line.StartsWith("Hills:", StringComparison.Ordinal)), line => line.StartsWith("  enemies:", StringComparison.Ordinal)) + 1;
 
         Assert.Equal(
-            $"Patterns/Enemies/zz.yaml:6: HillsCrabs.enemies[1].enemy: Crab is not among the enemies of Hills; add it to the enemies of Hills (Maps/runner.yaml:{hills + 9})",
+            $"Patterns/Enemies/zz.yaml:6: HillsCrabs.enemies[1].enemy: Crab is not among the enemies of Hills; add it to the enemies of Hills (Maps/runner.yaml:{enemiesOfHills})",
             Assert.Throws<ContentException>(() => GameCatalog.Load()).Message);
     }
 
