@@ -112,10 +112,27 @@ collect_asides() {
   rm -r "$aside_logs"
 }
 
+# The README's builds to hand out, run as it writes them once the tests no longer read the build: the Linux one must start and
+# answer --help, and the macOS one must become a bundle.
+readme_builds() {
+  local command
+  for command in "$(grep -o 'dotnet publish src/Zorvan.Desktop [^`]*linux-x64[^`]*' README.md)" \
+    "$(grep -o '^dotnet publish src/Zorvan.Desktop .*osx-arm64.*' README.md)" \
+    "$(grep -o '^dotnet run .* mac-app .*' README.md)"; do
+    [[ -n $command ]] || { echo "README.md lacks one of its build commands"; return 1; }
+    echo "$command"
+    eval "$command" >/dev/null || return 1
+  done
+  out/zorvan/Zorvan.Desktop --help | grep -q -- --data-dir || { echo "out/zorvan/Zorvan.Desktop --help says nothing of its options"; return 1; }
+  [[ -f out/Zorvan.app/Contents/Info.plist && -x out/Zorvan.app/Contents/MacOS/Zorvan.Desktop && -s out/Zorvan.app/Contents/Resources/Zorvan.icns ]] ||
+    { echo "out/Zorvan.app is not a whole bundle"; return 1; }
+}
+
 aside dotnet format --verify-no-changes --no-restore
 aside tool catalog
 aside tool play --until first-craft
 aside tool monkey --minutes 60
 run_tests
 collect_asides
+check readme_builds || true
 ((failed == 0))

@@ -1,6 +1,7 @@
 using Zorvan.Desktop;
 using Zorvan.Platform.Assets;
 
+WindowsConsole.AttachToParent();
 try
 {
     var options = Options.Parse(args);

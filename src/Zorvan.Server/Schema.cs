@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
@@ -13,10 +14,24 @@ internal static class Schema
     // Any fixed number serves; it only has to be the same in every instance.
     private const long LockKey = 0x5A6F7276616E;
 
+    /// <exception cref="SettingsException">The database can't be reached or readied; the message says what the role needs.</exception>
     public static async Task Prepare(IServiceProvider services, CancellationToken cancellation)
     {
         await using var scope = services.CreateAsyncScope();
         var db = scope.ServiceProvider.GetRequiredService<ServerDb>();
+        try
+        {
+            await Prepare(services, db, cancellation);
+        }
+        catch (Exception failure) when (failure is DbException || (failure is not SettingsException && failure.InnerException is DbException))
+        {
+            // A connection that keeps failing comes wrapped in the retries' own exception.
+            throw Explain(failure as DbException ?? (DbException)failure.InnerException!, db);
+        }
+    }
+
+    private static async Task Prepare(IServiceProvider services, ServerDb db, CancellationToken cancellation)
+    {
         if (!db.Database.IsNpgsql())
         {
             // SQLite makes its journals with the file's own permissions.
@@ -98,8 +113,49 @@ internal static class Schema
         await using (var take = new NpgsqlCommand($"SELECT pg_advisory_lock({LockKey})", connection))
             await take.ExecuteNonQueryAsync(cancellation);
         if (!await creator.ExistsAsync(cancellation))
-            await creator.CreateAsync(cancellation);
+        {
+            try
+            {
+                // Made on the connection that holds the lock, so that a refusal is the one line below rather than a failed command in the log.
+                await using var create = new NpgsqlCommand($"CREATE DATABASE \"{Names(db).Database.Replace("\"", "\"\"", StringComparison.Ordinal)}\"", connection);
+                await create.ExecuteNonQueryAsync(cancellation);
+            }
+            catch (PostgresException refused) when (refused.SqlState == PostgresErrorCodes.InsufficientPrivilege)
+            {
+                var (database, role) = Names(db);
+                throw new SettingsException(
+                    $"The database \"{database}\" does not exist, and the role \"{role}\" may not create it: create it once as an administrator " +
+                    $"(CREATE DATABASE \"{database}\" OWNER \"{role}\"), or let the role create databases (ALTER ROLE \"{role}\" CREATEDB)", refused);
+            }
+        }
         // Closing the connection ends the lock.
+    }
+
+    /// <summary>A failure of the database in words that say what the operator can do about it.</summary>
+    private static SettingsException Explain(DbException failure, ServerDb db)
+    {
+        if (!db.Database.IsNpgsql())
+        {
+            var file = new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder(db.Database.GetConnectionString()).DataSource;
+            return new($"The SQLite database {Path.GetFullPath(file)} can't be used: {failure.Message}", failure);
+        }
+        var (database, role) = Names(db);
+        var named = new NpgsqlConnectionStringBuilder(db.Database.GetConnectionString());
+        var where = $"{named.Host}:{named.Port}";
+        return failure switch
+        {
+            PostgresException { SqlState: PostgresErrorCodes.InsufficientPrivilege } refused => new(
+                $"The role \"{role}\" may not make the server's tables in the database \"{database}\" ({refused.MessageText}): make it the database's " +
+                $"owner (ALTER DATABASE \"{database}\" OWNER TO \"{role}\"), or grant it CONNECT on the database and CREATE on its schema public", refused),
+            PostgresException other => new($"PostgreSQL at {where} refused the role \"{role}\" on the database \"{database}\": {other.MessageText}", other),
+            _ => new($"PostgreSQL at {where} can't be reached: {failure.Message}", failure),
+        };
+    }
+
+    private static (string Database, string Role) Names(ServerDb db)
+    {
+        var named = new NpgsqlConnectionStringBuilder(db.Database.GetConnectionString());
+        return (named.Database ?? named.Username ?? "", named.Username ?? Environment.UserName);
     }
 
     /// <summary>Protecting anything makes the key ring load, and create its first key when the database holds none.</summary>

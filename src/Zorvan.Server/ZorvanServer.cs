@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.AspNetCore.DataProtection;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.EntityFrameworkCore;
 
@@ -17,33 +18,42 @@ public static class ZorvanServer
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
         var settings = builder.Configuration;
+        var startup = StartupSettings.Read(settings);
         if (string.IsNullOrEmpty(settings["Urls"]))
             builder.WebHost.UseUrls(DefaultAddress);
+        // A certificate of its own under Kestrel:Endpoints, for a server that players reach without a proxy in front.
+        builder.WebHost.UseKestrelHttpsConfiguration();
         // The framework's request log writes whole addresses, and a reset link carries its token in the query: RequestLog
         // writes the path alone in its place.
         builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Warning);
 
-        var limits = settings.GetSection("Limits").Get<Limits>() ?? new Limits();
+        var limits = startup.Limits;
         var services = builder.Services;
         services.AddSingleton(limits);
-        services.AddSingleton(settings.GetSection("Mail").Get<MailSettings>() ?? new MailSettings());
-        services.AddSingleton(new PublicAddress((settings["PublicAddress"] is { Length: > 0 } site ? site : DefaultAddress).TrimEnd('/')));
+        services.AddSingleton(startup.Mail);
+        services.AddSingleton(new PublicAddress(startup.PublicAddress));
         services.AddSingleton(new AttributionKey(settings["Attribution:Key"]));
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton<AddressLimiter>();
         services.AddSingleton<Mailer>();
         services.AddScoped<Sessions>();
 
-        var connection = settings.GetConnectionString("Zorvan") is { Length: > 0 } configured ? configured : "Data Source=zorvan.db";
-        var provider = settings["Database:Provider"] is { Length: > 0 } named ? named : "Sqlite";
         services.AddDbContext<ServerDb>(options =>
         {
-            if (provider.Equals("Postgres", StringComparison.OrdinalIgnoreCase))
-                options.UseNpgsql(connection);
-            else if (provider.Equals("Sqlite", StringComparison.OrdinalIgnoreCase))
-                options.UseSqlite(connection).AddInterceptors(new SqliteWaits());
+            if (startup.IsPostgres)
+                options.UseNpgsql(startup.Connection);
             else
-                throw new InvalidOperationException($"Database:Provider is \"{provider}\"; it must be Sqlite or Postgres.");
+                options.UseSqlite(startup.Connection).AddInterceptors(new SqliteWaits());
+        });
+        // Behind a reverse proxy every request comes from the proxy: the limits per network address take the player's address
+        // from the proxy's X-Forwarded-For instead, from the proxies named and no other sender.
+        services.Configure<ForwardedHeadersOptions>(options =>
+        {
+            options.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
+            options.KnownProxies.Clear();
+            options.KnownIPNetworks.Clear();
+            foreach (var proxy in startup.ForwardedBy)
+                options.KnownProxies.Add(proxy);
         });
         // The keys that protect tokens are in the database, so that every instance on it reads the tokens of every other.
         services.AddDataProtection().SetApplicationName("Zorvan").PersistKeysToDbContext<ServerDb>();
@@ -80,6 +90,8 @@ public static class ZorvanServer
 
         adjust?.Invoke(builder);
         var app = builder.Build();
+        if (startup.ForwardedBy.Count > 0)
+            app.UseForwardedHeaders();
         app.UseMiddleware<RequestLog>();
         app.UseRouting();
         app.UseAuthentication();

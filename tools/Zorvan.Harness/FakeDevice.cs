@@ -6,7 +6,7 @@ public sealed class FakeDevice : IDevice, IWindow
     public static readonly Vec2 Landscape = new(1280, 720);
     public static readonly Vec2 Portrait = new(720, 1280);
 
-    public SystemLanguage Language { get; set; } = SystemLanguage.English;
+    public string LanguageTag { get; set; } = "en-GB";
     public string Region { get; set; } = "GB";
     public double BatteryLevel { get; set; } = -1;
     public DateTime UtcNow { get; set; } = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);

@@ -1,18 +1,7 @@
 using Zorvan.Desktop;
 using Zorvan.Tools;
-using Zorvan.Tools.Painting;
 
-var root = new RootCommand("Zorvan's workshop: everything that makes, checks and measures the game, and is never shipped.")
-{
-    ArtCommand.Create(),
-    BenchCommand.Create(),
-    CatalogCommand.Create(),
-    MonkeyCommand.Create(),
-    PaintCommand.Create(),
-    PlayCommand.Create(),
-    ShotsCommand.Create(),
-    SoundCommand.Create(),
-};
+var root = Workshop.Create();
 
 try
 {

@@ -9,14 +9,8 @@ namespace Zorvan.Desktop;
 /// <summary>The machine as its operating system describes it.</summary>
 internal sealed class DesktopDevice : IDevice
 {
-    public SystemLanguage Language => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName switch
-    {
-        "en" => SystemLanguage.English,
-        "es" => SystemLanguage.Spanish,
-        "pt" => SystemLanguage.Portuguese,
-        "iv" => SystemLanguage.Unknown,
-        _ => SystemLanguage.Other,
-    };
+    /// <summary>The culture that .NET takes from the system (LANG and LC_MESSAGES on Linux); the invariant one has no name.</summary>
+    public string LanguageTag => CultureInfo.CurrentUICulture.Name;
 
     public string Region => CultureInfo.CurrentCulture.Name.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";
 

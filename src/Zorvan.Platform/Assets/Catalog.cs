@@ -10,6 +10,7 @@ public sealed class Catalog
     private static readonly ConditionalWeakTable<SpriteLibrary, ConcurrentDictionary<string, bool>> Prepared = [];
 
     private readonly List<Asset> assets = [];
+    private readonly List<TextKeyUse> textKeys = [];
     private readonly ILookup<string, Asset> byKey;
 
     public Catalog(params IReadOnlyList<AssetFolder> folders)
@@ -26,7 +27,7 @@ public sealed class Catalog
             foreach (var (key, fields) in root.Entries ?? throw root.Mistake("expected assets, each under its key"))
             {
                 var asset = (Asset)AssetReader.Create(type, fields, key.Text!);
-                (asset.Key, asset.Source) = (key.Text!, key);
+                (asset.Key, asset.Source, asset.Fields) = (key.Text!, key, fields);
                 assets.Add(asset);
                 unfilled.Add((asset, fields, family));
             }
@@ -81,6 +82,11 @@ public sealed class Catalog
             MakeWhatIsNamed(value);
     }
 
+    /// <summary>Every key of a translated text that the files give, with the file, line and field that give it.</summary>
+    public IReadOnlyList<TextKeyUse> TextKeys => textKeys;
+
+    internal void NoteTextKey(TextKeyUse use) => textKeys.Add(use);
+
     /// <summary>In load order: by file name, then as written.</summary>
     public T[] All<T>()
         where T : Asset => [.. assets.OfType<T>()];
@@ -106,4 +112,7 @@ public sealed class Catalog
 
     private static IEnumerable<string> FilesOf(IReadOnlyList<AssetFolder> folders) =>
         folders.SelectMany(folder => Content.List(folder.Path, "*.yaml")).Distinct();
+
+    /// <summary>A text key as a file gives it; <paramref name="Place"/> is the file, the line and the field, as "Enemies/forest.yaml:3: Slug.name".</summary>
+    public readonly record struct TextKeyUse(string Key, string Place);
 }

@@ -1,21 +1,10 @@
 namespace Zorvan.Platform.Device;
 
-/// <summary>The languages that the game can tell apart on a device.</summary>
-public enum SystemLanguage
-{
-    Unknown,
-    English,
-    Spanish,
-    Portuguese,
-
-    /// <summary>A known language that is none of the above.</summary>
-    Other,
-}
-
 /// <summary>Facts about the machine, and the things outside the window that the game can reach.</summary>
 public interface IDevice
 {
-    SystemLanguage Language { get; }
+    /// <summary>The language of the system's texts as the system reports it, a standard tag such as "de-DE"; empty when it reports none.</summary>
+    string LanguageTag { get; }
 
     /// <summary>A two-letter ISO 3166 code, or empty.</summary>
     string Region { get; }

@@ -37,11 +37,19 @@ public sealed class CatalogChecksTests
                 "Achievements.list.Mathematician: no file has the Achievement \"Mathematician\"",
                 "Achievements/gaps.yaml:1: Wardrobe: its target 99 is more than the game holds (12)",
                 "Enemies/giants.yaml:65: Tortoise: its maxHealth 1,000,000,000 has to stay below 999,999,999, the damage that kills at once",
-                "Translations/es.csv: achievement_banker_description: uses {0} where the English uses {0} {1}",
-                "Translations/es.csv: language_select_detected: uses no placeholder where the English uses {0}",
-                "Translations/pt-BR.csv: achievement_banker_description: uses {0} where the English uses {0} {1}",
+                .. Catalog.Load<LanguageObject>("Languages").Where(language => !language.IsSource && !language.disabled)
+                    .Select(language => CSVLoader.PathOf(language.file))
+                    .SelectMany(table => table == "Translations/es.csv" ? [Banker(table), Detected(table)] : new[] { Banker(table) }),
+                "Enemies/caldera.yaml:3: Crab.name: \"enemy_crabb\" is no key of Translations/Source/source.csv; add it there and to every table",
             ],
             problems);
+
+        // Every language's table translates the banker's text, which the gaps change in English only, so that a new language has its line too.
+        string Banker(string table) =>
+            $"{table}:{content.LineOf(table, "achievement_banker_description,")}: achievement_banker_description: uses {{0}} where the English uses {{0}} {{1}}";
+
+        string Detected(string table) =>
+            $"{table}:{content.LineOf(table, "language_select_detected,")}: language_select_detected: uses no placeholder where the English uses {{0}}";
     }
 
     [Fact]
@@ -207,7 +215,12 @@ public sealed class CatalogChecksTests
             Edit("Achievements/feats.yaml", "Mathematician:", "Abacist:");
             Edit("Enemies/giants.yaml", "maxHealth: 500", "maxHealth: 1e9");
             Edit("Translations/es.csv", "language_select_detected,\"Idioma detectado: {0}\"", "language_select_detected,\"Idioma detectado\"");
+            Edit("Enemies/caldera.yaml", "name: enemy_crab\n", "name: enemy_crabb\n");
         }
+
+        /// <summary>The line of the file on which the first line that starts so is.</summary>
+        public int LineOf(string path, string start) =>
+            Array.FindIndex(File.ReadAllLines(Path.Combine(Folder, path)), line => line.StartsWith(start, StringComparison.Ordinal)) + 1;
 
         private void Edit(string path, string from, string to)
         {

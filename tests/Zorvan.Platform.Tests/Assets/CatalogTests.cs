@@ -28,7 +28,17 @@ public sealed class CatalogTests
     [InlineData("Pup: !Fish { health: 1 }", "a.yaml:1: Pup: \"Fish\" is no kind of Beast")]
     [InlineData("Wolf: { health: 1 }", "b.yaml:1: Wolf: the key is already taken in Beasts/a.yaml")]
     [InlineData("Pup:\n  health: 1\n health: 2", "a.yaml:3: ")]
-    [InlineData("Pup: { health: 1\nCub: [", "a.yaml")]
+    [InlineData("Pup: { health: 1\nCub: [", "a.yaml:1: the brace { opened on this line is never closed")]
+    [InlineData("Pup:\n  health: 1\n  home: [1, 2\n  mood: Calm", "a.yaml:3: the bracket [ opened on this line is never closed")]
+    [InlineData("Pup:\n  health: 1\n  coat: \"#f00\n  mood: Calm", "a.yaml:3: the quote opened on this line is never closed")]
+    [InlineData("Pup:\n  health: 1\n\nCub:\n  health: 2\n\tmood: Calm", "a.yaml:6: a tab indents this line; indent with spaces only")]
+    [InlineData("Pup:\n  health: 1\n    mood: Calm", "a.yaml:3: this line does not line up with the lines above it")]
+    [InlineData("Pup:\n  health: 1\n  - mood: Calm", "a.yaml:3: this line does not line up with the lines above it")]
+    [InlineData("Pup:\n  health: 1\nmood: Calm", "a.yaml:3: mood: stands at the start of its line, where an entry begins")]
+    [InlineData("Pup:\n  health: 1\n  loot:\n    - amount: 1\n  amount: 2", "a.yaml:5: Pup.amount: a Beast has no such field; loot has one, so it may belong indented below loot")]
+    [InlineData("Pup:\n  health: 1\n  loot:\n    - amount: 1\n      mood: Calm", "a.yaml:5: Pup.loot[0].mood: a Loot has no such field; the Beast that holds it has one, so it may be indented too far")]
+    [InlineData("Pup:\n  health: 1\n  mood: Sleepy", "a.yaml:3: Pup.mood: expected one of Calm, Angry, not \"Sleepy\"")]
+    [InlineData("Cub: !Alpha { health: 5, bark: 2 }", "a.yaml:1: Cub.bark: an Alpha has no such field")]
     public void A_mistake_is_reported_with_its_file_line_and_field(string yaml, string expected)
     {
         using var content = new ScratchContent(("Beasts/a.yaml", yaml), ("Beasts/b.yaml", "Wolf: { health: 5 }"));

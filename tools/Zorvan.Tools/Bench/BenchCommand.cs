@@ -21,7 +21,7 @@ internal static class BenchCommand
 
     public static Command Create()
     {
-        var names = new Argument<string[]>("NAME") { Description = "The figures to measure; all of them when none is named." };
+        var names = new Argument<string[]>("NAME") { Description = "The figures to measure; all of them when none is named, and a wrong name lists them.", HelpName = "NAME" };
         names.AcceptOnlyFromAmong([.. Figures.Select(figure => figure.Name)]);
         var command = new Command("bench", "Measures the game; run it with -c Release.") { names };
         command.SetAction(parsed => Run(parsed.GetValue(names) ?? []));

@@ -16,11 +16,12 @@ internal static class CatalogCommand
         var catalog = GameCatalog.Load();
         var problems = ContentChecks.Problems(catalog).ToList();
         problems.AddRange(SoundNames.Problems(catalog.All<Asset>().Concat(Catalog.Load<SpecialTitleScreen>(SpecialTitleScreen.Folder)), sourceFolder));
-        var english = CSVLoader.GetDictionaryValues(CSVLoader.SourceTable);
-        foreach (var language in LocalizationSystem.languages.Where(language => !language.IsSource))
-            problems.AddRange(PlaceholderChecks.Translations(english, language.file, CSVLoader.GetDictionaryValues(language.file)));
+        problems.AddRange(TranslationChecks.Problems(catalog));
         if (sourceFolder is not null)
-            problems.AddRange(PlaceholderChecks.Callers(english, sourceFolder));
+        {
+            problems.AddRange(PlaceholderChecks.Callers(CSVLoader.GetDictionaryValues(CSVLoader.SourceTable), sourceFolder));
+            problems.AddRange(TranslationChecks.Unused(sourceFolder));
+        }
         return problems;
     }
 

@@ -2,22 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Zorvan.Tools;
 
-/// <summary>Texts whose {n} placeholders do not fit what fills them: the arguments that code passes, or the English they translate.</summary>
+/// <summary>Calls that format a text with more or fewer arguments than its English has {n} placeholders.</summary>
 internal static partial class PlaceholderChecks
 {
-    /// <summary>Each translation uses the same placeholders as its English, no more and no fewer.</summary>
-    public static IEnumerable<string> Translations(IReadOnlyDictionary<string, string> english, string table, IReadOnlyDictionary<string, string> translated)
-    {
-        foreach (var (key, text) in translated.OrderBy(entry => entry.Key, StringComparer.Ordinal))
-        {
-            if (!english.TryGetValue(key, out var source))
-                continue;
-            var (wanted, have) = (Placeholders(source), Placeholders(text));
-            if (!wanted.SetEquals(have))
-                yield return $"{CSVLoader.PathOf(table)}: {key}: uses {Show(have)} where the English uses {Show(wanted)}";
-        }
-    }
-
     /// <summary>
     /// Every call that formats a text under a literal key, as <c>LocalizationSystem.Format("key", ...)</c> or
     /// <c>string.Format(LocalizationSystem.GetLocalizedValue("key"), ...)</c> or a random event's <c>Notice("key", ...)</c>, passes one argument for each placeholder of its English.
@@ -100,7 +87,7 @@ internal static partial class PlaceholderChecks
 
     public static int LineOf(string code, int index) => code.AsSpan(0, index).Count('\n') + 1;
 
-    private static string Show(HashSet<int> placeholders) =>
+    public static string Show(HashSet<int> placeholders) =>
         placeholders.Count == 0 ? "no placeholder" : string.Join(" ", placeholders.Order().Select(index => $"{{{index}}}"));
 
     [GeneratedRegex(@"\{(\d+)(?:[,:][^{}]*)?\}")]

@@ -35,7 +35,7 @@ internal static class PaintCommand
 
     public static Command Create()
     {
-        var names = new Argument<string[]>("NAME") { Description = "What to paint; everything if none is given." };
+        var names = new Argument<string[]>("NAME") { Description = "What to paint; everything if none is given, and a wrong name lists them.", HelpName = "NAME" };
         names.AcceptOnlyFromAmong([.. Painters.Keys]);
         var command = new Command("paint", "Repaints the large pictures under content/Art.") { names };
         command.SetAction(parsed => Run(parsed.GetValue(names) is { Length: > 0 } chosen ? chosen : Painters.Keys));

@@ -6,7 +6,12 @@ internal static class PlayCommand
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
-        var until = new Option<string>("--until") { DefaultValueFactory = _ => Milestone.All[^1].Name };
+        var until = new Option<string>("--until")
+        {
+            DefaultValueFactory = _ => Milestone.All[^1].Name,
+            Description = "The milestone to play to; a wrong name lists them.",
+            HelpName = "MILESTONE",
+        };
         until.AcceptOnlyFromAmong([.. Milestone.All.Select(milestone => milestone.Name)]);
         var saves = new Option<string?>("--saves") { Description = "Keeps a data folder for each milestone in this folder." };
         var diary = new Option<bool>("--diary") { Description = "Tells on the error stream what was bought and when." };

@@ -8,7 +8,7 @@ internal static class ArtCommand
         var folder = new Argument<string>("DIR");
         var only = new Argument<string[]>("PREFIX")
         {
-            Description = "Draws one sheet, selection.png, of the keys that start so; \"hero/run:ember\" applies a variant.",
+            Description = "Draws one sheet of the keys that start so, named after them (enemies/ gives enemies.png); \"hero/run:ember\" applies a variant.",
         };
         var zoom = new Option<int>("--zoom") { DefaultValueFactory = _ => 3 };
         var command = new Command("art", "Draws contact sheets of every sprite and clip.") { folder, only, zoom };
@@ -20,7 +20,7 @@ internal static class ArtCommand
     {
         using var engine = new TestEngine();
         var sheets = prefixes.Length > 0
-            ? prefixes.SelectMany(Matching).GroupBy(_ => "selection")
+            ? prefixes.SelectMany(Matching).GroupBy(_ => SheetName(prefixes))
             : Art.Library.DrawnKeys.GroupBy(key => key[..key.LastIndexOf('/')].Replace('/', '-'));
         foreach (var sheet in sheets)
         {
@@ -28,6 +28,10 @@ internal static class ArtCommand
             Console.WriteLine($"{sheet.Key}\t{sheet.Count()}");
         }
     }
+
+    /// <summary>A file name made of the prefixes, as "enemies" or "hero-run-ember+icons".</summary>
+    internal static string SheetName(string[] prefixes) =>
+        string.Join('+', prefixes.Select(prefix => string.Join('-', prefix.Split('/', ':', '\\').Where(part => part.Length > 0))));
 
     private static IEnumerable<string> Matching(string prefix)
     {

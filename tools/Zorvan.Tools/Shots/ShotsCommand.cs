@@ -10,7 +10,7 @@ internal static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<string>("DIR");
-        var names = new Argument<string[]>("NAME") { Description = "The moments to take; all of them when none is named." };
+        var names = new Argument<string[]>("NAME") { Description = "The moments to take; all of them when none is named, and a wrong name lists them.", HelpName = "NAME" };
         names.AcceptOnlyFromAmong([.. Moments.All.Select(moment => moment.Name)]);
         var size = new Option<Vec2>("--size")
         {
@@ -20,11 +20,16 @@ internal static class ShotsCommand
         };
         var language = new Option<string>("--language")
         {
-            Description = "The language of the machine that the game starts on: en, es or pt-BR. English when none is given.",
+            Description = "The language of the machine that the game starts on: a file of content/Languages/languages.yaml, as es; en by default.",
+            HelpName = "FILE",
             DefaultValueFactory = _ => "en",
         };
-        language.AcceptOnlyFromAmong([.. Machines.Keys]);
-        var command = new Command("shots", "Takes pictures of the game, in one language; needs a display.")
+        language.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is { } file && !Machines.ContainsKey(file))
+                result.AddError($"\"{file}\" is no language of languages.yaml; it has {string.Join(", ", Machines.Keys)}.");
+        });
+        var command = new Command("shots", "Takes pictures of the game, in one language; needs a display (xvfb-run -a gives one).")
         {
             folder, names, size, language,
         };
@@ -33,13 +38,42 @@ internal static class ShotsCommand
         return command;
     }
 
-    /// <summary>A machine set up in each language: its own, its region, and the culture that writes its numbers.</summary>
-    internal static Dictionary<string, Machine> Machines { get; } = new()
+    /// <summary>A machine set up in each enabled language of the content, by the language's file.</summary>
+    internal static IReadOnlyDictionary<string, Machine> Machines => machines ??= LoadMachines();
+
+    private static Dictionary<string, Machine>? machines;
+
+    /// <summary>A machine whose system speaks the language, in a region where its table is the one chosen, with that region's numbers.</summary>
+    internal static Machine MachineFor(LanguageObject language)
     {
-        ["en"] = new(SystemLanguage.English, "GB", CultureInfo.InvariantCulture),
-        ["es"] = new(SystemLanguage.Spanish, "ES", CultureInfo.GetCultureInfo("es-ES")),
-        ["pt-BR"] = new(SystemLanguage.Portuguese, "BR", CultureInfo.GetCultureInfo("pt-BR")),
-    };
+        if (language.IsSource)
+            return new("en-GB", "GB", CultureInfo.InvariantCulture);
+        var tag = SystemLanguages.TagOf(language.language);
+        var culture = SpecificCulture(language.file) is { } own && SystemLanguages.FromTag(own.Name) == language.language ? own
+            : SpecificCulture(tag) ?? CultureInfo.InvariantCulture;
+        var region = culture.Name.Split('-').Skip(1).FirstOrDefault(part => part.Length == 2) ?? "";
+        return new(culture.Name is "" ? tag : culture.Name, region, culture);
+    }
+
+    private static Dictionary<string, Machine> LoadMachines()
+    {
+        // The languages are read from the content folder, which only an engine knows; a running one is left alone.
+        using var engine = Engine.Current is null ? new TestEngine() : null;
+        return Catalog.Load<LanguageObject>("Languages").Where(language => !language.disabled).OrderBy(language => !language.IsSource)
+            .ToDictionary(language => language.file, MachineFor);
+    }
+
+    private static CultureInfo? SpecificCulture(string name)
+    {
+        try
+        {
+            return name == "" ? null : CultureInfo.CreateSpecificCulture(name);
+        }
+        catch (CultureNotFoundException)
+        {
+            return null;
+        }
+    }
 
     private static Vec2 ParseSize(ArgumentResult result)
     {
@@ -67,7 +101,7 @@ internal static class ShotsCommand
         {
             var device = (FakeDevice)host.Window;
             device.ViewSize = View.Fit(size, WindowShape.Free).Area.Size;
-            (device.Language, device.Region, CultureInfo.CurrentCulture) = machine;
+            (device.LanguageTag, device.Region, CultureInfo.CurrentCulture) = machine;
             return moment.Adjust?.Invoke(host) ?? host;
         });
         try
@@ -97,5 +131,5 @@ internal static class ShotsCommand
         Console.WriteLine(path);
     }
 
-    internal sealed record Machine(SystemLanguage Language, string Region, CultureInfo Culture);
+    internal sealed record Machine(string LanguageTag, string Region, CultureInfo Culture);
 }

@@ -3,7 +3,9 @@ namespace Zorvan.Core;
 /// <summary>A kind of bonus: its texts, and what a grant of it has to name. Its rule is in <see cref="PlayerInventory"/>.</summary>
 public sealed class NewBenefit : DataObject
 {
+    [TextKey]
     public required string description;
+    [TextKey]
     public string shortDescription = "";
 
     /// <summary>Where upgrades of this kind stand in the list of bought upgrades.</summary>

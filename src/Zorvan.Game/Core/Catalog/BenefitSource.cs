@@ -4,6 +4,7 @@ namespace Zorvan.Core;
 public abstract class BenefitSource : NamedObject
 {
     /// <summary>The key of a text of its own, with {0} for the benefit's value; without one the benefit describes itself.</summary>
+    [TextKey]
     public string description = "";
 
     public BenefitReferences newBenefit = new();

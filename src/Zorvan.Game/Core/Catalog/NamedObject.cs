@@ -4,6 +4,7 @@ namespace Zorvan.Core;
 public abstract class NamedObject : DataObject
 {
     /// <summary>The key of the name's text.</summary>
+    [TextKey]
     public string name = "";
 
     public string localizedName { get; protected set; } = "";

@@ -32,7 +32,7 @@ public static class LocalizationSystem
             return text;
         if (tables.fallbackDictionary.TryGetValue(key, out text))
         {
-            // Translations lag behind the source, so this is no failure.
+            // The catalog holds every enabled language's table complete, but a table changed by hand may lag behind the source.
             if (tables.untranslatedSeen.Add(key))
                 Log.Info($"Key not found: {key}");
             return text;
@@ -84,7 +84,10 @@ public static class LocalizationSystem
         languages.FirstOrDefault(candidate => candidate.file == file) ?? GetLanguage(SystemLanguage.English);
 
     public static bool SystemLanguageAvailable() =>
-        App.Device.Language != SystemLanguage.Unknown && languages.Any(candidate => candidate.language == App.Device.Language);
+        DeviceLanguage != SystemLanguage.Unknown && languages.Any(candidate => candidate.language == DeviceLanguage);
+
+    /// <summary>The device's language, read from the tag that its system reports.</summary>
+    public static SystemLanguage DeviceLanguage => SystemLanguages.FromTag(App.Device.LanguageTag);
 
     /// <summary>The share of the current table's keys that it words differently from the source, from 0 to 100.</summary>
     public static double CompletedPercent()
@@ -111,7 +114,7 @@ public static class LocalizationSystem
     private static LanguageObject PreferredLanguage() =>
         Prefs.GetString(Prefs.HasKey(PermanentLanguageKey) ? PermanentLanguageKey : TemporaryLanguageKey) is { Length: > 0 } file
             ? GetLanguage(file)
-            : GetLanguage(App.Device.Language);
+            : GetLanguage(DeviceLanguage);
 
     private sealed class Tables
     {

@@ -4,6 +4,7 @@ namespace Zorvan.Progression;
 public sealed partial class Achievement : NamedObject
 {
     /// <summary>The key of a text of its own, with {0} for the target; without one the kind describes it.</summary>
+    [TextKey]
     public string description = "";
 
     public required Sprite icon;

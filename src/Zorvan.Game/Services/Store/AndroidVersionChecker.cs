@@ -13,7 +13,7 @@ public sealed class AndroidVersionChecker : Component
 #else
         var updating = App.Store.Update();
         yield return Wait.Until(() => updating.IsCompleted);
-        StoreAnswers.Report("appUpdateInfoOperation Error", updating);
+        StoreAnswers.Report("appUpdateInfoOperation Error", updating, "Update checks are not available: this copy of the game comes from no store.");
 #endif
     }
 }

@@ -17,6 +17,6 @@ public sealed class AskForReview : Singleton<AskForReview>
             yield break;
         var asking = App.Store.AskForReview();
         yield return Wait.Until(() => asking.IsCompleted);
-        StoreAnswers.Report("The store could not ask for a review", asking);
+        StoreAnswers.Report("The store could not ask for a review", asking, "Reviews are not asked for: this copy of the game comes from no store.");
     }
 }

@@ -9,6 +9,7 @@ public sealed class BossMap : BaseMap
     public string[] warmupGround = [];
 
     public string[] grounds = [];
+    [TextKey]
     public required string bossName;
 
     /// <summary>The variant of the boss's art, with its colon.</summary>

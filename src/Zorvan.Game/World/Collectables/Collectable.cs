@@ -3,6 +3,7 @@ namespace Zorvan.World;
 /// <summary>A kind of thing that lies on the track to be picked up.</summary>
 public sealed class Collectable : NamedObject
 {
+    [TextKey]
     public string pluralName = "";
 
     /// <summary>The frames of its loop.</summary>

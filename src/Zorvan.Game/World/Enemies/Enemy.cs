@@ -7,6 +7,7 @@ public sealed class Enemy : NamedObject
 
     private const double ShinySoulsFactor = 5;
 
+    [TextKey]
     public string pluralName = "";
 
     /// <summary>The frames of its loop.</summary>
@@ -80,6 +81,8 @@ public sealed class Enemy : NamedObject
         { evolutionForward: { } next } when next.evolutionBackward != this => [$"{next} has to name it as its evolutionBackward"],
         { evolutionBackward: { } last } when last.evolutionForward != this => [$"{last} has to name it as its evolutionForward"],
         { isGiant: true, evolutionBackward: null, upgradeToUnlockIt: null } => ["a giant needs an upgradeToUnlockIt"],
+        // Crafting counts on every enemy for its materials.
+        { drop: null } => ["it needs a drop: the material of Drops/ that it leaves"],
         _ => base.Mistakes(),
     };
 }

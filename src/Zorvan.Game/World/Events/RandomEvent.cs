@@ -20,6 +20,7 @@ public abstract class RandomEvent : Asset
     public double activatedCooldown = 1;
 
     /// <summary>The key of its line in the HUD's list of effects, with {0} for its value.</summary>
+    [TextKey]
     public string timerText = "";
 
     public Color color = Color.White;

@@ -13,11 +13,18 @@ public sealed class EnemyPattern : Asset
     public required BaseMap[] maps;
     public required Member[] enemies;
 
-    public override IEnumerable<string> Mistakes() =>
-        from map in maps
-        from member in enemies
-        where !map.enemies.Contains(member.enemy)
-        select $"{member.enemy} is not among the enemies of {map}";
+    public override IEnumerable<string> Mistakes()
+    {
+        for (var i = 0; i < enemies.Length; i++)
+        {
+            if (Array.Find(maps, map => !map.enemies.Contains(enemies[i].enemy)) is { } map)
+            {
+                throw MistakeIn($"enemies[{i}].enemy",
+                    $"{enemies[i].enemy} is not among the enemies of {map}; add it to the enemies of {map} ({map.PlaceOf(nameof(map.enemies))})");
+            }
+        }
+        yield break;
+    }
 
     /// <summary>One enemy of a pattern, placed from the spawn point on the ground.</summary>
     public sealed class Member

@@ -136,7 +136,7 @@ public sealed class CraftingTests
     }
 
     [Fact]
-    public void Every_enemy_drops_something_and_every_recipe_can_be_gathered()
+    public void Every_recipe_can_be_gathered()
     {
         using var game = TestGame.Running();
         Drop?[] found =
@@ -146,7 +146,7 @@ public sealed class CraftingTests
             .. Sheet.temporaryCraftableItems.SelectMany(item => item.lootBoxOpen?.drops ?? []).Select(row => row.loot.drop),
         ];
 
-        Assert.DoesNotContain(Sheet.enemies, enemy => enemy.drop is null);
+        // That every enemy drops something is a rule of the content, which the catalog checks.
         Assert.Empty(
             from item in Sheet.permanentCraftableItems.Concat<CraftableItem>(Sheet.temporaryCraftableItems)
             from part in item.requirements

@@ -3,12 +3,12 @@ namespace Zorvan.Game.Tests;
 public sealed class LanguageSelectorTests
 {
     [Theory]
-    [InlineData(SystemLanguage.Portuguese, "Português (Brasil)", "Selected Permanent Language")]
-    [InlineData(SystemLanguage.Other, "English", "Selected Temporary Language")]
-    public void A_first_start_asks_once_and_the_title_speaks_the_choice(SystemLanguage device, string offeredFirst, string storedUnder)
+    [InlineData("pt-PT", "Português (Brasil)", "Selected Permanent Language")]
+    [InlineData("de-DE", "English", "Selected Temporary Language")]
+    public void A_first_start_asks_once_and_the_title_speaks_the_choice(string device, string offeredFirst, string storedUnder)
     {
         using var game = new TestGame();
-        game.Device.Language = device;
+        game.Device.LanguageTag = device;
         game.Restart();
         game.Seconds(1);
         game.Press(Key.Escape);

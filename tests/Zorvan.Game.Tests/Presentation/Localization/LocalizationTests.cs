@@ -7,21 +7,24 @@ public sealed class LocalizationTests
         Brazil: { name: Português (Brasil), file: pt-BR, language: Portuguese }
         Spain: { name: Español, file: es, language: Spanish, disabled: true }
         England: { name: English, file: en, language: English }
+        France: { name: Français, file: fr, language: fr }
         """;
 
     [Theory]
-    [InlineData(SystemLanguage.Portuguese, "BR", "pt-BR", true)]
-    [InlineData(SystemLanguage.Portuguese, "AO", "pt", true)]
-    [InlineData(SystemLanguage.Spanish, "ES", "en", false)]
-    [InlineData(SystemLanguage.Unknown, "", "en", false)]
-    public void The_device_decides_until_the_player_has(SystemLanguage language, string region, string file, bool available)
+    [InlineData("pt-BR", "BR", "pt-BR", true)]
+    [InlineData("pt_AO.UTF-8", "AO", "pt", true)]
+    [InlineData("fr-CA", "CA", "fr", true)]
+    [InlineData("es-ES", "ES", "en", false)]
+    [InlineData("de-DE", "DE", "en", false)]
+    [InlineData("", "", "en", false)]
+    public void The_device_decides_until_the_player_has(string tag, string region, string file, bool available)
     {
         using var content = WithTables("");
-        (content.Engine.Device.Language, content.Engine.Device.Region) = (language, region);
+        (content.Engine.Device.LanguageTag, content.Engine.Device.Region) = (tag, region);
         LocalizationSystem.Init();
 
         Assert.Equal((file, available), (LocalizationSystem.currentLanguage.file, LocalizationSystem.SystemLanguageAvailable()));
-        Assert.Equal(["en", "pt", "pt-BR"], LocalizationSystem.languages.Select(enabled => enabled.file));
+        Assert.Equal(["en", "fr", "pt", "pt-BR"], LocalizationSystem.languages.Select(enabled => enabled.file));
         Assert.Equal("en", LocalizationSystem.GetLanguage("es").file);
     }
 
@@ -29,14 +32,14 @@ public sealed class LocalizationTests
     public void A_choice_survives_a_restart_and_is_asked_for_again_once_the_device_language_is_served()
     {
         using var game = new TestGame();
-        game.Device.Language = SystemLanguage.Other;
+        game.Device.LanguageTag = "de-AT";
         Assert.True(LocalizationSystem.NeedsChoice);
 
         LocalizationSystem.ChooseLanguage(LocalizationSystem.GetLanguage("es"));
         game.Restart();
         Assert.Equal(("Sí", false), (LocalizationSystem.GetLocalizedValue("popup_generic_yes"), LocalizationSystem.NeedsChoice));
 
-        game.Device.Language = SystemLanguage.Portuguese;
+        game.Device.LanguageTag = "pt-PT";
         Assert.True(LocalizationSystem.NeedsChoice);
         LocalizationSystem.ChooseLanguage(LocalizationSystem.GetLanguage("pt-BR"));
         Assert.Equal(("Sim", false), (LocalizationSystem.GetLocalizedValue("popup_generic_yes"), LocalizationSystem.NeedsChoice));
@@ -108,5 +111,6 @@ public sealed class LocalizationTests
         ("Languages/languages.yaml", Languages),
         ("Translations/Source/source.csv", "greeting,\"Hello, {0}\"\nok,\"OK\"\nseconds_symbol,\"s\"\nthousand_symbol,\"K\"\n"),
         ("Translations/pt.csv", portuguese),
-        ("Translations/pt-BR.csv", ""));
+        ("Translations/pt-BR.csv", ""),
+        ("Translations/fr.csv", ""));
 }

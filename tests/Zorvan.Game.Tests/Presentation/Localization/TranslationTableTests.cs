@@ -1,76 +1,90 @@
-using System.Text;
-using System.Text.RegularExpressions;
+using Zorvan.Tools;
 
 namespace Zorvan.Game.Tests;
 
-public sealed partial class TranslationTableTests : IDisposable
+/// <summary>The rules of the translation tables, as the catalog checks them; the game's own tables pass them in <see cref="CatalogChecksTests"/>.</summary>
+public sealed class TranslationTableTests
 {
-    private readonly TestGame game = new();
+    [Fact]
+    public void Each_broken_rule_of_a_table_is_named_with_its_file_line_and_key()
+    {
+        using var content = new ScratchContent(
+            ("Art/font.txt", File.ReadAllText(Path.Combine(Repository.ContentFolder, "Art/font.txt"))),
+            ("Art/palette.txt", File.ReadAllText(Path.Combine(Repository.ContentFolder, "Art/palette.txt"))),
+            ("Languages/languages.yaml", """
+                English: { name: English, file: en, language: English }
+                French: { name: Français, file: fr, language: French }
+                German: { name: Deutsch, file: de, language: German, disabled: true }
+                Greek: { name: Ωmega, file: el, language: el }
+                """),
+            ("Translations/Source/source.csv", "enemy_bat,\"Bat\"\nenemy_slug,\"Slug\"\nui_coins,\"{0} coins\"\nui_stage,\"<color=#fff>{0:N0}</color>\"\n"),
+            ("Translations/fr.csv", """
+                enemy_bat,Dusk, Bat
+                ui_coins,"{1} pieces"
+                enemy_slug,Limace
+                ui_stage,"{0}"
 
-    private static IEnumerable<string> Tables =>
-        LocalizationSystem.languages.Select(language => language.IsSource ? CSVLoader.SourceTable : language.file);
+                ui_extra,"En trop"
+                ui_stage,"<color=#fff>{0:N0}</color>"
+                ui_brace,"{x"
+                ui_Open,"jamais fini
+                """),
+            ("Translations/el.csv", "enemy_bat,\"Bat \u03A9\"\r\nenemy_slug,\"Slug\"\r\nui_coins,\"{0} coins\"\r\n"));
 
-    /// <summary>The tables that must hold every text of the source; a table joins once it is whole.</summary>
-    private static readonly string[] completeTables = ["es", "pt-BR"];
-
-    public void Dispose() => game.Dispose();
+        Assert.Equal(
+            [
+                "Translations/fr.csv:1: enemy_bat: has more than two cells; put the text in quotes, so that its commas belong to it",
+                "Translations/fr.csv:3: enemy_slug: the text is not in quotes",
+                "Translations/fr.csv:5: a blank line; every line holds a key, a comma and its text in quotes",
+                "Translations/fr.csv:6: ui_extra comes after ui_stage (line 4); the rows are sorted by key, so it belongs above",
+                "Translations/fr.csv:7: ui_stage is on line 4 already",
+                "Translations/fr.csv:8: ui_brace comes after ui_extra (line 6); the rows are sorted by key, so it belongs above",
+                "Translations/fr.csv:8: ui_brace: has a brace that is no placeholder such as {0}; write a brace of the text as {{ or }}",
+                "Translations/fr.csv:9: ui_Open: the text has no closing quote on its line",
+                "Translations/fr.csv:2: ui_coins: uses {1} where the English uses {0}",
+                "Translations/fr.csv:4: ui_stage: has {0} where the English has </color> <color=#fff> {0:N0}; a translation keeps the tags and the formats of its placeholders",
+                "Translations/fr.csv:6: ui_extra: the source has no such key; remove it, or add it to Translations/Source/source.csv",
+                "Translations/fr.csv:8: ui_brace: the source has no such key; remove it, or add it to Translations/Source/source.csv",
+                "Translations/el.csv: lacks ui_stage (Translations/Source/source.csv:4); every enabled language has every key of the source",
+                "Translations/el.csv:1: enemy_bat: the font (Art/font.txt) has no letter for \"\u03A9\" (U+03A9)",
+                "Languages/languages.yaml:4: Greek: name: the font (Art/font.txt) has no letter for \"\u03A9\" (U+03A9)",
+            ],
+            TranslationChecks.Problems(new Catalog()));
+    }
 
     [Fact]
-    public void Tables_are_sorted_by_key_with_one_quoted_text_a_line() => Assert.All(Tables, table =>
+    public void A_key_that_no_code_or_content_uses_nor_code_builds_is_named()
     {
-        var rows = Content.ReadText(CSVLoader.PathOf(table)).TrimEnd('\n').Split('\n');
-        Assert.All(rows, row => Assert.Matches(QuotedRow(), row));
-        var keys = rows.Select(row => row.Split(',')[0]).ToList();
-        Assert.Equal(keys.Order(StringComparer.Ordinal), keys);
-    });
-
-    [Fact]
-    public void Translations_have_no_key_or_placeholder_that_the_source_lacks()
-    {
-        var source = CSVLoader.GetDictionaryValues(CSVLoader.SourceTable);
-        Assert.All(Tables.SelectMany(CSVLoader.GetDictionaryValues), entry =>
+        var code = Directory.CreateTempSubdirectory("zorvan-code-");
+        try
         {
-            Assert.True(source.ContainsKey(entry.Key), "The source has no such key.");
-            Assert.Empty(PlaceholdersOf(entry.Value).Except(PlaceholdersOf(source[entry.Key])));
-            Assert.Null(Record.Exception(() => CompositeFormat.Parse(entry.Value)));
-        });
-    }
+            File.WriteAllText(Path.Combine(code.FullName, "Calls.cs"), """
+                class Calls
+                {
+                    string Served(int served) => GetLocalizedValue($"dialog_beer_{served}");
+                    string Inflect(string key, bool plural) => key + (plural ? "_p" : "_s");
+                    string Title() => Inflect("ui_title", true);
+                }
+                """);
+            using var content = new ScratchContent(
+                ("Enemies/bats.yaml", "Bat: { name: enemy_bat }\n"),
+                ("Translations/Source/source.csv", string.Join('\n', new[]
+                {
+                    "dialog_beer_1,\"Cheers\"", "dialog_wine_1,\"Salud\"", "enemy_bat,\"Bat\"", "enemy_bat_p,\"Bats\"", "enemy_bats,\"Bats\"",
+                    "ui_title_p,\"Titles\"", "ui_title_x,\"Title\"",
+                })));
 
-    [Fact]
-    public void Complete_tables_have_every_key_with_the_same_placeholders_and_tags()
-    {
-        var source = CSVLoader.GetDictionaryValues(CSVLoader.SourceTable);
-        Assert.All(completeTables, table =>
+            Assert.Equal(
+                [
+                    "Translations/Source/source.csv:2: dialog_wine_1: nothing in the code or the content uses it; use it, or remove it from every table",
+                    "Translations/Source/source.csv:5: enemy_bats: nothing in the code or the content uses it; use it, or remove it from every table",
+                    "Translations/Source/source.csv:7: ui_title_x: nothing in the code or the content uses it; use it, or remove it from every table",
+                ],
+                TranslationChecks.Unused(code.FullName));
+        }
+        finally
         {
-            var texts = CSVLoader.GetDictionaryValues(table);
-            Assert.Empty(source.Keys.Except(texts.Keys));
-            Assert.All(source, entry => Assert.Equal(
-                MarkupOf(entry.Value).Order(StringComparer.Ordinal),
-                MarkupOf(texts[entry.Key]).Order(StringComparer.Ordinal)));
-        });
+            code.Delete(recursive: true);
+        }
     }
-
-    [Fact]
-    public void The_font_has_every_character_of_every_text()
-    {
-        var font = new Font("Art/font.txt");
-        var characters = Tables.SelectMany(table => CSVLoader.GetDictionaryValues(table).Values)
-            .Concat(LocalizationSystem.languages.Select(language => language.name))
-            .SelectMany(text => text);
-
-        Assert.Equal("?", string.Concat(characters.Append('?').Distinct().Where(c => font.ShapeOf(c) == font.ShapeOf('?'))));
-    }
-
-    private static IEnumerable<string> PlaceholdersOf(string text) => Placeholder().Matches(text).Select(match => match.Value);
-
-    private static IEnumerable<string> MarkupOf(string text) => Markup().Matches(text).Select(match => match.Value);
-
-    [GeneratedRegex(@"\{\d+[^}]*\}|<[^>]*>")]
-    private static partial Regex Markup();
-
-    [GeneratedRegex("""^\w+,"([^"]|"")*"$""")]
-    private static partial Regex QuotedRow();
-
-    [GeneratedRegex(@"\{\d+")]
-    private static partial Regex Placeholder();
 }

@@ -40,6 +40,23 @@ public sealed class StoreTests
         Assert.Equal(1, store.Updates);
     }
 
+    [Fact]
+    public void A_copy_from_no_store_says_plainly_that_it_has_no_update_checks()
+    {
+        using var game = new TestGame();
+        var logged = new List<(LogLevel, string)>();
+        var failOnProblems = Log.Sink;
+        Log.Sink = (level, message) =>
+        {
+            logged.Add((level, message));
+            failOnProblems(level, message);
+        };
+        game.Play().Frames(2);
+
+        Assert.Contains((LogLevel.Info, "Update checks are not available: this copy of the game comes from no store."), logged);
+        Assert.DoesNotContain(logged, entry => entry.Item2.Contains("Unavailable", StringComparison.Ordinal));
+    }
+
     private sealed class CountingStore : IStore
     {
         public bool Fails { get; init; }

@@ -6,6 +6,7 @@ namespace Zorvan.Progression;
 public sealed class JewelsOfSoulCharacterSkin : JewelsOfSoulPurchaseHandler
 {
     public required CharacterSkin unlock;
+    [TextKey]
     public string customDescription = "";
     public Upgrade? upgradeRequired;
 
