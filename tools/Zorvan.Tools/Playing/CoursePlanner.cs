@@ -10,7 +10,7 @@ internal sealed class CoursePlanner
     private const double Gravity = PlayerMovement.Gravity;
 
     // The hero's jump and body, as he has them; the bonus tests show when they drift apart.
-    private const double JumpForce = 11.4, JumpTime = 0.27, CoastSpeed = 7;
+    private const double JumpForce = 11.4, JumpTime = 0.27;
     private const double HalfWidth = 0.375, Height = 1.7;
 
     /// <summary>A wall that holds him up longer than this is a dead end, unless he is climbing it with the boots.</summary>
@@ -32,12 +32,12 @@ internal sealed class CoursePlanner
     private const double LandedRun = 0.06, RunOnly = 0.8;
 
     /// <summary>A press lasts a frame more or less than meant, by when the frames fall.</summary>
-    private const double HoldSlack = 0.025;
+    private const double HoldSlack = 1.0 / 60;
 
     /// <summary>The cells taken down around the hero: from 8 behind him, and from below the pits to well over his jump.</summary>
     private const int Columns = 56, Rows = 20, Bottom = -5;
 
-    private static readonly double[] Holds = [0, 0.06, 0.12, 0.18, JumpTime];
+    private static readonly double[] Holds = [0, 0.045, 0.1, 0.17, JumpTime];
 
     private readonly bool[] solid = new bool[Columns * Rows];
     private readonly List<Collider> seen = [];
@@ -127,7 +127,7 @@ internal sealed class CoursePlanner
             return true;
         foreach (var delay in (double[])[0, 0.1, 0.2])
         {
-            foreach (var hold in (double[])[0, JumpTime])
+            foreach (var hold in Holds)
             {
                 if (Simulate(at, speed, delay, hold).Safe)
                     return true;
@@ -151,7 +151,7 @@ internal sealed class CoursePlanner
         var unitsPerSecond = speed * Step;
         var lead = delay + PressLag;
         var (x, y) = (start.X + Math.Min(lead, 0) * unitsPerSecond, start.Y);
-        var (vy, jumping, counter, takeOff, pressedUntil) = (0.0, false, 0.0, y, double.NegativeInfinity);
+        var (vy, jumping, counter, pressedUntil) = (0.0, false, 0.0, double.NegativeInfinity);
         var (onGround, jumped, landedAt) = (true, false, double.PositiveInfinity);
         var (nextClimb, stuck) = (0.0, 0);
         long gathered = 0;
@@ -162,25 +162,18 @@ internal sealed class CoursePlanner
             {
                 if (!onGround)
                     return default;
-                (jumped, jumping, counter, takeOff, pressedUntil, vy) = (true, true, JumpTime, y, t + hold + ReleaseLag, JumpForce);
+                (jumped, jumping, counter, pressedUntil, vy) = (true, true, JumpTime, t + hold + ReleaseLag, JumpForce);
             }
-            else if (boots && !onGround && t >= nextClimb && OnWall(x, y))
+            else if (boots && !onGround && t >= nextClimb && OnWall(x, y, unitsPerSecond * Step))
             {
-                (jumping, counter, takeOff, pressedUntil, vy, nextClimb) = (true, JumpTime, y, t + JumpTime, JumpForce, t + JumpTime + 0.05);
+                (jumping, counter, pressedUntil, vy, nextClimb) = (true, JumpTime, t + JumpTime, JumpForce, t + JumpTime + 0.05);
             }
 
             if (jumping)
             {
-                jumping = vy > 0;
-                if (jumping && t >= pressedUntil)
-                {
-                    vy = Math.Min(vy, Math.Sqrt(Math.Max(JumpForce * JumpForce - 2 * Gravity * (y - takeOff), CoastSpeed * CoastSpeed)));
-                    jumping = false;
-                }
-                else if (jumping && counter > 0)
-                {
+                jumping = vy > 0 && t < pressedUntil && counter > 0;
+                if (jumping)
                     vy = JumpForce;
-                }
                 counter -= Step;
             }
             vy -= Gravity * Step;
@@ -217,8 +210,13 @@ internal sealed class CoursePlanner
         return new(!jumped || onGround, gathered, (int)long.PopCount(gathered), x, y, end);
     }
 
-    /// <summary>Climbing starts only on a face as tall as he is, not on the edge of a shelf.</summary>
-    private bool OnWall(double x, double y) => IsSolid(x + HalfWidth + 0.1, y + 0.5) && IsSolid(x + HalfWidth + 0.1, y + 2.2);
+    /// <summary>Climbing starts only on a face as tall as he is, not on the edge of a shelf. A try stops short of a wall by its
+    /// clearance and up to a step, where the hero himself would be touching it.</summary>
+    private bool OnWall(double x, double y, double stride)
+    {
+        var face = x + HalfWidth + Clearance + stride + 0.05;
+        return IsSolid(face, y + 0.5) && IsSolid(face, y + 2.2);
+    }
 
     private bool Blocked(double x, double y, double margin = 0)
     {
