@@ -29,6 +29,27 @@ public sealed class RandomBoxTests
         Assert.InRange(held.timeLeft, 1, held.duration);
     }
 
+    [Theory]
+    [InlineData(RandomBox.NormalPool, true)]
+    [InlineData(RandomBox.SilverPool, true)]
+    [InlineData(SpecialRandomBox.PoolName, false)]
+    public void A_struck_box_stays_solid_for_a_moment_unless_it_opens_a_portal(string pool, bool solidAWhile)
+    {
+        using var game = TestGame.Running().Owning(AscensionSkills.list.Portals);
+        TestGame.BoxesHold("CpSBonus");
+        var box = game.HitBox(pool);
+        var solid = box.Entity.Get<BoxCollider>();
+        Assert.Equal(solidAWhile, solid.Enabled);
+
+        game.Seconds(0.1);
+        Assert.Equal(solidAWhile, solid.Enabled);
+        box.Activate();
+        Assert.Equal(pool == SpecialRandomBox.PoolName ? 0 : 1, Sheet.randomBoxes);
+
+        game.Seconds(0.15);
+        Assert.False(solid.Enabled);
+    }
+
     [Fact]
     public void Boxes_come_once_bought_and_in_a_square_window_wait_only_for_the_menu()
     {
