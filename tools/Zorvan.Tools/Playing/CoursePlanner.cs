@@ -119,7 +119,9 @@ internal sealed class CoursePlanner
         return isSturdy;
     }
 
-    /// <summary>From where the jump lands, he can go on: run, or jump again, without a fall.</summary>
+    /// <summary>From where the jump lands, he can go on: run, or jump again without a fall, by a press that still works a frame
+    /// longer or shorter. A released jump keeps its speed, so a landing that only a press of just the right length leaves
+    /// is a dead end, since no landing is quite the one tried.</summary>
     private bool Viable(Outcome landed, double speed)
     {
         var at = new Vec2(landed.X, landed.Y);
@@ -129,7 +131,8 @@ internal sealed class CoursePlanner
         {
             foreach (var hold in Holds)
             {
-                if (Simulate(at, speed, delay, hold).Safe)
+                if (Simulate(at, speed, delay, hold).Safe && Simulate(at, speed, delay, hold + HoldSlack).Safe
+                    && (hold == 0 || Simulate(at, speed, delay, Math.Max(0, hold - HoldSlack)).Safe))
                     return true;
             }
         }
@@ -186,6 +189,10 @@ internal sealed class CoursePlanner
             else if ((onGround || !boots) && ++stuck > StuckSteps)
                 return default;
             var nextY = y + vy * Step;
+
+            // Within the clearance of a ceiling, the real jump may bump its head or pass on: either may follow, so neither is planned on.
+            if (vy > 0 && Blocked(x, nextY, Clearance) && !Blocked(x, nextY))
+                return default;
             if (Blocked(x, nextY, vy > 0 ? Clearance : 0))
             {
                 if (vy < 0)
