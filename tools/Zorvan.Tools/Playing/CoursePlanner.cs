@@ -29,6 +29,9 @@ internal sealed class CoursePlanner
     private const double Slot = 0.05;
 
     private const int SlotsBehind = 6, SlotsAhead = 14;
+
+    /// <summary>How many jumps beyond a landing must be open for it to count as one to go on from.</summary>
+    private const int JumpsAhead = 3;
     private const double LandedRun = 0.06, RunOnly = 0.8;
 
     /// <summary>A press lasts a frame more or less than meant, by when the frames fall.</summary>
@@ -37,7 +40,7 @@ internal sealed class CoursePlanner
     /// <summary>The cells taken down around the hero: from 8 behind him, and from below the pits to well over his jump.</summary>
     private const int Columns = 56, Rows = 20, Bottom = -5;
 
-    private static readonly double[] Holds = [0, 0.045, 0.1, 0.17, JumpTime];
+    private static readonly double[] Holds = [0, 0.045, 0.1, 0.12, 0.14, 0.17, 0.2, JumpTime];
 
     private readonly bool[] solid = new bool[Columns * Rows];
     private readonly List<Collider> seen = [];
@@ -45,6 +48,9 @@ internal sealed class CoursePlanner
     private readonly List<Rect> spikes = [];
     private readonly Dictionary<(int Slot, int Hold), Outcome> tried = [];
     private readonly Dictionary<(int Slot, int Hold), bool> sturdy = [];
+
+    /// <summary>By landing place in tenths of a unit, and jumps looked ahead.</summary>
+    private readonly Dictionary<(int X, int Y, int Jumps), bool> viable = [];
     private int left;
     private bool boots;
 
@@ -58,6 +64,7 @@ internal sealed class CoursePlanner
         Survey(hero.Entity.Position);
         tried.Clear();
         sturdy.Clear();
+        viable.Clear();
         var (start, speed) = (hero.Entity.Position, hero.currentSpeed);
         var run = RunOn(start, speed, RunOnly);
 
@@ -119,24 +126,23 @@ internal sealed class CoursePlanner
         return isSturdy;
     }
 
-    /// <summary>From where the jump lands, he can go on: run, or jump again without a fall, by a press that still works a frame
-    /// longer or shorter. A released jump keeps its speed, so a landing that only a press of just the right length leaves
-    /// is a dead end, since no landing is quite the one tried.</summary>
-    private bool Viable(Outcome landed, double speed)
+    /// <summary>From where the jump lands, he can go on: run, or jump again to where he can go on in turn, without a fall,
+    /// for a few jumps ahead. A released jump keeps its speed, so a ledge that one more jump reaches may leave none after it.</summary>
+    private bool Viable(Outcome landed, double speed, int jumpsAhead = JumpsAhead)
     {
+        var key = ((int)Math.Round(landed.X * 10), (int)Math.Round(landed.Y * 10), jumpsAhead);
+        if (viable.TryGetValue(key, out var known))
+            return known;
         var at = new Vec2(landed.X, landed.Y);
-        if (RunOn(at, speed, 0.5).Safe)
-            return true;
+        var goesOn = RunOn(at, speed, 0.5).Safe;
         foreach (var delay in (double[])[0, 0.1, 0.2])
         {
             foreach (var hold in Holds)
             {
-                if (Simulate(at, speed, delay, hold).Safe && Simulate(at, speed, delay, hold + HoldSlack).Safe
-                    && (hold == 0 || Simulate(at, speed, delay, Math.Max(0, hold - HoldSlack)).Safe))
-                    return true;
+                goesOn = goesOn || (Simulate(at, speed, delay, hold) is { Safe: true } next && (jumpsAhead == 1 || Viable(next, speed, jumpsAhead - 1)));
             }
         }
-        return false;
+        return viable[key] = goesOn;
     }
 
     private Outcome Try(int slot, int hold, Vec2 start, double speed)
@@ -155,7 +161,7 @@ internal sealed class CoursePlanner
         var lead = delay + PressLag;
         var (x, y) = (start.X + Math.Min(lead, 0) * unitsPerSecond, start.Y);
         var (vy, jumping, counter, pressedUntil) = (0.0, false, 0.0, double.NegativeInfinity);
-        var (onGround, jumped, landedAt) = (true, false, double.PositiveInfinity);
+        var (onGround, jumped, landedAt, landedX) = (true, false, double.PositiveInfinity, 0.0);
         var (nextClimb, stuck) = (0.0, 0);
         long gathered = 0;
         var end = Math.Min(seconds, Math.Max(lead, 0) + 3);
@@ -210,9 +216,11 @@ internal sealed class CoursePlanner
                 return default;
             gathered |= Gathered(x, y);
             if (jumped && onGround && landedAt > t)
-                landedAt = t;
+                (landedAt, landedX) = (t, x);
+
+            // He goes on from where he lands: the run after it only shows that he can.
             if (t > landedAt + LandedRun)
-                return new(true, gathered, (int)long.PopCount(gathered), x, y, t);
+                return new(true, gathered, (int)long.PopCount(gathered), landedX, y, t);
         }
         return new(!jumped || onGround, gathered, (int)long.PopCount(gathered), x, y, end);
     }

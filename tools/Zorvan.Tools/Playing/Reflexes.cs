@@ -20,6 +20,7 @@ internal sealed class Reflexes : Component
     private double nextPlanAt;
     private double releaseAt = double.PositiveInfinity;
     private double nextTapAt;
+    private bool wasOnGround;
 
     private static PlayerMovement Hero => PlayerMovement.instance;
 
@@ -65,7 +66,10 @@ internal sealed class Reflexes : Component
     /// <summary>Clears the pits, steps, walls and spikes of a bonus stage, jumping for as many spheres as it can.</summary>
     private void RunTheCourse()
     {
-        if (Time.Now < nextPlanAt)
+        // A landing is planned from at once: on a short ledge the moment for the next jump is gone by the next turn.
+        var landed = Hero.IsOnGround && !wasOnGround;
+        wasOnGround = Hero.IsOnGround;
+        if (Time.Now < nextPlanAt && !landed)
             return;
         nextPlanAt = Time.Now + PlanInterval;
         if (Hero.IsOnGround && planner.Plan() is { } hold)
