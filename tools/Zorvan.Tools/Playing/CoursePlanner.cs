@@ -10,7 +10,7 @@ internal sealed class CoursePlanner
     private const double Gravity = PlayerMovement.Gravity;
 
     // The hero's jump and body, as he has them; the bonus tests show when they drift apart.
-    private const double JumpForce = 11.4, JumpTime = 0.27, CoastSpeed = 7;
+    private const double JumpForce = 11.4, JumpTime = 0.27;
     private const double HalfWidth = 0.375, Height = 1.7;
 
     /// <summary>A wall that holds him up longer than this is a dead end, unless he is climbing it with the boots.</summary>
@@ -29,15 +29,18 @@ internal sealed class CoursePlanner
     private const double Slot = 0.05;
 
     private const int SlotsBehind = 6, SlotsAhead = 14;
+
+    /// <summary>How many jumps beyond a landing must be open for it to count as one to go on from.</summary>
+    private const int JumpsAhead = 3;
     private const double LandedRun = 0.06, RunOnly = 0.8;
 
     /// <summary>A press lasts a frame more or less than meant, by when the frames fall.</summary>
-    private const double HoldSlack = 0.025;
+    private const double HoldSlack = 1.0 / 60;
 
     /// <summary>The cells taken down around the hero: from 8 behind him, and from below the pits to well over his jump.</summary>
     private const int Columns = 56, Rows = 20, Bottom = -5;
 
-    private static readonly double[] Holds = [0, 0.06, 0.12, 0.18, JumpTime];
+    private static readonly double[] Holds = [0, 0.045, 0.1, 0.12, 0.14, 0.17, 0.2, JumpTime];
 
     private readonly bool[] solid = new bool[Columns * Rows];
     private readonly List<Collider> seen = [];
@@ -45,6 +48,9 @@ internal sealed class CoursePlanner
     private readonly List<Rect> spikes = [];
     private readonly Dictionary<(int Slot, int Hold), Outcome> tried = [];
     private readonly Dictionary<(int Slot, int Hold), bool> sturdy = [];
+
+    /// <summary>By landing place in tenths of a unit, and jumps looked ahead.</summary>
+    private readonly Dictionary<(int X, int Y, int Jumps), bool> viable = [];
     private int left;
     private bool boots;
 
@@ -58,6 +64,7 @@ internal sealed class CoursePlanner
         Survey(hero.Entity.Position);
         tried.Clear();
         sturdy.Clear();
+        viable.Clear();
         var (start, speed) = (hero.Entity.Position, hero.currentSpeed);
         var run = RunOn(start, speed, RunOnly);
 
@@ -119,21 +126,23 @@ internal sealed class CoursePlanner
         return isSturdy;
     }
 
-    /// <summary>From where the jump lands, he can go on: run, or jump again, without a fall.</summary>
-    private bool Viable(Outcome landed, double speed)
+    /// <summary>From where the jump lands, he can go on: run, or jump again to where he can go on in turn, without a fall,
+    /// for a few jumps ahead. A released jump keeps its speed, so a ledge that one more jump reaches may leave none after it.</summary>
+    private bool Viable(Outcome landed, double speed, int jumpsAhead = JumpsAhead)
     {
+        var key = ((int)Math.Round(landed.X * 10), (int)Math.Round(landed.Y * 10), jumpsAhead);
+        if (viable.TryGetValue(key, out var known))
+            return known;
         var at = new Vec2(landed.X, landed.Y);
-        if (RunOn(at, speed, 0.5).Safe)
-            return true;
+        var goesOn = RunOn(at, speed, 0.5).Safe;
         foreach (var delay in (double[])[0, 0.1, 0.2])
         {
-            foreach (var hold in (double[])[0, JumpTime])
+            foreach (var hold in Holds)
             {
-                if (Simulate(at, speed, delay, hold).Safe)
-                    return true;
+                goesOn = goesOn || (Simulate(at, speed, delay, hold) is { Safe: true } next && (jumpsAhead == 1 || Viable(next, speed, jumpsAhead - 1)));
             }
         }
-        return false;
+        return viable[key] = goesOn;
     }
 
     private Outcome Try(int slot, int hold, Vec2 start, double speed)
@@ -151,8 +160,8 @@ internal sealed class CoursePlanner
         var unitsPerSecond = speed * Step;
         var lead = delay + PressLag;
         var (x, y) = (start.X + Math.Min(lead, 0) * unitsPerSecond, start.Y);
-        var (vy, jumping, counter, takeOff, pressedUntil) = (0.0, false, 0.0, y, double.NegativeInfinity);
-        var (onGround, jumped, landedAt) = (true, false, double.PositiveInfinity);
+        var (vy, jumping, counter, pressedUntil) = (0.0, false, 0.0, double.NegativeInfinity);
+        var (onGround, jumped, landedAt, landedX) = (true, false, double.PositiveInfinity, 0.0);
         var (nextClimb, stuck) = (0.0, 0);
         long gathered = 0;
         var end = Math.Min(seconds, Math.Max(lead, 0) + 3);
@@ -162,25 +171,18 @@ internal sealed class CoursePlanner
             {
                 if (!onGround)
                     return default;
-                (jumped, jumping, counter, takeOff, pressedUntil, vy) = (true, true, JumpTime, y, t + hold + ReleaseLag, JumpForce);
+                (jumped, jumping, counter, pressedUntil, vy) = (true, true, JumpTime, t + hold + ReleaseLag, JumpForce);
             }
-            else if (boots && !onGround && t >= nextClimb && OnWall(x, y))
+            else if (boots && !onGround && t >= nextClimb && OnWall(x, y, unitsPerSecond * Step))
             {
-                (jumping, counter, takeOff, pressedUntil, vy, nextClimb) = (true, JumpTime, y, t + JumpTime, JumpForce, t + JumpTime + 0.05);
+                (jumping, counter, pressedUntil, vy, nextClimb) = (true, JumpTime, t + JumpTime, JumpForce, t + JumpTime + 0.05);
             }
 
             if (jumping)
             {
-                jumping = vy > 0;
-                if (jumping && t >= pressedUntil)
-                {
-                    vy = Math.Min(vy, Math.Sqrt(Math.Max(JumpForce * JumpForce - 2 * Gravity * (y - takeOff), CoastSpeed * CoastSpeed)));
-                    jumping = false;
-                }
-                else if (jumping && counter > 0)
-                {
+                jumping = vy > 0 && t < pressedUntil && counter > 0;
+                if (jumping)
                     vy = JumpForce;
-                }
                 counter -= Step;
             }
             vy -= Gravity * Step;
@@ -193,6 +195,10 @@ internal sealed class CoursePlanner
             else if ((onGround || !boots) && ++stuck > StuckSteps)
                 return default;
             var nextY = y + vy * Step;
+
+            // Within the clearance of a ceiling, the real jump may bump its head or pass on: either may follow, so neither is planned on.
+            if (vy > 0 && Blocked(x, nextY, Clearance) && !Blocked(x, nextY))
+                return default;
             if (Blocked(x, nextY, vy > 0 ? Clearance : 0))
             {
                 if (vy < 0)
@@ -210,15 +216,22 @@ internal sealed class CoursePlanner
                 return default;
             gathered |= Gathered(x, y);
             if (jumped && onGround && landedAt > t)
-                landedAt = t;
+                (landedAt, landedX) = (t, x);
+
+            // He goes on from where he lands: the run after it only shows that he can.
             if (t > landedAt + LandedRun)
-                return new(true, gathered, (int)long.PopCount(gathered), x, y, t);
+                return new(true, gathered, (int)long.PopCount(gathered), landedX, y, t);
         }
         return new(!jumped || onGround, gathered, (int)long.PopCount(gathered), x, y, end);
     }
 
-    /// <summary>Climbing starts only on a face as tall as he is, not on the edge of a shelf.</summary>
-    private bool OnWall(double x, double y) => IsSolid(x + HalfWidth + 0.1, y + 0.5) && IsSolid(x + HalfWidth + 0.1, y + 2.2);
+    /// <summary>Climbing starts only on a face as tall as he is, not on the edge of a shelf. A try stops short of a wall by its
+    /// clearance and up to a step, where the hero himself would be touching it.</summary>
+    private bool OnWall(double x, double y, double stride)
+    {
+        var face = x + HalfWidth + Clearance + stride + 0.05;
+        return IsSolid(face, y + 0.5) && IsSolid(face, y + 2.2);
+    }
 
     private bool Blocked(double x, double y, double margin = 0)
     {

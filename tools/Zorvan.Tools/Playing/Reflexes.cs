@@ -9,6 +9,9 @@ internal sealed class Reflexes : Component
     private const double HighestReach = 6.2;
     private const double JumpSeconds = 1;
     private const double RisingSpeed = 11;
+
+    /// <summary>How high a tap lifts his feet; each second held adds what he rises in it.</summary>
+    private const double TapRise = 1.6;
     private const double TapInterval = 0.16;
     private const double PlanInterval = 0.05;
 
@@ -17,6 +20,7 @@ internal sealed class Reflexes : Component
     private double nextPlanAt;
     private double releaseAt = double.PositiveInfinity;
     private double nextTapAt;
+    private bool wasOnGround;
 
     private static PlayerMovement Hero => PlayerMovement.instance;
 
@@ -62,7 +66,10 @@ internal sealed class Reflexes : Component
     /// <summary>Clears the pits, steps, walls and spikes of a bonus stage, jumping for as many spheres as it can.</summary>
     private void RunTheCourse()
     {
-        if (Time.Now < nextPlanAt)
+        // A landing is planned from at once: on a short ledge the moment for the next jump is gone by the next turn.
+        var landed = Hero.IsOnGround && !wasOnGround;
+        wasOnGround = Hero.IsOnGround;
+        if (Time.Now < nextPlanAt && !landed)
             return;
         nextPlanAt = Time.Now + PlanInterval;
         if (Hero.IsOnGround && planner.Plan() is { } hold)
@@ -111,7 +118,7 @@ internal sealed class Reflexes : Component
             var secondsAway = (target.Bounds.X - Hero.Entity.X - 0.5) / speed;
             if (IsWanted(target) && rise > 0.5 && secondsAway <= 0.1 + rise * 0.1)
             {
-                Press(holdSeconds: rise < 1.4 ? 0 : rise * 0.09);
+                Press(holdSeconds: Math.Max(0, (rise - TapRise) / RisingSpeed));
                 return;
             }
         }

@@ -16,6 +16,8 @@ public sealed class RandomBox(RandomBox.Type type) : WingedBox
 
     protected override Upgrade VerticalMagnet => Upgrades.list.RandomBoxVerticalMagnet;
 
+    protected override double SolidAfterHit => 0.2;
+
     public static Pool[] Pools() =>
     [
         new(NormalPool, size: 2, () => new RandomBox(Type.Normal).Build(NormalPool, "pickups/box")),

@@ -13,6 +13,7 @@ public abstract class WingedBox : Component, IPooledObject, IContactListener
     private Animator animator = null!;
     private double hookTimer;
     private bool hasHooked;
+    private Routine? disabling;
 
     public bool isHitted { get; private set; }
 
@@ -22,11 +23,17 @@ public abstract class WingedBox : Component, IPooledObject, IContactListener
 
     protected virtual bool HookRunsDown => GameState.current != GameStates.BattleMode;
 
+    /// <summary>Seconds after a hit for which the box stays solid; none for a box that opens a portal.</summary>
+    protected virtual double SolidAfterHit => 0;
+
     public void OnObjectSpawn()
     {
+        disabling?.Stop();
         (isHitted, hasHooked, hookTimer, collider2D.Enabled) = (false, false, 0, true);
         animator.Restart();
     }
+
+    public void DisableCollider() => collider2D.Enabled = false;
 
     public void OnContactBegin(Contact contact)
     {
@@ -38,7 +45,11 @@ public abstract class WingedBox : Component, IPooledObject, IContactListener
     {
         if (isHitted || !Entity.IsActive)
             return;
-        (isHitted, collider2D.Enabled) = (true, false);
+        isHitted = true;
+        if (SolidAfterHit > 0)
+            disabling = After(SolidAfterHit, DisableCollider);
+        else
+            DisableCollider();
         animator.Play("Hit");
         AudioManager.Play("Random Box");
         EventEffects.instance.BurstBox(Entity.Position, Open());

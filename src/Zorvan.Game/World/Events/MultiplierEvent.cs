@@ -36,6 +36,8 @@ public abstract class MultiplierEvent(string texts, double neutral) : RandomEven
         Sheet.CalculateValues();
     }
 
+    protected override string AdditionalSaveInfo() => Utils.ToSaveText(value);
+
     // A run whose value was lost must not turn into a penalty.
-    protected override void Restore(double savedValue) => Hold(value = Math.Max(savedValue, neutral));
+    protected override void AdditionalLoadInfo(string[] args) => Hold(value = Math.Max(Saved.Parse(args.ElementAtOrDefault(1) ?? ""), neutral));
 }

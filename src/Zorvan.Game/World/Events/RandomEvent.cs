@@ -40,14 +40,17 @@ public abstract class RandomEvent : Asset
     /// <summary>Percentages on its duration, from owned benefits.</summary>
     public List<double> durationModifier { get; } = [];
 
-    /// <summary>The strength of the current run, for the kinds that have one; it is saved with the time left.</summary>
+    /// <summary>The strength of the current run, for the kinds that have one.</summary>
     public double value { get; protected set; }
 
     /// <summary>Counts for the achievements about multipliers.</summary>
     public virtual bool isMultiplier => false;
 
-    /// <summary>The run was started by a silver box, which doubles most events.</summary>
-    protected bool IsSilver { get; private set; }
+    /// <summary>The box that started the current run; it is not saved, so a run taken up again after a restart is a plain one.</summary>
+    public RandomBox.Type currentType { get; private set; }
+
+    /// <summary>A silver box doubles most events.</summary>
+    protected bool IsSilver => currentType == RandomBox.Type.Silver;
 
     protected int SilverFactor => IsSilver ? 2 : 1;
 
@@ -72,7 +75,7 @@ public abstract class RandomEvent : Asset
         }
         else
         {
-            IsSilver = type == RandomBox.Type.Silver;
+            currentType = type;
             OnEventStart();
         }
         timeLeft += applyTimeModifier
@@ -110,14 +113,18 @@ public abstract class RandomEvent : Asset
 
     public void End() => DecreaseTime(timeLeft);
 
-    public void Save() => SaveManager.SetString(SaveKey, $"{Utils.ToSaveText(timeLeft)}#{Utils.ToSaveText(value)}");
+    /// <summary>The time left, "#", and the kind's extra value: nothing for a kind that has none.</summary>
+    public void Save() => SaveManager.SetString(SaveKey, $"{Utils.ToSaveText(timeLeft)}#{AdditionalSaveInfo()}");
 
+    // Saves of earlier versions hold a number after the "#" for every kind; a kind without an extra value leaves it unread.
     public void Load()
     {
         var saved = SaveManager.GetString(SaveKey).Split('#');
+        if (saved[0] == "")
+            return;
         timeLeft = Saved.Parse(saved[0]);
         if (IsActive())
-            Restore(Saved.Parse(saved.ElementAtOrDefault(1) ?? ""));
+            AdditionalLoadInfo(saved);
     }
 
     protected static void Notice(string key, params object[] values) => NotificationText.instance.Show(LocalizationSystem.Format(key, values));
@@ -136,6 +143,10 @@ public abstract class RandomEvent : Asset
     {
     }
 
-    /// <summary>Goes on with a run from an earlier start of the game.</summary>
-    protected virtual void Restore(double savedValue) => IsSilver = savedValue > 1;
+    protected virtual string AdditionalSaveInfo() => "";
+
+    /// <summary>Goes on with a run from an earlier start of the game, given the parts of its saved value.</summary>
+    protected virtual void AdditionalLoadInfo(string[] args)
+    {
+    }
 }

@@ -26,14 +26,13 @@ public sealed class RandomEventManager(Catalog catalog) : Singleton<RandomEventM
         return chosen;
     }
 
-    /// <summary>The events take turns in a random order, until one's chance comes up and its requirements hold.</summary>
+    /// <summary>The events take turns in a random order, until one's chance comes up and its requirements hold.
+    /// The order is the events' own, which the HUD's list of running effects follows too.</summary>
     public RandomEvent? SelectRandomEvent()
     {
-        var turns = Array.FindAll(randomEvents, one => !one.disableFromRandomBox && one.GetChance() > 0);
-        while (Array.Exists(turns, one => one.MeetsRequirements()))
+        while (Array.Exists(randomEvents, one => !one.disableFromRandomBox && one.GetChance() > 0 && one.MeetsRequirements()))
         {
-            Utils.Shuffle(turns);
-            if (Array.Find(turns, one => one.GetChance() >= Rng.Game.Percent()) is { } candidate && candidate.MeetsRequirements())
+            if (GetRandomEvent() is var candidate && candidate.MeetsRequirements())
                 return candidate;
         }
         return null;
@@ -45,6 +44,24 @@ public sealed class RandomEventManager(Catalog catalog) : Singleton<RandomEventM
 
     public void CheckActiveEvents() =>
         AchievementManager.CheckUnlockByType(AchievementType.ActiveRandomEvents, randomEvents.Count(one => one.IsActive() && one.isMultiplier));
+
+    /// <summary>Shuffles the events in place and lets each draw in turn, until one's chance comes up.</summary>
+    private RandomEvent GetRandomEvent()
+    {
+        while (true)
+        {
+            for (var i = 0; i < randomEvents.Length; i++)
+            {
+                var j = Rng.Game.Integer(i, randomEvents.Length);
+                (randomEvents[i], randomEvents[j]) = (randomEvents[j], randomEvents[i]);
+            }
+            foreach (var one in randomEvents)
+            {
+                if (one.GetChance() >= Rng.Game.Percent() && !one.disableFromRandomBox)
+                    return one;
+            }
+        }
+    }
 
     protected override void OnCreate()
     {

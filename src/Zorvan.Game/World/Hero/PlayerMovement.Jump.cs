@@ -1,18 +1,14 @@
 namespace Zorvan.World;
 
-// A tap lifts his feet by 1.5 units for 0.55 s, a full hold by 3.5 units for 0.9 s.
+// A tap lifts his feet by 1.5 units for 0.55 s; holding on adds height until the held time is spent, up to 4.2 units for 1 s.
 public sealed partial class PlayerMovement
 {
     /// <summary>In units a second squared.</summary>
     public const double Gravity = 40;
 
-    /// <summary>The upward speed that a jump keeps when it is let go of, so that it rounds off instead of hitting a ceiling.</summary>
-    private const double CoastSpeed = 7;
-
-    /// <summary>A press this many seconds before landing still jumps.</summary>
-    private const double EarlyPressGrace = 0.1;
-
     private readonly double jumpForce = 11.4;
+
+    /// <summary>Seconds for which holding keeps his upward speed.</summary>
     private readonly double jumpTime = 0.27;
 
     // Narrower than the hero, or a wall beside his feet would count as ground.
@@ -20,8 +16,6 @@ public sealed partial class PlayerMovement
     private readonly Vec2 wallCheckOffset = new(0.15, 0.6);
 
     private double jumpTimeCounter;
-    private double takeOffHeight;
-    private double earlyPressLeft;
 
     public event Action? Jumped;
 
@@ -37,7 +31,7 @@ public sealed partial class PlayerMovement
     private bool TakesOrders => IsRunning && !forceIdle && Time.Scale > 0 && !DialogManager.instance.isVisible
         && GameState.current is not (GameStates.Cutscene or GameStates.ChestHunt or GameStates.RageMode or GameStates.FreeRoam);
 
-    /// <summary>Does what a new press means now: a strike, a jump or a shot.</summary>
+    /// <summary>Does what a new press means now: a strike, a jump or a shot. A press in the air that can't shoot does nothing.</summary>
     public void CheckAction()
     {
         if (!TakesOrders)
@@ -48,42 +42,28 @@ public sealed partial class PlayerMovement
             Jump();
         else if (CanShoot())
             animator.SetTrigger("Shoot Arrow");
-        else
-            earlyPressLeft = EarlyPressGrace;
     }
 
     private void Jump()
     {
-        (isJumping, jumpTimeCounter, takeOffHeight, earlyPressLeft) = (true, jumpTime, Entity.Y, 0);
+        (isJumping, jumpTimeCounter) = (true, jumpTime);
         SetRise(jumpForce);
         AudioManager.Play("Jump");
         Jumped?.Invoke();
     }
 
-    // Only physics steps count the hold, so the jump is the same at any frame rate.
+    // Only physics steps count the hold, so the jump is the same at any frame rate. Letting go only ends the held
+    // extension: he keeps the speed that he has, and gravity rounds the jump off.
     private void ContinueJump()
     {
-        var free = TakesOrders && GameState.current != GameStates.BattleMode;
-        if (earlyPressLeft > 0 && free && IsOnGround)
-            Jump();
-        earlyPressLeft -= Time.Step;
-
         isJumping &= rigidBody.Velocity.Y > 0;
         if (!isJumping)
             return;
-        if (!free || !JumpPanel.instance.jumpPressed)
-            CutJump();
-        else if (jumpTimeCounter > 0)
+        if (!JumpPanel.instance.jumpPressed || jumpTimeCounter <= 0)
+            isJumping = false;
+        else if (TakesOrders && GameState.current != GameStates.BattleMode)
             SetRise(jumpForce);
         jumpTimeCounter -= Time.Step;
-    }
-
-    /// <summary>Slows him to the speed that a hop has at this height, so that a slow finger's tap is the same hop as a quick one's.</summary>
-    private void CutJump()
-    {
-        var hopSpeedSquared = jumpForce * jumpForce - 2 * Gravity * (Entity.Y - takeOffHeight);
-        SetRise(Math.Min(rigidBody.Velocity.Y, Math.Sqrt(Math.Max(hopSpeedSquared, CoastSpeed * CoastSpeed))));
-        isJumping = false;
     }
 
     private void SetRise(double unitsPerSecond) => rigidBody.Velocity = rigidBody.Velocity with { Y = unitsPerSecond };

@@ -35,7 +35,6 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
         selectedMap.SetupMap();
         PlayerSkinManager.instance.RefreshSkin();
         CollectablePooler.instance.SetupCollectables(collectables);
-        ObjectPooler.instance.SetAllActiveFalse();
         Camera.Background = selectedMap.skyColor;
         if (GameState.current is not (GameStates.PreBonusMode or GameStates.PreBossMode))
             SongManager.instance.StartZoneMusic();
@@ -110,6 +109,9 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
         SetupMap();
         if (uncover)
             UIManager.instance.FadeOut();
+
+        // Only a change of place takes back what is on the track; a fresh start of the same map, as at an ascension, keeps it.
+        ObjectPooler.instance.SetAllActiveFalse();
         Movement.animator.Play("Idle");
         if (newMap is { name: not "" } and not BossMap)
             NotificationText.instance.Show(LocalizationSystem.Format("ui_now_entering", newMap.localizedName));

@@ -10,14 +10,18 @@ public sealed class PopupPortals : PopupWindow<PopupPortals>
     public PopupPortals() : base(CanvasOrder.PortalsPopup) =>
         Build("Portals Popup", LocalizationSystem.GetLocalizedValue("popup_portals_title"), FullWidth, Ui.Scroll(out buttonsContainer));
 
-    /// <summary>What an enemy of the map gives on average, as its lines stand now.</summary>
+    /// <summary>The bounds of the middle rating, as single-precision numbers.</summary>
+    private const float TwoStars = 0.33f, ThreeStars = 0.66f;
+
+    /// <summary>What an enemy of the map gives on average, as its lines stand now: nothing on a map with no line unlocked.</summary>
     public static (double Souls, double Coins) AverageRewards(Map map)
     {
         map.SetCurrentStageEnemies();
-        return (map.currentStageEnemies.Average(SoulsOf), map.currentStageEnemies.Average(enemy => enemy.enemySlayReward));
+        return map.currentStageEnemies is [] ? (0, 0)
+            : (map.currentStageEnemies.Average(SoulsOf), map.currentStageEnemies.Average(enemy => enemy.enemySlayReward));
     }
 
-    public static int Stars(double shareOfBest) => shareOfBest < 0.33 ? 1 : shareOfBest <= 0.66 ? 2 : 3;
+    public static int Stars(double shareOfBest) => shareOfBest < TwoStars ? 1 : shareOfBest <= ThreeStars ? 2 : 3;
 
     public void Show()
     {

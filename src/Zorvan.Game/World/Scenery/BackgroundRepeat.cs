@@ -32,7 +32,16 @@ public sealed class BackgroundRepeat(int order) : Component
         ResetPosition(config, backgroundYPosition);
     }
 
-    public void SetParallaxEffectActive(bool active) => parallaxEffectActive = active;
+    /// <summary>A change recentres the layer on its origin for the new factor at once. Its picture repeats without end, so
+    /// that origin never drifts and the layer covers the view from the moment of the switch.</summary>
+    public void SetParallaxEffectActive(bool active)
+    {
+        if (active == parallaxEffectActive)
+            return;
+        parallaxEffectActive = active;
+        if (config is not null)
+            UpdateBackgroundPosition(config);
+    }
 
     // At the frame's end, so that a camera that was cut or moved during the frame is followed at once.
     protected override void OnFrameEnd()

@@ -1,7 +1,7 @@
 namespace Zorvan.World;
 
-/// <summary>A sparrow that hops about its perch, and flies off when the hero comes near. Often it isn't there at all.</summary>
-public sealed class Bird : Component, IPooledObject
+/// <summary>A sparrow that hops about its perch, and flies off for good when the hero comes near. Often it isn't there at all.</summary>
+public sealed class Bird : Component
 {
     /// <summary>The tile marker that a bird may sit on.</summary>
     public const string Marker = "bird";
@@ -37,19 +37,19 @@ public sealed class Bird : Component, IPooledObject
         return new Entity("Bird", bird.spriteRenderer, bird.animator, bird).At(perch.X, perch.Y);
     }
 
-    public void OnObjectSpawn()
-    {
-        (Entity.LocalPosition, velocity, currentState) = (perch, Vec2.Zero, BirdState.Idle);
-        currentTimeToHop = Rng.Effects.Between(minTimeToHop, maxTimeToHop);
-        Entity.SetActive(Rng.Effects.Percent() > AbsentChance);
-        animator.Restart();
-    }
-
     public void FlyAway(bool toRight)
     {
         AudioManager.Play("Bird Flapping");
         animator.Play("Fly");
         (currentState, spriteRenderer.FlipX, velocity) = (BirdState.Flying, toRight, new(toRight ? 10 : -10, 6));
+    }
+
+    // Its presence is drawn once, with the copy of the ground that it sits on: a segment laid again has no bird come back.
+    protected override void OnCreate()
+    {
+        if (Rng.Effects.Percent() <= AbsentChance)
+            Leave();
+        currentTimeToHop = Rng.Effects.Between(minTimeToHop, maxTimeToHop);
     }
 
     protected override void OnPhysicsStep()
@@ -58,7 +58,7 @@ public sealed class Bird : Component, IPooledObject
             Potter(PlayerMovement.instance.Entity.X - Entity.X);
         Entity.LocalPosition += velocity * Time.Step;
         if (Entity.Y > FlightCeiling)
-            Entity.SetActive(false);
+            Leave();
     }
 
     private void Potter(double toHero)
@@ -81,5 +81,11 @@ public sealed class Bird : Component, IPooledObject
         {
             (velocity, Entity.LocalPosition) = (Vec2.Zero, Entity.LocalPosition with { Y = perch.Y });
         }
+    }
+
+    private void Leave()
+    {
+        Enabled = spriteRenderer.Enabled = false;
+        Entity.Destroy();
     }
 }

@@ -74,16 +74,17 @@ public sealed class BonusStageTests(ITestOutputHelper output)
         StartingStages.Slide(game);
         Scene.Add(new("Autoplayer", new Reflexes()));
 
-        // Its top is 8 above the ground: a climb takes the hero's feet past it, and his jumps elsewhere on the course do not.
+        // Its roof is 7 above the ground, higher than anything else of the course that he can stand on.
         var highest = double.NegativeInfinity;
         game.Until(
             () =>
             {
-                highest = Math.Max(highest, PlayerMovement.instance.Entity.Y);
+                if (PlayerMovement.instance.IsOnGround)
+                    highest = Math.Max(highest, PlayerMovement.instance.Entity.Y);
                 return Sheet.bonusStageCompleted == 1;
             },
             withinSeconds: 180);
-        Assert.Equal(boots, highest - TileLayout.GroundLevel > 8);
+        Assert.Equal(boots, highest - TileLayout.GroundLevel > 6.5);
     }
 
     [Theory]

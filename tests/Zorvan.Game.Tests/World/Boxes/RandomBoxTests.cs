@@ -29,6 +29,27 @@ public sealed class RandomBoxTests
         Assert.InRange(held.timeLeft, 1, held.duration);
     }
 
+    [Theory]
+    [InlineData(RandomBox.NormalPool, true)]
+    [InlineData(RandomBox.SilverPool, true)]
+    [InlineData(SpecialRandomBox.PoolName, false)]
+    public void A_struck_box_stays_solid_for_a_moment_unless_it_opens_a_portal(string pool, bool solidAWhile)
+    {
+        using var game = TestGame.Running().Owning(AscensionSkills.list.Portals);
+        TestGame.BoxesHold("CpSBonus");
+        var box = game.HitBox(pool);
+        var solid = box.Entity.Get<BoxCollider>();
+        Assert.Equal(solidAWhile, solid.Enabled);
+
+        game.Seconds(0.1);
+        Assert.Equal(solidAWhile, solid.Enabled);
+        box.Activate();
+        Assert.Equal(pool == SpecialRandomBox.PoolName ? 0 : 1, Sheet.randomBoxes);
+
+        game.Seconds(0.15);
+        Assert.False(solid.Enabled);
+    }
+
     [Fact]
     public void Boxes_come_once_bought_and_in_a_square_window_wait_only_for_the_menu()
     {
@@ -115,13 +136,22 @@ public sealed class RandomBoxTests
     }
 
     [Fact]
-    public void A_fresh_start_of_the_map_strands_no_box_far_down_the_track()
+    public void A_fresh_start_of_the_map_keeps_what_is_on_the_track_and_only_a_change_of_place_takes_it_back()
     {
         using var game = TestGame.Running();
         game.Seconds(20);
-        TestGame.PlaceBox(ahead: 10, SpecialRandomBox.PoolName);
+        string[] pools = [Portal.PoolName, SpecialRandomBox.PoolName, RandomBox.SilverPool, RandomBox.NormalPool, ChestHuntKey.PoolName, ArmoryItemChest.PoolName];
+        foreach (var pool in pools)
+            ObjectPooler.instance.SpawnFromPool(pool, new(PlayerMovement.instance.Entity.X + 10, 2));
+
         MapController.instance.SetupMap();
-        Assert.Empty(OnTrack());
+        Assert.Equal(pools.Order(), OutOfPools().Order());
+
+        MapController.instance.ChangeMap(Maps.list.City);
+        Assert.Empty(OutOfPools());
+
+        static IEnumerable<string> OutOfPools() =>
+            ObjectPooler.instance.Entity.Children.ToArray().Where(pool => pool.Children.ToArray().Any(copy => copy.ActiveSelf)).Select(pool => pool.Name);
     }
 
     /// <summary>The pool of each thing that is out of it.</summary>

@@ -81,6 +81,70 @@ public sealed class RandomEventTests
         Assert.Equal(income.duration * 1.2, income.timeLeft, precision: 6);
     }
 
+    [Theory]
+    [InlineData("Frenzy", RandomBox.Type.Silver, "")]
+    [InlineData("Horde", RandomBox.Type.Silver, "")]
+    [InlineData("DualRandomness", RandomBox.Type.Normal, "")]
+    [InlineData("CpSBonus", RandomBox.Type.Normal, "5")]
+    [InlineData("CoinValueBonus", RandomBox.Type.Silver, "6")]
+    public void A_run_is_saved_with_its_time_and_only_the_extra_value_that_its_kind_has(string key, RandomBox.Type type, string extra)
+    {
+        using var game = TestGame.Running();
+        ((CoinValueBonus)TestGame.Event("CoinValueBonus")).min = ((CoinValueBonus)TestGame.Event("CoinValueBonus")).max = 3;
+        var run = Start(key, type);
+
+        game.Restart();
+
+        Assert.Equal($"{Utils.ToSaveText(run.timeLeft)}#{extra}", SaveManager.GetString($"Random Event {run.name}"));
+    }
+
+    // A save of an earlier version holds a number after every "#", which told a silver run from a plain one.
+    [Theory]
+    [InlineData("Frenzy", "Frenzy", "12#2", 12, 1, "")]
+    [InlineData("Horde", "Horde", "12#2", 12, 1, "")]
+    [InlineData("DualRandomness", "Dual Randomness", "0#1", 0, 1, "")]
+    [InlineData("CoinValueBonus", "Coin Value Bonus", "30#4", 30, 4, "4")]
+    [InlineData("CoinValueBonus", "Coin Value Bonus", "30#", 30, 1, "1")]
+    [InlineData("CoinValueBonus", "Coin Value Bonus", "0#4", 0, 1, "0")]
+    [InlineData("CoinValueBonus", "Coin Value Bonus", "#4", 0, 1, "0")]
+    public void A_saved_run_goes_on_as_a_plain_one_with_its_kind_s_extra_value(
+        string key, string name, string saved, double timeLeft, double coinValue, string extraSavedAgain)
+    {
+        var saveKey = $"Random Event {name}";
+        using var game = TestGame.Running(save: () => SaveManager.SetString(saveKey, saved));
+        var run = TestGame.Event(key);
+
+        Assert.Equal((timeLeft, RandomBox.Type.Normal, coinValue), (Math.Round(run.timeLeft), run.currentType, Sheet.coinValueMultiplier));
+        game.Restart();
+        Assert.Equal(extraSavedAgain, SaveManager.GetString(saveKey).Split('#')[1]);
+    }
+
+    [Fact]
+    public void Choosing_shuffles_the_events_themselves_and_the_list_of_running_effects_follows()
+    {
+        using var game = TestGame.Running();
+        ((CoinValueBonus)TestGame.Event("CoinValueBonus")).min = ((CoinValueBonus)TestGame.Event("CoinValueBonus")).max = 3;
+        var (income, coins) = (Start("CpSBonus"), Start("CoinValueBonus"));
+        var all = Events.randomEvents.ToArray();
+        var incomeFirst = Array.IndexOf(all, income) < Array.IndexOf(all, coins);
+        game.Frames(2);
+        Assert.Equal(incomeFirst, IncomeListedFirst());
+
+        for (var tries = 0; tries < 100 && Array.IndexOf(Events.randomEvents, income) < Array.IndexOf(Events.randomEvents, coins) == incomeFirst; tries++)
+            Events.SelectRandomEvent();
+        game.Frames(2);
+
+        Assert.Equal(all.OrderBy(one => one.Key), Events.randomEvents.OrderBy(one => one.Key));
+        Assert.Equal(!incomeFirst, IncomeListedFirst());
+
+        bool IncomeListedFirst()
+        {
+            var lines = game.Texts("Effects").Single().Split('\n');
+            return Array.FindIndex(lines, line => line.StartsWith("CpS", StringComparison.Ordinal))
+                < Array.FindIndex(lines, line => line.StartsWith("Coin value", StringComparison.Ordinal));
+        }
+    }
+
     [Fact]
     public void Events_stand_still_in_a_fight()
     {

@@ -6,16 +6,19 @@ public sealed class PlayerMovementTests
 
     private static PlayerMovement Hero => PlayerMovement.instance;
 
+    // Letting go ends only the held extension, so height grows with the hold until the held time is spent, and a release
+    // after that, while he still rises, takes nothing off.
     [Theory]
     [InlineData(60, 0, 1.5, 0.55)]
     [InlineData(15, 0, 1.5, 0.55)]
     [InlineData(240, 0, 1.5, 0.55)]
-    [InlineData(60, 0.08, 1.5, 0.55)]
-    [InlineData(60, 0.2, 2.7, 0.72)]
+    [InlineData(60, 0.08, 2.36, 0.7)]
+    [InlineData(60, 0.2, 3.42, 0.9)]
+    [InlineData(60, 0.35, 4.2, 1)]
     [InlineData(60, 0.6, 4.2, 1)]
     [InlineData(15, 0.6, 4.2, 1)]
     [InlineData(240, 0.6, 4.2, 1)]
-    public void A_tap_hops_and_a_hold_jumps_high_at_any_frame_rate_without_losing_speed(
+    public void A_tap_hops_and_a_hold_jumps_higher_until_its_time_is_spent_at_any_frame_rate_without_losing_speed(
         double framesPerSecond, double held, double rise, double airTime)
     {
         using var game = TestGame.Running();
@@ -34,12 +37,12 @@ public sealed class PlayerMovementTests
 
     [Theory]
     [InlineData(0.25, 1)]
-    [InlineData(0.48, 2)]
-    public void A_click_in_the_air_jumps_again_only_when_it_comes_just_before_landing(double after, int jumps)
+    [InlineData(0.48, 1)]
+    [InlineData(0.62, 2)]
+    public void Only_a_click_that_comes_on_the_ground_jumps(double after, int jumps)
     {
         using var game = TestGame.Running();
         game.Click("Jump Panel").Seconds(after);
-        Assert.False(Hero.IsOnGround);
 
         game.Click("Jump Panel").Seconds(1);
 

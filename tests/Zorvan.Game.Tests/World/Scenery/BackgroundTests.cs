@@ -28,6 +28,24 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(-1.5, Layers[0].Bounds.Y, 6);
     }
 
+    [Theory]
+    [InlineData(true, 0.25)]
+    [InlineData(false, -0.25)]
+    public void Switching_the_parallax_recentres_the_layers_at_once(bool wasOn, double shiftPerUnitOfCamera)
+    {
+        manager.SetParallaxEffectActive(wasOn);
+        manager.SetMap([new() { background = Art.Get("scenery/hills/far"), parallaxSpeed = 0.5, constantBackgroundMovementSpeed = 2 }]);
+        camera.X += 40;
+        engine.Seconds(1);
+        var before = Layers[0].Bounds.X;
+
+        manager.SetParallaxEffectActive(!wasOn);
+
+        Assert.Equal(shiftPerUnitOfCamera * Camera.Center.X, Layers[0].Bounds.X - before, 6);
+        manager.SetParallaxEffectActive(!wasOn);
+        Assert.Equal(shiftPerUnitOfCamera * Camera.Center.X, Layers[0].Bounds.X - before, 6);
+    }
+
     [Fact]
     public void A_map_with_fewer_layers_leaves_nothing_of_the_last_one()
     {

@@ -7,7 +7,6 @@ public sealed class Frenzy : RandomEvent
 
     protected override void OnEventStart()
     {
-        value = SilverFactor;
         Notice("random_event_frenzy_notification");
         AudioManager.Play("RE Frenzy");
     }

@@ -11,7 +11,6 @@ public sealed class Horde : RandomEvent
 
     protected override void OnEventStart()
     {
-        value = SilverFactor;
         Notice(IsMega ? "random_event_mega_horde_notification" : "random_event_horde_notification");
         AudioManager.Play("RE Horde");
     }
