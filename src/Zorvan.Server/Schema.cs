@@ -37,7 +37,17 @@ internal static class Schema
             // SQLite makes its journals with the file's own permissions.
             var file = FileOf(db);
             if (file is not null)
-                OwnerOnly.EnsureFile(file);
+            {
+                try
+                {
+                    OwnerOnly.EnsureFile(file);
+                }
+                catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+                {
+                    // The file is made here before SQLite opens it, so a folder that isn't there is told here, in SQLite's own words.
+                    throw new SettingsException($"The SQLite database {file} can't be used: {refused.Message}", refused);
+                }
+            }
             await db.Database.EnsureCreatedAsync(cancellation);
             await db.Database.ExecuteSqlRawAsync(SqliteSessions, cancellation);
             // Readers go on while one upload is written.
