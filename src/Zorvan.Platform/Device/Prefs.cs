@@ -48,9 +48,11 @@ public static class Prefs
     }
 
     /// <summary>A write that failed waits for the next change or for <paramref name="retry"/>, not for the next frame.</summary>
+    /// <remarks>A retry, at a pause and at quit, also writes the file again when it has gone (the data folder was deleted under
+    /// the game), so that the player's settings are not lost with it.</remarks>
     internal static void Flush(bool retry = false)
     {
-        if (!changed && !(retry && lastWriteFailed))
+        if (!changed && !(retry && (lastWriteFailed || IsGone())))
             return;
         changed = lastWriteFailed = false;
         try
@@ -61,6 +63,18 @@ public static class Prefs
         {
             lastWriteFailed = true;
             Log.Error($"{FileName} can't be written: {exception.Message}");
+        }
+    }
+
+    private static bool IsGone()
+    {
+        try
+        {
+            return !App.Files.Exists(FileName);
+        }
+        catch (IOException)
+        {
+            return true;
         }
     }
 

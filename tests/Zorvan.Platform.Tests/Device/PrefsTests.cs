@@ -49,6 +49,22 @@ public sealed class PrefsTests
         Assert.Equal(2, Prefs.GetInt("Count"));
     }
 
+    [Fact]
+    public void A_file_deleted_under_the_game_is_written_again_at_quit()
+    {
+        using (var engine = Start())
+        {
+            Prefs.SetString("Language", "Español");
+            engine.Frames();
+            folder.Disk.Delete(Prefs.FileName);
+            engine.Frames(5);
+            engine.Engine.Quit();
+        }
+
+        using var restarted = Start();
+        Assert.Equal("Español", Prefs.GetString("Language"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"Shape\": 1, \"Vol")]
