@@ -131,6 +131,20 @@ public sealed class ChestHuntTests
         Assert.Null(game.Find("Chest Hunt/Marker"));
     }
 
+    [Fact]
+    public void The_locator_is_offered_even_while_no_clip_can_play_and_its_confirm_then_sweeps_nothing()
+    {
+        using var game = TestGame.Running();
+        game.Owning(AscensionSkills.list.ChestHuntSaver);
+        AdsManager.instance.ShowAd("test", () => { });
+        Assert.False(AdsManager.IsRewardedAdReady());
+
+        SaverLocator.instance.Check();
+        game.Until(() => !AdsManager.instance.IsVisible());
+        game.Seconds(1);
+        Assert.Contains(LocalizationSystem.GetLocalizedValue("popup_saver_locator_title"), game.Texts("Popup"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -12,12 +12,13 @@ public sealed class SaverLocator(SaverLocatorUI locator) : RewardedAdUnit<SaverL
 
     public void Check()
     {
-        if (AscensionSkills.list.ChestHuntSaver.IsActive() && AdsManager.IsRewardedAdReady())
+        if (AscensionSkills.list.ChestHuntSaver.IsActive())
             SaverLocatorPopup();
     }
 
     public void Reset()
     {
+        // A sweep left over from the last board would mark chests that are gone and hold the new board's choices.
         StopRoutines();
         saverLocatorActive = false;
         locator.Reset();
