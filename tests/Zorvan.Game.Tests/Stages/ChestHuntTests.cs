@@ -131,6 +131,65 @@ public sealed class ChestHuntTests
         Assert.Null(game.Find("Chest Hunt/Marker"));
     }
 
+    [Fact]
+    public void A_new_board_ends_a_sweep_left_over_from_the_last_one()
+    {
+        using var game = TestGame.Running();
+        game.Owning(AscensionSkills.list.ChestHuntSaver).Hunting(new string('c', Hunt.settings.chestAmount - 1) + "s");
+        game.Click("Popup/Confirm");
+        game.Until(() => SaverLocator.instance.saverLocatorActive);
+
+        // The last chest holds the saver, so the sweep would still be on its way when the next board is laid.
+        var board = Hunt.chests;
+        Hunt.StartEvent();
+        game.Until(() => Hunt.chests != board);
+        game.Seconds(0.3);
+        Assert.False(SaverLocator.instance.saverLocatorActive);
+        Assert.Null(game.Find("Chest Hunt/Marker"));
+    }
+
+    [Fact]
+    public void The_locator_is_offered_even_while_no_clip_can_play_and_its_confirm_then_sweeps_nothing()
+    {
+        using var game = TestGame.Running();
+        game.Owning(AscensionSkills.list.ChestHuntSaver);
+        AdsManager.instance.ShowAd("test", () => { });
+        Assert.False(AdsManager.IsRewardedAdReady());
+
+        SaverLocator.instance.Check();
+        game.Until(() => !AdsManager.instance.IsVisible());
+        game.Seconds(1);
+        Assert.Contains(LocalizationSystem.GetLocalizedValue("popup_saver_locator_title"), game.Texts("Popup"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clip_watched_once_the_saver_is_out_or_the_hunt_is_over_sweeps_nothing(bool huntOver)
+    {
+        using var game = TestGame.Running();
+        game.Owning(AscensionSkills.list.ChestHuntSaver).Hunting(huntOver ? "MMM" : "");
+        if (huntOver)
+        {
+            game.Click("Popup/Cancel");
+            game.OpenChest(1).Seconds(10);
+            Assert.False(Hunt.eventInProgress);
+            SaverLocator.instance.Check();
+        }
+        else
+        {
+            // Opened while the offer waited its turn behind another message.
+            Hunt.chests.Single(chest => chest.type == ChestType.Saver).opened = true;
+        }
+        game.Click("Popup/Confirm");
+        for (var second = 0; second < 8; second++)
+        {
+            game.Seconds(1);
+            Assert.False(SaverLocator.instance.saverLocatorActive);
+        }
+        Assert.Null(game.Find("Chest Hunt/Marker"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -12,12 +12,13 @@ public sealed class SaverLocator(SaverLocatorUI locator) : RewardedAdUnit<SaverL
 
     public void Check()
     {
-        if (AscensionSkills.list.ChestHuntSaver.IsActive() && AdsManager.IsRewardedAdReady())
+        if (AscensionSkills.list.ChestHuntSaver.IsActive())
             SaverLocatorPopup();
     }
 
     public void Reset()
     {
+        // A sweep left over from the last board would go on marking its chests over the new one.
         StopRoutines();
         saverLocatorActive = false;
         locator.Reset();
@@ -25,7 +26,8 @@ public sealed class SaverLocator(SaverLocatorUI locator) : RewardedAdUnit<SaverL
 
     protected override void RewardForShowing()
     {
-        // The offer may have waited behind other messages while the hunt went on.
+        // The offer may have waited behind other messages while the hunt went on: a sweep would then point at a saver already
+        // found, where the marker would stay for the rest of the hunt, or hold a board that is over.
         if (Hunt.eventInProgress && Hunt.chests.Exists(chest => chest is { type: ChestType.Saver, opened: false }))
             Run(SaverLocatorAnimation(1));
     }

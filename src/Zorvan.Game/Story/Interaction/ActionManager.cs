@@ -42,6 +42,7 @@ public sealed class ActionManager : Singleton<ActionManager>
 
     public void ResetTimeToStartWorkingAfterMapChange()
     {
+        // The things of the place left behind are gone without the hero stepping out of them, so their offer goes too.
         RemoveAction();
         worksFrom = Time.Now + timeToStartWorkingAfterMapChange;
     }
@@ -58,6 +59,7 @@ public sealed class ActionManager : Singleton<ActionManager>
         animator.SetBool("Show", actionToTrigger is not null);
         if (actionToTrigger is not null)
             sign.LocalPosition = new(0, MarkInTheWay() ? OverAMark : BubbleHeight);
+        // A popup holds the game beneath it, as it holds presses on the bubble.
         if ((Controls.WentDown(Key.Space) || Controls.WentDown(PointerButton.Right)) && !UIManager.instance.AnyPopupVisible())
             TriggerAction();
     }

@@ -98,6 +98,30 @@ public sealed class ActionPromptTests(ContentWithACourt content) : IClassFixture
     }
 
     [Fact]
+    public void A_popup_holds_the_action_key_and_a_change_of_place_drops_the_offer_of_the_place_left()
+    {
+        using var game = VillagerTests.Entered(content);
+        var (first, _) = Levers();
+        first.removeActionOnActionTrigger = false;
+
+        Stand(game, OnlyFirst);
+        UIManager.instance.DisplayInfo(new PopupData { title = "Hold on" });
+        game.Until(() => UIManager.instance.AnyPopupVisible());
+        game.Press(Key.Space);
+        Assert.Equal(0, first.pulls);
+
+        UIManager.instance.CloseInfo();
+        game.Until(() => !UIManager.instance.AnyPopupVisible());
+        game.Seconds(0.3);
+        game.Press(Key.Space);
+        Assert.Equal(1, first.pulls);
+
+        // The place is set up again around the hero, who never stepped out of the lever's spot.
+        ActionManager.instance.ResetTimeToStartWorkingAfterMapChange();
+        Assert.False(first.IsOffered);
+    }
+
+    [Fact]
     public void A_thing_whose_interaction_is_off_neither_offers_itself_nor_hears_the_hero_leave()
     {
         using var game = VillagerTests.Entered(content);
