@@ -121,6 +121,17 @@ public sealed class QuestPlayTests
         Assert.All(texts, text => Assert.Matches(@"^[^{}]{8,}$", text));
     }
 
+    [Fact]
+    public void A_quest_of_a_kind_that_the_game_does_not_know_says_so_in_its_description()
+    {
+        using var game = TestGame.Running();
+        var quest = Sheet.quests[0];
+
+        quest.questType = (QuestType)99;
+
+        Assert.Equal("No description found for QuestType: 99", quest.GetDescription());
+    }
+
     private static TestGame WithSets()
     {
         var game = TestGame.Running(coins: 10).Owning(Upgrades.list.RookieQuests, CraftableItems.list.DailyQuests, CraftableItems.list.WeeklyQuests);
