@@ -60,6 +60,8 @@ public sealed partial class PlayerInventory
 
     public void PickUp(Collectable collectable)
     {
+        if (!Enum.IsDefined(collectable.collectableReward))
+            return;
         var boostFactor = boost.IsActive() && AscensionSkills.list.BoostCoin.IsActive() ? 2 : 1;
         boost.DecreaseBoostCD(decreaseBoostCDWhenPickUpCoin / 100 * boost.cd);
         var multiplier = coinValueMultiplier + (GameState.current == GameStates.RageMode ? rageModeCoinsMultiplier : 0);

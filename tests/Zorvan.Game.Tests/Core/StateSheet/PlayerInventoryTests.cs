@@ -63,6 +63,17 @@ public sealed class PlayerInventoryTests
         Assert.Equal(critical, PlayerInventory.IsCriticalGather(chance, roll));
 
     [Fact]
+    public void A_pick_up_of_a_kind_that_the_game_does_not_know_pays_and_counts_nothing()
+    {
+        using var game = TestGame.Running().WithLevel(Powers.list.Shield, 10);
+        var before = (Sheet.coins, Sheet.coinsPickedUp, Sheet.rubiesPickedUp, Sheet.sapphiresPickedUp, Sheet.emeraldsPickedUp);
+
+        Sheet.PickUp(new Collectable { overrideAnimator = [], collectableReward = (CollectableTypes)7, rewardAmount = 1 });
+
+        Assert.Equal(before, (Sheet.coins, Sheet.coinsPickedUp, Sheet.rubiesPickedUp, Sheet.sapphiresPickedUp, Sheet.emeraldsPickedUp));
+    }
+
+    [Fact]
     public void Every_stat_is_back_at_its_default_once_nothing_is_owned()
     {
         using var game = TestGame.Running(save: () => SaveManager.SetDouble("Lifetime Zorvan Points", 10));
