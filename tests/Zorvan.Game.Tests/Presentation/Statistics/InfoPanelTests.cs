@@ -83,6 +83,7 @@ public sealed class InfoPanelTests
     [InlineData("ui_info_stat_cps_bonus", new double[0], "0%")]
     [InlineData("ui_info_stat_enemies_slayed_ingame", new[] { 2.5e12 }, "2,500,000,000,000")]
     [InlineData("ui_info_stat_total_zorvan_points", new[] { 7.7e15 }, "7,700,000,000,000,000")]
+    [InlineData("ui_info_stat_rage_mode_souls_multiplier", new[] { 12_000.4 }, "x12,000")]
     public void Counts_and_percentages_are_written_out_whole(string label, double[] values, string shown)
     {
         using var game = TestGame.Running();
@@ -94,6 +95,11 @@ public sealed class InfoPanelTests
         }
         else if (label == "ui_info_stat_enemies_slayed_ingame")
             sheet.enemiesSlayed = values[0];
+        else if (label == "ui_info_stat_rage_mode_souls_multiplier")
+        {
+            sheet.upgrades[0].newBenefit = new(Benefits.list.IncreaseRageModeSoulsMultiplier, values[0] - sheet.rageModeSoulsMultiplier);
+            game.Owning(sheet.upgrades[0]);
+        }
         else
             ZorvanPoints.lifetime = values[0];
 
