@@ -12,7 +12,10 @@ public sealed class InfoPanelTests
         Assert.Contains(Achievements.list.NiceJump.localizedName, game.Seconds(1).Texts("Achievement"));
         Assert.Contains(Achievements.list.BoostedBoost.localizedName, game.Seconds(3.5).Texts("Achievement"));
 
-        game.Click("Stats Page/Achievements").Seconds(0.3).Click("Grid Popup/YouveFoundIt");
+        game.Click("Stats Page/Achievements").Seconds(0.3);
+        var (unlocked, all) = (AchievementManager.GetUnlockedAmount(), PlayerInventory.instance.achievements.Length);
+        Assert.Equal($"{LocalizationSystem.GetLocalizedValue("popup_achievements_list")}\n{unlocked}/{all}", UIManager.instance.popupGridComponent.title.Text);
+        game.Click("Grid Popup/YouveFoundIt");
 
         Assert.True(Achievements.list.YouveFoundIt.unlocked);
     }
