@@ -8,6 +8,7 @@ public sealed partial class PlayerInventory
     /// <summary>A gain, or a spending when negative; the caller checks that it can be afforded.</summary>
     public void AddCoins(double amount)
     {
+        // A gain that overflowed would leave a balance that no price compares with, and which the save would write as 0.
         if (!double.IsFinite(amount))
             return;
         coins += amount;
