@@ -52,7 +52,6 @@ public sealed partial class PlayerInventory
             souls = SoulsOfKill(enemy, cause) * RollCriticalGather(enemyGO);
             points = AddSouls(souls, withBonus: true);
             UIManager.instance.shakeSouls.Vibrate();
-            WorldParticles.instance.PlaySoulParticles(enemyGO.Center);
         }
         if (cause != EnemyDeathCause.None)
             UIManager.instance.AddPickUp(reward, souls, points);
