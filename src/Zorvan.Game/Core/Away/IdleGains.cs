@@ -42,7 +42,7 @@ public sealed class IdleGains
         var reachesSpirits = AscensionSkills.list.EnchantedArrows.IsActive();
         for (var i = 0; i < kills; i++)
         {
-            var tally = Rng.Game.Pick(giants.Length > 0 && sheet.giantsIdleSlayChance > Rng.Game.Percent() ? giants : ordinary);
+            var tally = Rng.Game.Pick(giants.Length > 0 && Comes(sheet.giantsIdleSlayChance) ? giants : ordinary);
             if (!tally.enemy.isSpiritual || reachesSpirits)
                 RollKill(tally);
         }
@@ -50,8 +50,9 @@ public sealed class IdleGains
 
     private void RollKill(Tally tally)
     {
-        var (enemy, critical) = (tally.enemy, sheet.criticalGatherChance > Rng.Game.Percent());
+        var enemy = tally.enemy;
         enemy.isShiny = Enemy.ShinyRoll();
+        var critical = Comes(sheet.criticalGatherChance);
         tally.kills++;
         tally.shinies += enemy.isShiny ? 1 : 0;
         tally.criticals += critical ? 1 : 0;
@@ -59,6 +60,9 @@ public sealed class IdleGains
         if (DropsManager.instance.CheckEnemyDrop(enemy, isIdle: true) is ({ } drop, > 0 and var amount))
             materials[drop] = materials.GetValueOrDefault(drop) + amount;
     }
+
+    /// <summary>A chance in percent comes when the roll from 0 to 100 is at most the chance, as for a kill on the road.</summary>
+    private static bool Comes(double chance) => PlayerInventory.IsCriticalGather(chance, Rng.Game.Percent());
 
     private void AddUp(Tally[] tallies, double scale)
     {

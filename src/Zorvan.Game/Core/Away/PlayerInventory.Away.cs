@@ -58,6 +58,8 @@ public sealed partial class PlayerInventory
         // Marked as settled first: whatever happens below, this time is never paid twice.
         var seen = lastPlayedDate + secondsTakenOffTimers;
         secondsTakenOffTimers = 0;
+
+        // Only now: cleared at a return left unsettled, a video's seconds would be paid as time away by the return that settles.
         Saved.Keep(NegativeSecondsKey, 0);
         idleRewardsGiven = true;
         MoveLastPlayedOn(seen);

@@ -8,6 +8,7 @@ public sealed partial class PlayerInventory
     /// <summary>A gain, or a spending when negative; the caller checks that it can be afforded.</summary>
     public void AddCoins(double amount)
     {
+        // A gain that overflowed would leave a balance that no price compares with, and which the save would write as 0.
         if (!double.IsFinite(amount))
             return;
         coins += amount;
@@ -51,7 +52,6 @@ public sealed partial class PlayerInventory
             souls = SoulsOfKill(enemy, cause) * RollCriticalGather(enemyGO);
             points = AddSouls(souls, withBonus: true);
             UIManager.instance.shakeSouls.Vibrate();
-            WorldParticles.instance.PlaySoulParticles(enemyGO.Center);
         }
         if (cause != EnemyDeathCause.None)
             UIManager.instance.AddPickUp(reward, souls, points);
@@ -60,6 +60,8 @@ public sealed partial class PlayerInventory
 
     public void PickUp(Collectable collectable)
     {
+        if (!Enum.IsDefined(collectable.collectableReward))
+            return;
         var boostFactor = boost.IsActive() && AscensionSkills.list.BoostCoin.IsActive() ? 2 : 1;
         boost.DecreaseBoostCD(decreaseBoostCDWhenPickUpCoin / 100 * boost.cd);
         var multiplier = coinValueMultiplier + (GameState.current == GameStates.RageMode ? rageModeCoinsMultiplier : 0);

@@ -28,7 +28,8 @@ public sealed partial class Popup : PopupWindow<Popup>
 
     public override void Close()
     {
-        // A cancel action that closes its popup itself would otherwise close the request that has already taken its place.
+        // A cancel action that closes its popup itself would otherwise close the request that has already taken its place,
+        // and a close with nothing open would take the next request out of its turn.
         if (!IsVisible() || cancelling is not null)
             return;
         current = null;

@@ -20,7 +20,7 @@ public sealed class PopupData
     public string cancelActionText = LocalizationSystem.GetLocalizedValue("popup_generic_close");
     public ContainerSpriteType containerSprite;
 
-    /// <summary>Without one, the colour that suits the frame.</summary>
+    /// <summary>Without one, the colour that suits the frame: white on the panel, and dark on paper, where white can't be read.</summary>
     public Color? descriptionColor;
 
     public IconLook? iconMaterial;

@@ -99,7 +99,7 @@ public static class Statistics
             new(
                 "ui_info_stat_rage_mode_cooldown",
                 () => Utils.ParseTime(RageModeManager.instance.GetCD(), cronometerMode: false)),
-            new("ui_info_stat_rage_mode_souls_multiplier", () => Times(Sheet.rageModeSoulsMultiplier)),
+            new("ui_info_stat_rage_mode_souls_multiplier", () => $"x{N(Sheet.rageModeSoulsMultiplier)}"),
         ]),
         new("ui_info_stat_armory", () => CraftableItems.list.Armory.IsActive(),
         [

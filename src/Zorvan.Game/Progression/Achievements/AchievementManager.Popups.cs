@@ -9,7 +9,7 @@ public sealed partial class AchievementManager
     public static void ShowAchievements()
     {
         var (grid, all) = (UIManager.instance.popupGridComponent, PlayerInventory.instance.achievements);
-        grid.title.Text = $"{GetLocalizedValue("popup_achievements_list")} {GetUnlockedAmount()}/{all.Length}";
+        grid.title.Text = $"{GetLocalizedValue("popup_achievements_list")}\n{GetUnlockedAmount()}/{all.Length}";
         grid.Show(all.Select(achievement =>
         {
             var cell = new Cell(achievement.Key, IconOf(achievement), () => ShowAchievement(achievement));

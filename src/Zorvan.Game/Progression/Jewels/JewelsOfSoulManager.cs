@@ -19,8 +19,8 @@ public sealed class JewelsOfSoulManager(Catalog catalog) : Singleton<JewelsOfSou
     public void Purchase(JewelsOfSoulPurchaseHandler offer)
     {
         if (!CanBuy(offer))
-            AudioManager.Play("Error Beep");
-        else if (offer.ReplacesRunningBonus && !activeBonusWarning)
+            return;
+        if (offer.ReplacesRunningBonus && !activeBonusWarning)
             ShowWarning();
         else
             Confirm(offer);
@@ -51,7 +51,7 @@ public sealed class JewelsOfSoulManager(Catalog catalog) : Singleton<JewelsOfSou
     private static void Confirm(JewelsOfSoulPurchaseHandler offer) => UIManager.instance.DisplayInfo(new PopupData
     {
         title = GetLocalizedValue("popup_confirm_purchase_title"),
-        subtitle = offer.Title,
+        subtitle = offer.ConfirmationSubtitle,
         description = (offer.ConfirmationDescription is { Length: > 0 } said ? $"{said}<br><br>" : "") + Format("popup_confirm_purchase_description", offer.cost),
         centeredDescription = true,
         sprite = offer.Icon,

@@ -14,6 +14,9 @@ public abstract class JewelsOfSoulPurchaseHandler : Asset
 
     public abstract string Description { get; }
 
+    /// <summary>The line under the confirmation's title.</summary>
+    public virtual string ConfirmationSubtitle => Title;
+
     /// <summary>What the confirmation tells above the price.</summary>
     public virtual string ConfirmationDescription => Description;
 

@@ -4,7 +4,7 @@ namespace Zorvan.Progression;
 
 public partial class Quest
 {
-    private string DescriptionKey => questType switch
+    private string? DescriptionKey => questType switch
     {
         QuestType.KillEnemies => "quest_type_kill_enemies",
         QuestType.PickUpCoins => "quest_type_pick_up_coins",
@@ -32,11 +32,11 @@ public partial class Quest
         QuestType.GoThroughPortals => "quest_type_take_portal",
         QuestType.CompleteDailyQuests => "quest_type_complete_daily_quests",
         QuestType.KillShinyEnemies => "quest_type_kill_shinies",
-        _ => throw new InvalidOperationException($"No description found for QuestType: {questType}"),
+        _ => null,
     };
 
-    public string GetDescription() => Format(
-        DescriptionKey,
+    public string GetDescription() => DescriptionKey is not { } key ? $"No description found for QuestType: {questType}" : Format(
+        key,
         questGoal.ToString("N0"),
         (questType == QuestType.KillEnemiesOfType ? enemyType?.localizedName : enemyToKill?.localizedPluralName) ?? "",
         characterRequired?.localizedName ?? "");

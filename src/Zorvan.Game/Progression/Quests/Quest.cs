@@ -27,6 +27,7 @@ public partial class Quest : NamedObject
         base.Init();
         var saved = SaveManager.GetInt(id);
         isClaimed = saved < 0;
+        // A goal that was lowered since the save leaves the progress at the goal, where it would have stopped.
         questCurrentGoal = isClaimed ? questGoal : Math.Min(saved, questGoal);
         if (unlocksUpgrade is null)
             return;

@@ -1,6 +1,6 @@
 namespace Zorvan.World;
 
-/// <summary>What flies out of an enemy: drops, coins, its soul and the stars of a critical kill.</summary>
+/// <summary>What flies out of an enemy: drops, coins and the stars of a critical kill.</summary>
 public sealed class WorldParticles : Singleton<WorldParticles>
 {
     private const int CriticalStars = 10;
@@ -19,19 +19,6 @@ public sealed class WorldParticles : Singleton<WorldParticles>
     /// <summary>Coins that the hero brings out as he runs, such as a box's purse: they keep pace with him.</summary>
     private readonly Particles heroCoinParticles = Coins(carried: true);
 
-    private readonly Particles soulParticles = new()
-    {
-        Sprites = [.. Art.Frames("effects/soul"), .. Art.Frames("effects/soul")],
-        Animates = true,
-        Lifetime = 1,
-        Speed = 5,
-        Angle = (35, 45),
-        Gravity = -3,
-        Drag = 1,
-        ColorOverLife = FadesLate,
-        Order = DrawOrder.Effect,
-    };
-
     public void PlayCoinParticles(Vec2 position, double quantity) => Spill(coinParticles, position, quantity);
 
     /// <summary>Coins that spring from above the hero's feet and run along with him.</summary>
@@ -44,15 +31,13 @@ public sealed class WorldParticles : Singleton<WorldParticles>
         AudioManager.Play("Critical Gather");
     }
 
-    public void PlaySoulParticles(Vec2 position) => soulParticles.Emit(1, position);
-
     public void PlayHitParticles(Vec2 position, Color color) => Drops(color).Emit(5, position);
 
     public void PlayDeathParticles(Vec2 position, Color color, bool giant) => Drops(color).Emit(giant ? 48 : 14, position);
 
     protected override void OnCreate()
     {
-        Entity.With(coinParticles, soulParticles, criticalGatherParticles, shinyCriticalGatherParticles);
+        Entity.With(coinParticles, criticalGatherParticles, shinyCriticalGatherParticles);
         PlayerMovement.instance.Entity.AddChild(new Entity("Hero Coins", heroCoinParticles));
     }
 

@@ -196,6 +196,23 @@ public sealed class TimeAwayTests
     }
 
     [Fact]
+    public void A_videos_seconds_are_kept_off_the_time_away_by_the_return_that_settles_it()
+    {
+        using var game = Earning();
+        var settled = 0.0;
+        Sheet.AbsenceSettled += seconds => settled += seconds;
+        Saved.Keep(PlayerInventory.NegativeSecondsKey, 50);
+
+        GameState.current = GameStates.ChestHunt;
+        Leave(game, 100, "minimise");
+        GameState.current = GameStates.RunnerMode;
+        Leave(game, 100, "minimise");
+
+        Assert.Equal(150, settled, 1.0);
+        Assert.Equal(0, Saved.Amount(PlayerInventory.NegativeSecondsKey));
+    }
+
+    [Fact]
     public void The_hero_takes_no_orders_from_behind_a_video()
     {
         using var game = TestGame.Running();

@@ -62,6 +62,31 @@ public sealed class PlayerInventoryTests
     public void A_critical_gather_comes_when_the_chance_reaches_the_roll(double chance, double roll, bool critical) =>
         Assert.Equal(critical, PlayerInventory.IsCriticalGather(chance, roll));
 
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    public void A_gain_that_overflowed_leaves_the_coins_as_they_were(double amount)
+    {
+        using var game = TestGame.Running(coins: 500);
+        var before = (Sheet.coins, Sheet.lifetimeCoins);
+
+        Sheet.AddCoins(amount);
+
+        Assert.Equal(before, (Sheet.coins, Sheet.lifetimeCoins));
+    }
+
+    [Fact]
+    public void A_pick_up_of_a_kind_that_the_game_does_not_know_pays_and_counts_nothing()
+    {
+        using var game = TestGame.Running().WithLevel(Powers.list.Shield, 10);
+        var before = (Sheet.coins, Sheet.coinsPickedUp, Sheet.rubiesPickedUp, Sheet.sapphiresPickedUp, Sheet.emeraldsPickedUp);
+
+        Sheet.PickUp(new Collectable { overrideAnimator = [], collectableReward = (CollectableTypes)7, rewardAmount = 1 });
+
+        Assert.Equal(before, (Sheet.coins, Sheet.coinsPickedUp, Sheet.rubiesPickedUp, Sheet.sapphiresPickedUp, Sheet.emeraldsPickedUp));
+    }
+
     [Fact]
     public void Every_stat_is_back_at_its_default_once_nothing_is_owned()
     {

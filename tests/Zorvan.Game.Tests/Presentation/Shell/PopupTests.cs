@@ -52,6 +52,23 @@ public sealed class PopupTests
         Assert.True(game.CanClick("Popup/Cancel"));
     }
 
+    [Fact]
+    public void A_close_with_nothing_open_takes_no_request_out_of_its_turn()
+    {
+        using var game = TestGame.Running();
+        Shell.DisplayInfo(new() { title = "First" });
+        Shell.DisplayInfo(new() { title = "Second" });
+        Shell.DisplayInfo(new() { title = "Third", overrideCurrentPopup = true });
+        game.Seconds(0.3).Click("Popup/Cancel");
+
+        Shell.CloseInfo();
+        game.Seconds(0.3);
+        Assert.False(Popup.instance.IsVisible());
+        game.Seconds(1.4);
+
+        Assert.Contains("Second", game.Texts("Popup"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -12,7 +12,10 @@ public sealed class InfoPanelTests
         Assert.Contains(Achievements.list.NiceJump.localizedName, game.Seconds(1).Texts("Achievement"));
         Assert.Contains(Achievements.list.BoostedBoost.localizedName, game.Seconds(3.5).Texts("Achievement"));
 
-        game.Click("Stats Page/Achievements").Seconds(0.3).Click("Grid Popup/YouveFoundIt");
+        game.Click("Stats Page/Achievements").Seconds(0.3);
+        var (unlocked, all) = (AchievementManager.GetUnlockedAmount(), PlayerInventory.instance.achievements.Length);
+        Assert.Equal($"{LocalizationSystem.GetLocalizedValue("popup_achievements_list")}\n{unlocked}/{all}", UIManager.instance.popupGridComponent.title.Text);
+        game.Click("Grid Popup/YouveFoundIt");
 
         Assert.True(Achievements.list.YouveFoundIt.unlocked);
     }
@@ -83,6 +86,7 @@ public sealed class InfoPanelTests
     [InlineData("ui_info_stat_cps_bonus", new double[0], "0%")]
     [InlineData("ui_info_stat_enemies_slayed_ingame", new[] { 2.5e12 }, "2,500,000,000,000")]
     [InlineData("ui_info_stat_total_zorvan_points", new[] { 7.7e15 }, "7,700,000,000,000,000")]
+    [InlineData("ui_info_stat_rage_mode_souls_multiplier", new[] { 12_000.4 }, "x12,000")]
     public void Counts_and_percentages_are_written_out_whole(string label, double[] values, string shown)
     {
         using var game = TestGame.Running();
@@ -94,6 +98,11 @@ public sealed class InfoPanelTests
         }
         else if (label == "ui_info_stat_enemies_slayed_ingame")
             sheet.enemiesSlayed = values[0];
+        else if (label == "ui_info_stat_rage_mode_souls_multiplier")
+        {
+            sheet.upgrades[0].newBenefit = new(Benefits.list.IncreaseRageModeSoulsMultiplier, values[0] - sheet.rageModeSoulsMultiplier);
+            game.Owning(sheet.upgrades[0]);
+        }
         else
             ZorvanPoints.lifetime = values[0];
 

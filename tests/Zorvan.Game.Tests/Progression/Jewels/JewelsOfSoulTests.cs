@@ -99,5 +99,37 @@ public class JewelsOfSoulTests
         Assert.DoesNotContain(kristof.Description, question);
     }
 
+    [Theory]
+    [InlineData("FivefoldCoins", "5x", "popup_bonuses_cps")]
+    [InlineData("DoubleSouls", "2x", "popup_bonuses_souls")]
+    [InlineData("PortalReset", "popup_bonuses_portal_cooldown", null)]
+    public void A_bonus_is_confirmed_by_its_multiplier_and_kind_and_the_portal_by_its_name_alone(string key, string subtitle, string? kind)
+    {
+        using var game = TestGame.Running(coins: 10)
+            .Owning(Upgrades.list.JewelsOfSoul, Upgrades.list.SoulGatherer, Upgrades.list.SoulsFlask, AscensionSkills.list.Portals);
+        PortalButton.instance.currentCd = 600;
+
+        game.OpenJewels().Click($"{key}/Buy").Seconds(0.4);
+
+        var price = LocalizationSystem.Format("popup_confirm_purchase_description", Offer(key).cost);
+        var said = kind is null ? price : $"{LocalizationSystem.GetLocalizedValue(kind)}<br><br>{price}";
+        Assert.Equal((subtitle.EndsWith('x') ? subtitle : LocalizationSystem.GetLocalizedValue(subtitle), said),
+            (UIManager.instance.popupComponent.current!.subtitle, UIManager.instance.popupComponent.current.description));
+    }
+
+    [Fact]
+    public void A_press_on_an_offer_that_the_jewels_do_not_reach_does_nothing()
+    {
+        using var game = TestGame.Running(coins: 10).Owning(Upgrades.list.JewelsOfSoul);
+        Sheet.jewelsOfSoul = Offer("FivefoldCoins").cost - 1;
+        game.OpenJewels();
+        game.Speakers.Played.Clear();
+
+        game.Click("FivefoldCoins/Buy").Seconds(0.4);
+
+        Assert.DoesNotContain(game.Speakers.Played, playback => playback.Clip.Key == "sounds/Error Beep");
+        Assert.False(UIManager.instance.popupComponent.IsVisible());
+    }
+
     private static void Buy(TestEngine game, string key) => game.Click($"{key}/Buy").Seconds(0.4).Click("Popup/Confirm").Seconds(0.5);
 }

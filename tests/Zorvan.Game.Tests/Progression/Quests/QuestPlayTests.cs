@@ -121,6 +121,30 @@ public sealed class QuestPlayTests
         Assert.All(texts, text => Assert.Matches(@"^[^{}]{8,}$", text));
     }
 
+    [Fact]
+    public void Progress_saved_past_a_goal_that_was_lowered_since_loads_at_the_goal()
+    {
+        using var game = TestGame.Running();
+        var key = Sheet.quests[0].Key;
+        SaveManager.SetInt(Sheet.quests[0].id, Sheet.quests[0].questGoal + 5);
+
+        game.Restart();
+
+        var quest = Sheet.quests.Single(quest => quest.Key == key);
+        Assert.Equal((quest.questGoal, false), (quest.questCurrentGoal, quest.isClaimed));
+    }
+
+    [Fact]
+    public void A_quest_of_a_kind_that_the_game_does_not_know_says_so_in_its_description()
+    {
+        using var game = TestGame.Running();
+        var quest = Sheet.quests[0];
+
+        quest.questType = (QuestType)99;
+
+        Assert.Equal("No description found for QuestType: 99", quest.GetDescription());
+    }
+
     private static TestGame WithSets()
     {
         var game = TestGame.Running(coins: 10).Owning(Upgrades.list.RookieQuests, CraftableItems.list.DailyQuests, CraftableItems.list.WeeklyQuests);

@@ -55,4 +55,16 @@ public sealed class EnemyTests
         victim.Die(cause);
         Assert.Equal(2 * factor, before - ZorvanPoints.soulsLeft, 1e-9);
     }
+
+    [Fact]
+    public void A_kill_sends_its_souls_to_the_counter_and_nothing_of_them_into_the_world()
+    {
+        using var game = TestGame.Running().Owning(Upgrades.list.SoulGatherer, Upgrades.list.SoulsFlask);
+        var victim = Track.Spawn("Worm");
+
+        victim.Die(EnemyDeathCause.SwordKilled);
+
+        var flying = WorldParticles.instance.Entity.AllBelow<Particles>().Where(particles => particles.Count > 0);
+        Assert.DoesNotContain(flying, particles => particles.Sprites.Any(sprite => sprite.Key.Contains("soul", StringComparison.Ordinal)));
+    }
 }

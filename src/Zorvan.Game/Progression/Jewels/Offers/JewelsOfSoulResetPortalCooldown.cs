@@ -13,6 +13,8 @@ public sealed class JewelsOfSoulResetPortalCooldown : JewelsOfSoulPurchaseHandle
 
     public override string Description => GetLocalizedValue("jewels_portal_description");
 
+    public override string ConfirmationDescription => "";
+
     public override bool IsOnOffer => PortalButton.instance.currentCd > 0;
 
     public override void Grant()

@@ -15,6 +15,10 @@ public abstract class TimedBonusOffer(string textKey, string eventName) : Jewels
 
     public override string Description => Format("jewels_bonus_duration", Utils.ParseTime(Bonus.duration, cronometerMode: false));
 
+    public override string ConfirmationSubtitle => $"{multiplier}x";
+
+    public override string ConfirmationDescription => GetLocalizedValue(textKey);
+
     public override bool ReplacesRunningBonus => Bonus.IsActive();
 
     protected abstract PaidEvent Bonus { get; }
