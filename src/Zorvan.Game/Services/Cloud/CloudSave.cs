@@ -111,6 +111,9 @@ public sealed partial class CloudSave : Singleton<CloudSave>
         var path = PathOf(account);
         RefreshLocalSave();
         var run = new CloudRun(this, UploadSeconds, () => failed(TimedOut));
+
+        // A late answer still counts: a cloud copy that is further on is fetched all the same. Only what the run has already
+        // reported, its time-out, is not reported again; an upload after it is sent with the called-off source.
         run.Await(token => storage.GetMetadata(path, token), metadata =>
         {
             if (metadata.IsCompletedSuccessfully && CompareSaves(metadata.Result))
@@ -128,9 +131,11 @@ public sealed partial class CloudSave : Singleton<CloudSave>
             else
             {
                 run.End();
-                failed(MetadataFailed(metadata));
+                var reason = MetadataFailed(metadata);
+                if (!run.TimedOut)
+                    failed(reason);
             }
-        });
+        }, heardLate: true);
         return true;
     }
 

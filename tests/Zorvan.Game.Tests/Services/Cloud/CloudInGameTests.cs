@@ -132,11 +132,59 @@ public sealed class CloudInGameTests
         Assert.True(Cloud.CoinsOf(cloud.Server.BytesOf(Cloud.Email)!) >= 4020);
     }
 
+    [Fact]
+    public void A_further_cloud_copy_that_the_upload_hears_of_only_after_its_time_limit_is_still_fetched()
+    {
+        var cloud = new Cloud();
+        var device = Cloud.Account(cloud.Server.NewDevice());
+        var store = new LateMetadata(device);
+        using var game = new TestGame(host => host with { Online = store });
+        Prefs.SetInt(LoginForm.CloudSaveLater, 1);
+        Cloud.LocalSave(coins: 20);
+        game.Play().Seconds(2);
+        Cloud.Put(device, game.Host.Files.Read(FileBasedPrefs.SaveFileName), new() { ["UA"] = "3" });
+
+        store.Holding = true;
+        Quit(game);
+        Assert.Equal(8, game.Until(() => game.Texts().Any(text => text.EndsWith("the cloud did not answer in time", StringComparison.Ordinal))), 0.2);
+        store.Answer();
+        game.Until(() => SceneLoader.ActiveIndex == GameScenes.Title, withinSeconds: 3);
+        Assert.False(App.WantsToQuit);
+    }
+
     private static void OpenAccount(TestGame game) => game.Seconds(0.6).Click("Settings").Seconds(0.5).Scroll("Settings Popup", -20).Seconds(0.3);
 
     private static void Quit(TestGame game)
     {
         game.Press(Key.Escape);
         game.Seconds(0.5).Click("Confirm");
+    }
+
+    /// <summary>The cloud store of a device, whose metadata answers wait, while held, until the test lets them come.</summary>
+    private sealed class LateMetadata(MemoryOnline online) : IOnlineServices, ICloudStore
+    {
+        private readonly TaskCompletionSource held = new();
+
+        public bool Holding { get; set; }
+
+        public IAccountService Accounts => online.Accounts;
+        public ICloudStore Cloud => this;
+        public IRemoteConfigService Config => online.Config;
+        public IEventSink Events => online.Events;
+
+        public void Answer() => held.SetResult();
+
+        public Task<BackendStatus> CheckDependencies(CancellationToken cancellation) => online.CheckDependencies(cancellation);
+
+        public Task<CloudFile> GetMetadata(string path, CancellationToken cancellation) => Holding
+            ? held.Task.ContinueWith(_ => online.GetMetadata(path, cancellation), TaskContinuationOptions.ExecuteSynchronously).Unwrap()
+            : online.GetMetadata(path, cancellation);
+
+        public Task<byte[]> GetBytes(string path, long maxBytes, CancellationToken cancellation) => online.GetBytes(path, maxBytes, cancellation);
+
+        public Task<CloudFile> PutBytes(string path, byte[] bytes, IReadOnlyDictionary<string, string> metadata, CancellationToken cancellation) =>
+            online.PutBytes(path, bytes, metadata, cancellation);
+
+        public Task Delete(string path, CancellationToken cancellation) => online.Delete(path, cancellation);
     }
 }
