@@ -30,9 +30,30 @@ public sealed partial class CloudSave : Singleton<CloudSave>
             successCallback();
             return;
         }
-        var path = PathOf(account);
-        RefreshLocalSave();
         var run = new CloudRun(this, DownloadSeconds, () => errorCallback(TimedOut));
+        try
+        {
+            RefreshLocalSave();
+            AskForMetadata(run, PathOf(account), successCallback, errorCallback, authErrorCallback, force);
+        }
+        catch (CloudException exception)
+        {
+            run.End();
+            var text = $"Storage Exception ({exception.Code}): {exception.Message} ";
+            Log.Info(text);
+            errorCallback(text);
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            run.End();
+            Log.Error("Internal error: " + exception.StackTrace);
+            errorCallback(exception.Message);
+        }
+    }
+
+    private void AskForMetadata(
+        CloudRun run, string path, Action successCallback, Action<string> errorCallback, Action authErrorCallback, bool force)
+    {
         run.Await(token => storage.GetMetadata(path, token), metadata =>
         {
             if (!metadata.IsCompletedSuccessfully)
@@ -65,7 +86,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
                 run.End();
                 Downloaded(file, download, successCallback, errorCallback, authErrorCallback);
             }, limited: false);
-        });
+        }, refusedAtOnce: true);
     }
 
     /// <summary>Sends the save to the cloud unless the cloud copy is further on, in which case the game goes back to the title to fetch it.</summary>

@@ -137,17 +137,18 @@ public sealed class CloudInGameTests
     {
         var cloud = new Cloud();
         var device = Cloud.Account(cloud.Server.NewDevice());
-        var store = new LateMetadata(device);
+        var store = new StoreInBetween(device);
         using var game = new TestGame(host => host with { Online = store });
         Prefs.SetInt(LoginForm.CloudSaveLater, 1);
         Cloud.LocalSave(coins: 20);
         game.Play().Seconds(2);
         Cloud.Put(device, game.Host.Files.Read(FileBasedPrefs.SaveFileName), new() { ["UA"] = "3" });
 
-        store.Holding = true;
+        var held = new TaskCompletionSource();
+        store.Metadata = ask => held.Task.ContinueWith(_ => ask(), TaskContinuationOptions.ExecuteSynchronously).Unwrap();
         Quit(game);
         Assert.Equal(8, game.Until(() => game.Texts().Any(text => text.EndsWith("the cloud did not answer in time", StringComparison.Ordinal))), 0.2);
-        store.Answer();
+        held.SetResult();
         game.Until(() => SceneLoader.ActiveIndex == GameScenes.Title, withinSeconds: 3);
         Assert.False(App.WantsToQuit);
     }
@@ -158,33 +159,5 @@ public sealed class CloudInGameTests
     {
         game.Press(Key.Escape);
         game.Seconds(0.5).Click("Confirm");
-    }
-
-    /// <summary>The cloud store of a device, whose metadata answers wait, while held, until the test lets them come.</summary>
-    private sealed class LateMetadata(MemoryOnline online) : IOnlineServices, ICloudStore
-    {
-        private readonly TaskCompletionSource held = new();
-
-        public bool Holding { get; set; }
-
-        public IAccountService Accounts => online.Accounts;
-        public ICloudStore Cloud => this;
-        public IRemoteConfigService Config => online.Config;
-        public IEventSink Events => online.Events;
-
-        public void Answer() => held.SetResult();
-
-        public Task<BackendStatus> CheckDependencies(CancellationToken cancellation) => online.CheckDependencies(cancellation);
-
-        public Task<CloudFile> GetMetadata(string path, CancellationToken cancellation) => Holding
-            ? held.Task.ContinueWith(_ => online.GetMetadata(path, cancellation), TaskContinuationOptions.ExecuteSynchronously).Unwrap()
-            : online.GetMetadata(path, cancellation);
-
-        public Task<byte[]> GetBytes(string path, long maxBytes, CancellationToken cancellation) => online.GetBytes(path, maxBytes, cancellation);
-
-        public Task<CloudFile> PutBytes(string path, byte[] bytes, IReadOnlyDictionary<string, string> metadata, CancellationToken cancellation) =>
-            online.PutBytes(path, bytes, metadata, cancellation);
-
-        public Task Delete(string path, CancellationToken cancellation) => online.Delete(path, cancellation);
     }
 }

@@ -170,6 +170,26 @@ public sealed class CloudSaveTests
         Assert.Equal(300, PlayerInventory.instance.lifetimeCoins);
     }
 
+    [Theory]
+    [InlineData(true, "Storage Exception (-13021): User does not have permission to access this object. ")]
+    [InlineData(false, "The store is not ready.")]
+    public void A_download_that_the_store_refuses_before_asking_is_reported_as_a_failure(bool byTheStore, string reported)
+    {
+        var store = new StoreInBetween(Cloud.Account(new Cloud().Server.NewDevice()));
+        using var game = new TestGame(host => host with { Online = store });
+        game.Until(() => CloudSave.Exists);
+        store.Metadata = _ => throw (byTheStore
+            ? new CloudException(CloudError.NotAuthorized, "User does not have permission to access this object.")
+            : new InvalidOperationException("The store is not ready."));
+        if (!byTheStore)
+            game.ExpectLogged("Internal error: ");
+
+        var answers = new List<string>();
+        CloudSave.instance.GetSave(() => answers.Add("success"), answers.Add, () => answers.Add("sign in again"), force: false);
+        game.Seconds(7);
+        Assert.Equal([reported], answers);
+    }
+
     [Fact]
     public void A_cloud_file_that_is_no_save_never_replaces_the_local_one()
     {
