@@ -1,8 +1,11 @@
 namespace Zorvan.Game.Tests;
 
-/// <summary>A device's online services, with a hand in its cloud store's metadata requests.</summary>
+/// <summary>A device's online services, with a hand in the backend's check and in its cloud store's metadata requests.</summary>
 internal sealed class StoreInBetween(MemoryOnline online) : IOnlineServices, ICloudStore
 {
+    /// <summary>What the check of the backend finds.</summary>
+    public BackendStatus Check { get; set; } = BackendStatus.Available;
+
     /// <summary>Answers a metadata request in place of the store, given the way to ask the store itself; none lets it through.</summary>
     public Func<Func<Task<CloudFile>>, Task<CloudFile>>? Metadata { get; set; }
 
@@ -11,7 +14,7 @@ internal sealed class StoreInBetween(MemoryOnline online) : IOnlineServices, ICl
     public IRemoteConfigService Config => online.Config;
     public IEventSink Events => online.Events;
 
-    public Task<BackendStatus> CheckDependencies(CancellationToken cancellation) => online.CheckDependencies(cancellation);
+    public Task<BackendStatus> CheckDependencies(CancellationToken cancellation) => Task.FromResult(Check);
 
     public Task<CloudFile> GetMetadata(string path, CancellationToken cancellation) =>
         Metadata is { } answer ? answer(() => online.GetMetadata(path, cancellation)) : online.GetMetadata(path, cancellation);
