@@ -72,7 +72,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
             }
             var file = metadata.Result;
 
-            // A blank backup matters only when it is all that is left.
+            // A blank backup matters only when it is all that is left: beside a sound save further on, it would let a lesser copy over it.
             var localIsLost = FileBasedPrefs.IsBackupBlank() && !FileBasedPrefs.IsSaveFileReadable();
             if (!force && !CompareSaves(file) && !localIsLost)
             {
@@ -119,6 +119,8 @@ public sealed partial class CloudSave : Singleton<CloudSave>
         try
         {
             bytes = userRegistered ? App.Files.Read(FileBasedPrefs.SaveFileName) : FileBasedPrefs.GetCurrentSaveBytes();
+
+            // Labelled from the bytes sent, so that the labels tell of that copy, also off the game scene where no progress is held.
             sent = Progress.Of(SaveFormat.Decode(bytes));
         }
         catch (Exception exception) when (exception is IOException or FormatException)
@@ -187,11 +189,13 @@ public sealed partial class CloudSave : Singleton<CloudSave>
     }
 
     /// <summary>Takes the local save for the comparison: the one in memory, else the one on the disk.</summary>
+    /// <remarks>With neither, there is no local save: the one read before it was deleted would still pass for it.</remarks>
     public static void RefreshLocalSave() =>
         localFile = FileBasedPrefs.GetLoadedModel()
             ?? (FileBasedPrefs.DoesSaveFileExist() ? FileBasedPrefs.GetFileBasedPrefsSaveFileModel() : null);
 
     /// <summary>Whether the cloud copy is further on than the local save, or is marked to win and has not been taken yet.</summary>
+    /// <remarks>A marked copy wins once only: winning every time, it would send each upload back to the title to take it again.</remarks>
     public static bool CompareSaves(CloudFile file) =>
         localFile is null || localFile.IsEmpty
         || (IsForced(file) && Prefs.GetString(TakenForcedCopyKey) != Identity(file))
