@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zorvan.Game.Tests;
 
 public sealed class CloudSaveTests
@@ -44,6 +46,18 @@ public sealed class CloudSaveTests
         Assert.True(CloudSave.CompareSaves(Labelled(zp: 501)));
 
         static CloudFile Labelled(double zp) => new(new Dictionary<string, string> { ["ZP"] = $"{zp}" }, 100, "1");
+    }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("ar-SA")]
+    public void The_labels_are_written_alike_in_every_culture(string culture)
+    {
+        var cloud = new Cloud();
+        using var game = Cloud.Start(cloud.Server.NewDevice());
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        cloud.SignUp(game.OpenTitle(), coins: 1200.5, zorvanPoints: 2.5e20);
+        Assert.Equal("UA 0 ZP 2.5E+20 Coins 1200.5", cloud.Labels);
     }
 
     [Fact]
