@@ -76,7 +76,8 @@ public sealed class Authentication : Singleton<Authentication>
             return;
         if (current is not null)
             Log.Info("Signed in " + current.UserId);
-        // Signed out: anywhere but in the game, the form is where one signs in again; on the form itself, it stays.
+        // Signed out: anywhere but in the game, the form is where one signs in again; not on the form itself, whose later button
+        // signs out on its way to the title, which a reload of the form would undo.
         else if (SceneLoader.ActiveIndex is not (GameScenes.Game or GameScenes.Login))
             SceneLoader.Load(GameScenes.Login);
         user = current;

@@ -28,7 +28,7 @@ public sealed class CloudBackendInitializer : Singleton<CloudBackendInitializer>
                 appInitialized = true;
             else
             {
-                Log.Warning($"Could not resolve all online dependencies: {(check.IsCompletedSuccessfully ? check.Result : check.Exception?.InnerException?.Message)}");
+                Log.Error($"Could not resolve all online dependencies: {(check.IsCompletedSuccessfully ? check.Result : check.Exception?.InnerException?.Message)}");
                 appInitFailed = true;
             }
         });

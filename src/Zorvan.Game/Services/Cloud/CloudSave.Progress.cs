@@ -19,6 +19,7 @@ public sealed partial class CloudSave
         /// <summary>What the cloud copy's labels say; a missing or unreadable label counts as 0.</summary>
         public static Progress Of(CloudFile file) => new(Label(file, "UA"), Label(file, "ZP"), Label(file, "Coins"));
 
+        // Written as the save writes numbers, whatever the culture: a culture's own separator may be one that no header carries.
         public IReadOnlyDictionary<string, string> ToMetadata() => new Dictionary<string, string>
         {
             ["UA"] = Utils.ToSaveText(UltraAscensions),

@@ -11,15 +11,26 @@ public sealed partial class CloudSave
         private Routine? limit;
         private bool ended;
 
+        /// <summary>The time limit ran out first, and has been reported.</summary>
+        public bool TimedOut { get; private set; }
+
         /// <summary>Sends a request, and hands its answer to <paramref name="then"/> on the main thread unless the run has timed out or ended first.</summary>
         /// <param name="limited">The answer must come within the run's time limit, as the metadata's must.</param>
-        public void Await<TResult>(Func<CancellationToken, Task<TResult>> request, Action<Task<TResult>> then, bool limited = true)
+        /// <param name="heardLate">The request is not called off by the time limit, and its answer is handled even after it.</param>
+        /// <param name="refusedAtOnce">A request that the store refuses at once throws here, rather than coming back as a failed answer.</param>
+        public void Await<TResult>(
+            Func<CancellationToken, Task<TResult>> request,
+            Action<Task<TResult>> then,
+            bool limited = true,
+            bool heardLate = false,
+            bool refusedAtOnce = false)
         {
-            var sent = Start(() => request(source.Token), Task.FromException<TResult>);
+            var token = heardLate ? CancellationToken.None : source.Token;
+            var sent = refusedAtOnce ? request(token) : Start(() => request(token), Task.FromException<TResult>);
             var waiting = limit = limited ? owner.Run(TimeLimit()) : null;
             MainThread.WhenDone(sent, answered =>
             {
-                if (ended)
+                if (ended && !(heardLate && TimedOut))
                     return;
                 waiting?.Stop();
                 then(answered);
@@ -54,7 +65,7 @@ public sealed partial class CloudSave
             yield return Wait.RealSeconds(seconds);
             if (ended)
                 yield break;
-            ended = true;
+            ended = TimedOut = true;
             source.Cancel();
             timedOut();
         }

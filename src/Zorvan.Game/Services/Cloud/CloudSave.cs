@@ -30,9 +30,30 @@ public sealed partial class CloudSave : Singleton<CloudSave>
             successCallback();
             return;
         }
-        var path = PathOf(account);
-        RefreshLocalSave();
         var run = new CloudRun(this, DownloadSeconds, () => errorCallback(TimedOut));
+        try
+        {
+            RefreshLocalSave();
+            AskForMetadata(run, PathOf(account), successCallback, errorCallback, authErrorCallback, force);
+        }
+        catch (CloudException exception)
+        {
+            run.End();
+            var text = $"Storage Exception ({exception.Code}): {exception.Message} ";
+            Log.Info(text);
+            errorCallback(text);
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            run.End();
+            Log.Error("Internal error: " + exception.StackTrace);
+            errorCallback(exception.Message);
+        }
+    }
+
+    private void AskForMetadata(
+        CloudRun run, string path, Action successCallback, Action<string> errorCallback, Action authErrorCallback, bool force)
+    {
         run.Await(token => storage.GetMetadata(path, token), metadata =>
         {
             if (!metadata.IsCompletedSuccessfully)
@@ -51,7 +72,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
             }
             var file = metadata.Result;
 
-            // A blank backup matters only when it is all that is left.
+            // A blank backup matters only when it is all that is left: beside a sound save further on, it would let a lesser copy over it.
             var localIsLost = FileBasedPrefs.IsBackupBlank() && !FileBasedPrefs.IsSaveFileReadable();
             if (!force && !CompareSaves(file) && !localIsLost)
             {
@@ -65,7 +86,7 @@ public sealed partial class CloudSave : Singleton<CloudSave>
                 run.End();
                 Downloaded(file, download, successCallback, errorCallback, authErrorCallback);
             }, limited: false);
-        });
+        }, refusedAtOnce: true);
     }
 
     /// <summary>Sends the save to the cloud unless the cloud copy is further on, in which case the game goes back to the title to fetch it.</summary>
@@ -98,6 +119,8 @@ public sealed partial class CloudSave : Singleton<CloudSave>
         try
         {
             bytes = userRegistered ? App.Files.Read(FileBasedPrefs.SaveFileName) : FileBasedPrefs.GetCurrentSaveBytes();
+
+            // Labelled from the bytes sent, so that the labels tell of that copy, also off the game scene where no progress is held.
             sent = Progress.Of(SaveFormat.Decode(bytes));
         }
         catch (Exception exception) when (exception is IOException or FormatException)
@@ -111,6 +134,9 @@ public sealed partial class CloudSave : Singleton<CloudSave>
         var path = PathOf(account);
         RefreshLocalSave();
         var run = new CloudRun(this, UploadSeconds, () => failed(TimedOut));
+
+        // A late answer still counts: a cloud copy that is further on is fetched all the same. Only what the run has already
+        // reported, its time-out, is not reported again; an upload after it is sent with the called-off source.
         run.Await(token => storage.GetMetadata(path, token), metadata =>
         {
             if (metadata.IsCompletedSuccessfully && CompareSaves(metadata.Result))
@@ -128,9 +154,11 @@ public sealed partial class CloudSave : Singleton<CloudSave>
             else
             {
                 run.End();
-                failed(MetadataFailed(metadata));
+                var reason = MetadataFailed(metadata);
+                if (!run.TimedOut)
+                    failed(reason);
             }
-        });
+        }, heardLate: true);
         return true;
     }
 
@@ -161,11 +189,13 @@ public sealed partial class CloudSave : Singleton<CloudSave>
     }
 
     /// <summary>Takes the local save for the comparison: the one in memory, else the one on the disk.</summary>
+    /// <remarks>With neither, there is no local save: the one read before it was deleted would still pass for it.</remarks>
     public static void RefreshLocalSave() =>
         localFile = FileBasedPrefs.GetLoadedModel()
             ?? (FileBasedPrefs.DoesSaveFileExist() ? FileBasedPrefs.GetFileBasedPrefsSaveFileModel() : null);
 
     /// <summary>Whether the cloud copy is further on than the local save, or is marked to win and has not been taken yet.</summary>
+    /// <remarks>A marked copy wins once only: winning every time, it would send each upload back to the title to take it again.</remarks>
     public static bool CompareSaves(CloudFile file) =>
         localFile is null || localFile.IsEmpty
         || (IsForced(file) && Prefs.GetString(TakenForcedCopyKey) != Identity(file))

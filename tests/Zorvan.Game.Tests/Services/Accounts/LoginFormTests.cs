@@ -17,6 +17,7 @@ public sealed class LoginFormTests : IDisposable
     public void A_new_account_is_signed_in_and_continue_leads_to_the_title_to_fetch_its_cloud_copy()
     {
         OpenForm();
+        Cloud.LocalSave(coins: 5);
         game.Type(Mail).Press(Key.Tab);
         game.Type(Password).Press(Key.Tab);
         game.Type(Password);
@@ -32,6 +33,11 @@ public sealed class LoginFormTests : IDisposable
         game.Until(() => SceneLoader.ActiveIndex == GameScenes.Title);
         Assert.Equal(0, Prefs.GetInt("Cloud Save Later", -1));
         Assert.True(Authentication.SignedIn);
+
+        // Once the save has become the account's copy, this device owes it nothing, and its uploads go on.
+        game.Until(() => server.MetadataOf(Mail) is not null);
+        game.Frames();
+        Assert.False(Prefs.HasKey("Force Download"));
     }
 
     [Fact]

@@ -132,6 +132,27 @@ public sealed class CloudInGameTests
         Assert.True(Cloud.CoinsOf(cloud.Server.BytesOf(Cloud.Email)!) >= 4020);
     }
 
+    [Fact]
+    public void A_further_cloud_copy_that_the_upload_hears_of_only_after_its_time_limit_is_still_fetched()
+    {
+        var cloud = new Cloud();
+        var device = Cloud.Account(cloud.Server.NewDevice());
+        var store = new StoreInBetween(device);
+        using var game = new TestGame(host => host with { Online = store });
+        Prefs.SetInt(LoginForm.CloudSaveLater, 1);
+        Cloud.LocalSave(coins: 20);
+        game.Play().Seconds(2);
+        Cloud.Put(device, game.Host.Files.Read(FileBasedPrefs.SaveFileName), new() { ["UA"] = "3" });
+
+        var held = new TaskCompletionSource();
+        store.Metadata = ask => held.Task.ContinueWith(_ => ask(), TaskContinuationOptions.ExecuteSynchronously).Unwrap();
+        Quit(game);
+        Assert.Equal(8, game.Until(() => game.Texts().Any(text => text.EndsWith("the cloud did not answer in time", StringComparison.Ordinal))), 0.2);
+        held.SetResult();
+        game.Until(() => SceneLoader.ActiveIndex == GameScenes.Title, withinSeconds: 3);
+        Assert.False(App.WantsToQuit);
+    }
+
     private static void OpenAccount(TestGame game) => game.Seconds(0.6).Click("Settings").Seconds(0.5).Scroll("Settings Popup", -20).Seconds(0.3);
 
     private static void Quit(TestGame game)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zorvan.Game.Tests;
 
 public sealed class CloudSaveTests
@@ -44,6 +46,18 @@ public sealed class CloudSaveTests
         Assert.True(CloudSave.CompareSaves(Labelled(zp: 501)));
 
         static CloudFile Labelled(double zp) => new(new Dictionary<string, string> { ["ZP"] = $"{zp}" }, 100, "1");
+    }
+
+    [Theory]
+    [InlineData("es-ES")]
+    [InlineData("ar-SA")]
+    public void The_labels_are_written_alike_in_every_culture(string culture)
+    {
+        var cloud = new Cloud();
+        using var game = Cloud.Start(cloud.Server.NewDevice());
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        cloud.SignUp(game.OpenTitle(), coins: 1200.5, zorvanPoints: 2.5e20);
+        Assert.Equal("UA 0 ZP 2.5E+20 Coins 1200.5", cloud.Labels);
     }
 
     [Fact]
@@ -168,6 +182,26 @@ public sealed class CloudSaveTests
         game.Relaunch();
         game.Play();
         Assert.Equal(300, PlayerInventory.instance.lifetimeCoins);
+    }
+
+    [Theory]
+    [InlineData(true, "Storage Exception (-13021): User does not have permission to access this object. ")]
+    [InlineData(false, "The store is not ready.")]
+    public void A_download_that_the_store_refuses_before_asking_is_reported_as_a_failure(bool byTheStore, string reported)
+    {
+        var store = new StoreInBetween(Cloud.Account(new Cloud().Server.NewDevice()));
+        using var game = new TestGame(host => host with { Online = store });
+        game.Until(() => CloudSave.Exists);
+        store.Metadata = _ => throw (byTheStore
+            ? new CloudException(CloudError.NotAuthorized, "User does not have permission to access this object.")
+            : new InvalidOperationException("The store is not ready."));
+        if (!byTheStore)
+            game.ExpectLogged("Internal error: ");
+
+        var answers = new List<string>();
+        CloudSave.instance.GetSave(() => answers.Add("success"), answers.Add, () => answers.Add("sign in again"), force: false);
+        game.Seconds(7);
+        Assert.Equal([reported], answers);
     }
 
     [Fact]

@@ -111,6 +111,26 @@ public sealed class TitleTests
     }
 
     [Fact]
+    public void A_backend_that_fails_its_check_is_logged_as_an_error_and_the_game_goes_on_without_accounts()
+    {
+        var online = new StoreInBetween(new MemoryServer().NewDevice()) { Check = BackendStatus.Unavailable };
+        using var game = Returning(host => host with { Online = online });
+        var (playOn, heard) = (Log.Sink, new List<(LogLevel, string)>());
+        Log.Sink = (level, message) =>
+        {
+            if (message.Contains("online dependencies", StringComparison.Ordinal))
+                heard.Add((level, message));
+            else
+                playOn(level, message);
+        };
+        game.Seconds(2);
+        Assert.Equal([(LogLevel.Error, "Could not resolve all online dependencies: Unavailable")], heard);
+        Assert.True(CloudBackendInitializer.afterInitialization);
+        Assert.False(Authentication.Exists || CloudSave.Exists);
+        Assert.Equal((1, GameScenes.Title), (Time.Scale, SceneLoader.ActiveIndex));
+    }
+
+    [Fact]
     public void Escape_quits_only_when_it_is_pressed_twice_at_the_play_button()
     {
         using var game = TestGame.AtTitle();
