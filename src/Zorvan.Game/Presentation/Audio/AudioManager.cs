@@ -60,17 +60,18 @@ public sealed class AudioManager : Singleton<AudioManager>
     {
         instance.plays++;
         var clip = soundToPlay.clip;
-        if (clip.Gap > 0 || clip.PitchSteps.Count > 0)
+        if (clip.Gap > 0 || clip.ScaleSteps.Count > 0)
         {
             // A sound that comes many times a second is let go within its gap rather than restarted, since a stream of
-            // restarts fuses into one held chord; and a run of it climbs a scale, so that it stays in tune with the music.
+            // restarts fuses into one held chord; and a run of it climbs the scale of the song under it, so that it stays in
+            // tune with the music.
             var (now, run) = (Time.RealNow, instance.runs.GetValueOrDefault(soundToPlay, (At: double.NegativeInfinity, Step: -1)));
             if (now - run.At < clip.Gap)
                 return;
             var step = now - run.At <= clip.RunSeconds ? run.Step + 1 : 0;
             instance.runs[soundToPlay] = (now, step);
-            if (clip.PitchSteps.Count > 0)
-                soundToPlay.source.Pitch = soundToPlay.pitch * Math.Pow(2, RunStep(clip.PitchSteps, step) / 12);
+            if (clip.ScaleSteps.Count > 0)
+                soundToPlay.source.Pitch = soundToPlay.pitch * Math.Pow(2, Tuning.Shift(clip, Scale(), RunStep(clip.ScaleSteps, step)) / 12.0);
         }
         if (soundToPlay.randomPitchDeviation > 0)
             soundToPlay.source.Pitch = soundToPlay.pitch + Stray(soundToPlay.randomPitchDeviation);
@@ -96,8 +97,12 @@ public sealed class AudioManager : Singleton<AudioManager>
         return sound;
     }
 
+    /// <summary>The scale of the music that was started last, which is the one heard.</summary>
+    private static IReadOnlyList<int> Scale() =>
+        SongManager.Exists && SongManager.instance.currentPlayingSource?.Clip is { Scale.Count: > 0 } song ? song.Scale : Tuning.Unnamed;
+
     /// <summary>Up the steps and back down, without playing the top or the bottom twice.</summary>
-    private static double RunStep(IReadOnlyList<double> steps, int step)
+    private static int RunStep(IReadOnlyList<int> steps, int step)
     {
         var round = Math.Max(1, 2 * steps.Count - 2);
         var place = step % round;
