@@ -8,10 +8,16 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     private const string ClickSound = "Button Click";
 
+    /// <summary>Seconds within which a note that one tonal sound has started is left to it by the others.</summary>
+    private const double NoteHeld = 0.25;
+
     private readonly Dictionary<string, Sound> sounds = [];
 
     /// <summary>Where each sound with a gap or a scale last started, and the step of its run that it took.</summary>
     private readonly Dictionary<Sound, (double At, int Step)> runs = [];
+
+    /// <summary>When each note was last started by a tonal sound, and by which.</summary>
+    private readonly Dictionary<int, (double At, Sound By)> notes = [];
 
     /// <summary>Sounds started so far, to tell whether a click has made one.</summary>
     private long plays;
@@ -69,9 +75,20 @@ public sealed class AudioManager : Singleton<AudioManager>
             if (now - run.At < clip.Gap)
                 return;
             var step = now - run.At <= clip.RunSeconds ? run.Step + 1 : 0;
-            instance.runs[soundToPlay] = (now, step);
             if (clip.ScaleSteps.Count > 0)
-                soundToPlay.source.Pitch = soundToPlay.pitch * Math.Pow(2, Tuning.Shift(clip, Scale(), RunStep(clip.ScaleSteps, step)) / 12.0);
+            {
+                // Where another tonal sound has just taken a note, this one moves on along its run; several streams on one
+                // note would fuse into a drone. With every step of its run taken, the play is let go.
+                var scale = Scale();
+                var free = Enumerable.Range(step, clip.ScaleSteps.Count).FirstOrDefault(next => instance.IsFree(soundToPlay, Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, next)), now), -1);
+                if (free < 0)
+                    return;
+                var shift = Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step = free));
+                foreach (var pitch in clip.Pitches)
+                    instance.notes[pitch + shift] = (now, soundToPlay);
+                soundToPlay.source.Pitch = soundToPlay.pitch * Math.Pow(2, shift / 12.0);
+            }
+            instance.runs[soundToPlay] = (now, step);
         }
         if (soundToPlay.randomPitchDeviation > 0)
             soundToPlay.source.Pitch = soundToPlay.pitch + Stray(soundToPlay.randomPitchDeviation);
@@ -108,6 +125,9 @@ public sealed class AudioManager : Singleton<AudioManager>
         var place = step % round;
         return steps[place < steps.Count ? place : round - place];
     }
+
+    private bool IsFree(Sound sound, int shift, double now) =>
+        sound.clip.Pitches.All(pitch => !notes.TryGetValue(pitch + shift, out var taken) || taken.By == sound || now - taken.At >= NoteHeld);
 
     private static double Stray(double deviation) => Rng.Effects.Between(-deviation, deviation);
 

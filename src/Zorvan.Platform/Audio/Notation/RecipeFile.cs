@@ -41,7 +41,7 @@ internal static class RecipeFile
                 case ("vary-volume", var value): volumeDeviation = heading.ToNumber(value, 0, 1); break;
                 case ("echo-time", var value): echo = echo with { Delay = heading.ToNumber(value, 0.01, Echo.LongestDelay) }; break;
                 case ("loop", var value): loopLength = heading.ToNumber(value, notes.Max(note => note.Start) + 0.01); break;
-                case ("gap", var value): gap = heading.ToNumber(value, 0, 1); break;
+                case ("gap", var value): gap = heading.ToNumber(value, 0, 5); break;
                 case ("steps", var value): steps = [.. value.Split(',').Select(step => heading.ToWhole(step, -24, 24))]; break;
                 case ("run", var value): run = heading.ToNumber(value, 0.01, 10); break;
                 default: throw heading.Mistake($"\"{word}\" is not a setting of a sound");

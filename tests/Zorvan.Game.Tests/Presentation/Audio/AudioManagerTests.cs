@@ -5,7 +5,7 @@ public sealed class AudioManagerTests : IDisposable
     private readonly ScratchContent content = new(
         ("Music/instruments.txt", ""),
         ("Sounds/test.sounds", "[Ping] volume=.5\n0 sine A4 1\n[Tap] volume=.5 vary-pitch=.1 vary-volume=.2\n0 sine A4 .1\n[Button Click]\n0 sine A5 .02"),
-        ("Sounds/stream.sounds", "[Chink] gap=.05 steps=0,1,2,3 run=.3\n0 sine A5 .03\n[Chime] steps=0,1\n0 sine E5+B5 .03\n0 noise C8 .01"),
+        ("Sounds/stream.sounds", "[Chink] gap=.05 steps=0,1,2,3 run=.3\n0 sine A5 .03\n[Chime] steps=0,1\n0 sine E5+B5 .03\n0 noise C8 .01\n[Bell] steps=0\n0 sine A5 .03\n[Tink] steps=0\n0 sine A5 .03"),
         ("Music/misc/Story.score", "scale C D E G A\ntrack a sine\nsection A\na | C5 |\nloop A"));
 
     public AudioManagerTests()
@@ -105,6 +105,21 @@ public sealed class AudioManagerTests : IDisposable
         SongManager.instance.PlayMiscSong("Story");
         Assert.Equal([0, 3, 5, 7], Run("Chink"));
         Assert.Equal([-2, 3, -2, 3], Run("Chime"));
+    }
+
+    [Fact]
+    public void A_tonal_sound_leaves_a_note_that_another_has_just_taken_and_with_no_other_step_is_let_go()
+    {
+        AudioManager.Play("Bell");
+        AudioManager.Play("Chink");
+        AudioManager.Play("Tink");
+        Engine.Seconds(0.1);
+        AudioManager.Play("Bell");
+        Engine.Seconds(0.3);
+        AudioManager.Play("Tink");
+        Assert.Equal(
+            [("Bell", 0), ("Chink", 2), ("Bell", 0), ("Tink", 0)],
+            Played.Select(play => (play.Clip.Name, Math.Round(12 * Math.Log2(play.Pitch), 9))));
     }
 
     [Fact]
