@@ -79,13 +79,16 @@ public sealed class AudioManager : Singleton<AudioManager>
             {
                 // Where another tonal sound has just taken a note, this one moves on along its run; several streams on one
                 // note would fuse into a drone. With every step of its run taken, the play is let go.
-                var scale = Scale();
-                var free = Enumerable.Range(step, clip.ScaleSteps.Count).FirstOrDefault(next => instance.IsFree(soundToPlay, Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, next)), now), -1);
-                if (free < 0)
-                    return;
-                var shift = Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step = free));
-                foreach (var pitch in clip.Pitches)
-                    instance.notes[pitch + shift] = (now, soundToPlay);
+                var (scale, tried) = (Scale(), 0);
+                while (!instance.IsFree(soundToPlay, Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step)), now))
+                {
+                    if (++tried == clip.ScaleSteps.Count)
+                        return;
+                    step++;
+                }
+                var shift = Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step));
+                for (var i = 0; i < clip.Pitches.Count; i++)
+                    instance.notes[clip.Pitches[i] + shift] = (now, soundToPlay);
                 soundToPlay.source.Pitch = soundToPlay.pitch * Math.Pow(2, shift / 12.0);
             }
             instance.runs[soundToPlay] = (now, step);
@@ -126,8 +129,16 @@ public sealed class AudioManager : Singleton<AudioManager>
         return steps[place < steps.Count ? place : round - place];
     }
 
-    private bool IsFree(Sound sound, int shift, double now) =>
-        sound.clip.Pitches.All(pitch => !notes.TryGetValue(pitch + shift, out var taken) || taken.By == sound || now - taken.At >= NoteHeld);
+    private bool IsFree(Sound sound, int shift, double now)
+    {
+        var pitches = sound.clip.Pitches;
+        for (var i = 0; i < pitches.Count; i++)
+        {
+            if (notes.TryGetValue(pitches[i] + shift, out var taken) && taken.By != sound && now - taken.At < NoteHeld)
+                return false;
+        }
+        return true;
+    }
 
     private static double Stray(double deviation) => Rng.Effects.Between(-deviation, deviation);
 
