@@ -39,8 +39,27 @@ public sealed class AudioClip
     /// <summary>Seconds after a play within which another is let go: a stream of plays closer than that would fuse into a drone.</summary>
     public double Gap { get; internal init; }
 
-    /// <summary>Semitones above the sound's pitch that a run of plays climbs through and comes back down; empty for none.</summary>
-    public IReadOnlyList<double> PitchSteps { get; internal init; } = [];
+    /// <summary>
+    /// The notes of the scale under it, counted from the one nearest its own, that a run of plays climbs through and comes back
+    /// down; empty for a sound that keeps its pitch. A single step still puts the sound on the scale.
+    /// </summary>
+    public IReadOnlyList<int> ScaleSteps { get; internal init; } = [];
+
+    /// <summary>For a song, the notes that the tonal sounds played over it keep to, as semitones above C; empty for none.</summary>
+    public IReadOnlyList<int> Scale { get; internal init; } = [];
+
+    /// <summary>
+    /// The pitches of a sound's tuned notes as written, in semitones (middle C being 60), its first note first: noises, drums and
+    /// the inharmonic partials of metal have no note to tune.
+    /// </summary>
+    public IReadOnlyList<int> Pitches => pitches ??=
+    [
+        .. Notes
+            .Where(note => note.Tone is { Wave: not (Wave.Noise or Wave.Wind), FixedPitch: null }
+                && Math.Abs(note.Tone.Transpose - Math.Round(note.Tone.Transpose)) < 0.1)
+            .SelectMany(note => new[] { note.Pitch, note.EndPitch }.Select(pitch => (int)Math.Round(pitch + note.Tone.Transpose)))
+            .Distinct(),
+    ];
 
     /// <summary>Seconds between two plays within which the second takes the run's next step rather than its first.</summary>
     public double RunSeconds { get; internal init; }
@@ -49,6 +68,8 @@ public sealed class AudioClip
     public double Volume { get; internal init; } = 1;
 
     internal Note[] Notes { get; }
+
+    private int[]? pitches;
 
     internal Echo Echo { get; }
 

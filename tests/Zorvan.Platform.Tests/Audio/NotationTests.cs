@@ -27,6 +27,8 @@ public sealed class NotationTests
     [InlineData("Sounds/x.sounds", "[A]\n\n0 kazoo C4 1", ":3: there is no wave or instrument \"kazoo\"")]
     [InlineData("Sounds/x.sounds", "[A]\n0 sine C4 1 pan=3", ":2: \"3\" is not a number from -1 to 1")]
     [InlineData("Sounds/x.sounds", "[A]\n0 sine C4 1\n[A]\n0 sine C4 1", ":3: there already is")]
+    [InlineData("Music/x.score", "scale A Bq\n" + Heading + "a | C4 |\nloop A", ":1: \"Bq\" is not a note like C, F# or Bb")]
+    [InlineData("Sounds/x.sounds", "[A] steps=0,1.5\n0 sine C4 1", ":1: \"1.5\" is not a whole number")]
     public void A_mistake_is_reported_with_its_file_and_line(string file, string text, string message)
     {
         using var content = Files((file, text));

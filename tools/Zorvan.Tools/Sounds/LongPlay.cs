@@ -11,6 +11,9 @@ internal static class LongPlay
     private const double PlayedHours = 4;
     private const double MixSeconds = 60, SettleSeconds = 5;
 
+    /// <summary>Each minute is played from these seeds, as the kills and pickups of one seed may happen to fall apart.</summary>
+    private static readonly int[] MixSeeds = [1, 2, 3];
+
     /// <summary>Rows of key, plays a minute, median gap in seconds, share cut short by the next in percent, the most cents that a
     /// play strays from the recipe's own pitch, and the most that it strays from the nearest semitone.</summary>
     public static IEnumerable<string> Rates()
@@ -34,16 +37,15 @@ internal static class LongPlay
     /// <summary>Rows of key, loudness of the mix, the music and the effects in LUFS, how far the loudest three seconds of
     /// effects rise above the music under them in LU, the mix's peak, and the tone that the effects hold longest beyond what
     /// any one of them asks for: those seconds, its hertz, and when it began.</summary>
-    public static IEnumerable<string> Mixes(string folder)
-    {
-        yield return Mix(folder, "run", raging: false);
-        yield return Mix(folder, "rage horde", raging: true);
-    }
+    public static IEnumerable<string> Mixes(string folder) =>
+        from raging in new[] { false, true }
+        from seed in MixSeeds
+        select Mix(folder, Invariant($"{(raging ? "rage horde" : "run")} {seed}"), raging, seed);
 
-    private static string Mix(string folder, string name, bool raging)
+    private static string Mix(string folder, string name, bool raging, int seed)
     {
         var tape = new MixTape();
-        using var game = LateGame.Open(host => host with { Audio = tape });
+        using var game = LateGame.Open(host => host with { Audio = tape, Seed = seed });
         Scene.Add(new("Autoplayer", new Reflexes()));
         for (var frame = 0; frame < (SettleSeconds + MixSeconds) / game.FrameTime; frame++)
         {
@@ -72,7 +74,7 @@ internal static class LongPlay
             horde.Activate(applyTimeModifier: false, RandomBox.Type.Normal);
     }
 
-    /// <summary>The most that three seconds of effects are louder than the three seconds of music under them.</summary>
+    /// <summary>The most that three seconds of effects are louder than the three seconds of music under them, where music plays.</summary>
     private static double LoudestRise(MixTape tape)
     {
         var (window, rise) = (3 * Mixer.SampleRate, double.NegativeInfinity);
@@ -80,7 +82,8 @@ internal static class LongPlay
         {
             var effects = Loudness.Integrated([.. tape.Effects.Skip(start).Take(window)], Mixer.SampleRate);
             var music = Loudness.Integrated([.. tape.Music.Skip(start).Take(window)], Mixer.SampleRate);
-            rise = Math.Max(rise, effects - music);
+            if (double.IsFinite(music) && double.IsFinite(effects))
+                rise = Math.Max(rise, effects - music);
         }
         return rise;
     }

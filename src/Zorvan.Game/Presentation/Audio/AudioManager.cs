@@ -8,10 +8,16 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     private const string ClickSound = "Button Click";
 
+    /// <summary>Seconds within which a note that one tonal sound has started is left to it by the others.</summary>
+    private const double NoteHeld = 0.25;
+
     private readonly Dictionary<string, Sound> sounds = [];
 
     /// <summary>Where each sound with a gap or a scale last started, and the step of its run that it took.</summary>
     private readonly Dictionary<Sound, (double At, int Step)> runs = [];
+
+    /// <summary>When each note was last started by a tonal sound, and by which.</summary>
+    private readonly Dictionary<int, (double At, Sound By)> notes = [];
 
     /// <summary>Sounds started so far, to tell whether a click has made one.</summary>
     private long plays;
@@ -60,17 +66,32 @@ public sealed class AudioManager : Singleton<AudioManager>
     {
         instance.plays++;
         var clip = soundToPlay.clip;
-        if (clip.Gap > 0 || clip.PitchSteps.Count > 0)
+        if (clip.Gap > 0 || clip.ScaleSteps.Count > 0)
         {
             // A sound that comes many times a second is let go within its gap rather than restarted, since a stream of
-            // restarts fuses into one held chord; and a run of it climbs a scale, so that it stays in tune with the music.
+            // restarts fuses into one held chord; and a run of it climbs the scale of the song under it, so that it stays in
+            // tune with the music.
             var (now, run) = (Time.RealNow, instance.runs.GetValueOrDefault(soundToPlay, (At: double.NegativeInfinity, Step: -1)));
             if (now - run.At < clip.Gap)
                 return;
             var step = now - run.At <= clip.RunSeconds ? run.Step + 1 : 0;
+            if (clip.ScaleSteps.Count > 0)
+            {
+                // Where another tonal sound has just taken a note, this one moves on along its run; several streams on one
+                // note would fuse into a drone. With every step of its run taken, the play is let go.
+                var (scale, tried) = (Scale(), 0);
+                while (!instance.IsFree(soundToPlay, Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step)), now))
+                {
+                    if (++tried == clip.ScaleSteps.Count)
+                        return;
+                    step++;
+                }
+                var shift = Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step));
+                for (var i = 0; i < clip.Pitches.Count; i++)
+                    instance.notes[clip.Pitches[i] + shift] = (now, soundToPlay);
+                soundToPlay.source.Pitch = soundToPlay.pitch * Math.Pow(2, shift / 12.0);
+            }
             instance.runs[soundToPlay] = (now, step);
-            if (clip.PitchSteps.Count > 0)
-                soundToPlay.source.Pitch = soundToPlay.pitch * Math.Pow(2, RunStep(clip.PitchSteps, step) / 12);
         }
         if (soundToPlay.randomPitchDeviation > 0)
             soundToPlay.source.Pitch = soundToPlay.pitch + Stray(soundToPlay.randomPitchDeviation);
@@ -96,12 +117,27 @@ public sealed class AudioManager : Singleton<AudioManager>
         return sound;
     }
 
+    /// <summary>The scale of the music that was started last, which is the one heard.</summary>
+    private static IReadOnlyList<int> Scale() =>
+        SongManager.Exists && SongManager.instance.currentPlayingSource?.Clip is { Scale.Count: > 0 } song ? song.Scale : Tuning.Unnamed;
+
     /// <summary>Up the steps and back down, without playing the top or the bottom twice.</summary>
-    private static double RunStep(IReadOnlyList<double> steps, int step)
+    private static int RunStep(IReadOnlyList<int> steps, int step)
     {
         var round = Math.Max(1, 2 * steps.Count - 2);
         var place = step % round;
         return steps[place < steps.Count ? place : round - place];
+    }
+
+    private bool IsFree(Sound sound, int shift, double now)
+    {
+        var pitches = sound.clip.Pitches;
+        for (var i = 0; i < pitches.Count; i++)
+        {
+            if (notes.TryGetValue(pitches[i] + shift, out var taken) && taken.By != sound && now - taken.At < NoteHeld)
+                return false;
+        }
+        return true;
     }
 
     private static double Stray(double deviation) => Rng.Effects.Between(-deviation, deviation);

@@ -31,7 +31,7 @@ internal static class RecipeFile
             throw heading.Mistake($"\"{name}\" has no layers");
 
         var (volume, pitchDeviation, volumeDeviation, echo, loopLength) = (1.0, 0.0, 0.0, SmallRoom, (double?)null);
-        var (gap, steps, run) = (0.0, Array.Empty<double>(), DefaultRun);
+        var (gap, steps, run) = (0.0, Array.Empty<int>(), DefaultRun);
         foreach (var word in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             switch (heading.ToSetting(word))
@@ -41,8 +41,8 @@ internal static class RecipeFile
                 case ("vary-volume", var value): volumeDeviation = heading.ToNumber(value, 0, 1); break;
                 case ("echo-time", var value): echo = echo with { Delay = heading.ToNumber(value, 0.01, Echo.LongestDelay) }; break;
                 case ("loop", var value): loopLength = heading.ToNumber(value, notes.Max(note => note.Start) + 0.01); break;
-                case ("gap", var value): gap = heading.ToNumber(value, 0, 1); break;
-                case ("steps", var value): steps = [.. value.Split(',').Select(step => heading.ToNumber(step, -24, 24))]; break;
+                case ("gap", var value): gap = heading.ToNumber(value, 0, 5); break;
+                case ("steps", var value): steps = [.. value.Split(',').Select(step => heading.ToWhole(step, -24, 24))]; break;
                 case ("run", var value): run = heading.ToNumber(value, 0.01, 10); break;
                 default: throw heading.Mistake($"\"{word}\" is not a setting of a sound");
             }
@@ -54,7 +54,7 @@ internal static class RecipeFile
             VolumeDeviation = volumeDeviation,
             Loops = loopLength is not null,
             Gap = gap,
-            PitchSteps = steps,
+            ScaleSteps = steps,
             RunSeconds = run,
         };
     }

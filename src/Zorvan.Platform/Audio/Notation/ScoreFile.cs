@@ -17,6 +17,7 @@ internal sealed partial class ScoreFile
     private double level = 1;
     private (double Steps, double Feedback) echo = (3, 0.4);
     private bool loops;
+    private int[] scale = [];
 
     private ScoreFile(Instruments instruments) => this.instruments = instruments;
 
@@ -31,7 +32,7 @@ internal sealed partial class ScoreFile
         if (notes.Count == 0)
             throw new ContentException(file, 1, "nothing is played: a score ends with a \"loop\" or \"once\" line of its sections");
         var delay = Math.Clamp(score.echo.Steps * score.StepTime, 0.01, Echo.LongestDelay);
-        return new(key, notes, new(delay, score.echo.Feedback), length) { Loops = score.loops, BarLines = score.BarLines() };
+        return new(key, notes, new(delay, score.echo.Feedback), length) { Loops = score.loops, BarLines = score.BarLines(), Scale = score.scale };
     }
 
     private void ReadLine(TextLine line)
@@ -42,6 +43,7 @@ internal sealed partial class ScoreFile
             case "steps": stepsPerBar = (int)Number(1, 1, 64); break;
             case "swing": swing = Number(1, 0, 1); break;
             case "level": level = Number(1, 0, 10); break;
+            case "scale": scale = ReadScale(line); break;
             case "echo": echo = (Number(1, 0.1, 16), Number(2, 0.01, Echo.MostFeedback)); break;
             case "track": ReadTrack(line); break;
             case "drums": ReadKit(line); break;
@@ -59,6 +61,11 @@ internal sealed partial class ScoreFile
 
         double Number(int index, double min, double max) => line.ToNumber(line.Word(index, "a number"), min, max);
     }
+
+    private static int[] ReadScale(TextLine line) =>
+        line.Words.Length < 2
+            ? throw line.Mistake("a scale names its notes, like \"scale A B D E G\"")
+            : [.. line.Words.Skip(1).Select(name => TextLine.PitchClass(name) is { } note ? (note + 12) % 12 : throw line.Mistake($"\"{name}\" is not a note like C, F# or Bb")).Distinct().Order()];
 
     private void ReadTrack(TextLine line)
     {

@@ -22,6 +22,11 @@ internal sealed record TextLine(string File, int Number, string Text)
             ? number
             : throw Mistake(FormattableString.Invariant($"\"{word}\" is not a number from {min} to {max}"));
 
+    public int ToWhole(string word, int min, int max) =>
+        int.TryParse(word, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) && number >= min && number <= max
+            ? number
+            : throw Mistake(FormattableString.Invariant($"\"{word}\" is not a whole number from {min} to {max}"));
+
     /// <summary>The two halves of "name=value".</summary>
     public (string Name, string Value) ToSetting(string word) =>
         word.Split('=') is [var name, var value] ? (name, value) : throw Mistake($"\"{word}\" is not a setting like level=0.5");

@@ -5,7 +5,8 @@ public sealed class AudioManagerTests : IDisposable
     private readonly ScratchContent content = new(
         ("Music/instruments.txt", ""),
         ("Sounds/test.sounds", "[Ping] volume=.5\n0 sine A4 1\n[Tap] volume=.5 vary-pitch=.1 vary-volume=.2\n0 sine A4 .1\n[Button Click]\n0 sine A5 .02"),
-        ("Sounds/stream.sounds", "[Chink] gap=.05 steps=0,3,5,7 run=.3\n0 sine A5 .03"));
+        ("Sounds/stream.sounds", "[Chink] gap=.05 steps=0,1,2,3 run=.3\n0 sine A5 .03\n[Chime] steps=0,1\n0 sine E5+B5 .03\n0 noise C8 .01\n[Bell] steps=0\n0 sine A5 .03\n[Tink] steps=0\n0 sine A5 .03"),
+        ("Music/misc/Story.score", "scale C D E G A\ntrack a sine\nsection A\na | C5 |\nloop A"));
 
     public AudioManagerTests()
     {
@@ -69,6 +70,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void A_run_climbs_the_recipes_steps_and_comes_back_and_a_pause_begins_it_again()
     {
+        // With no song to follow, the steps are those of A, B, D, E and G.
         foreach (var wait in new[] { 0.1, 0.1, 0.1, 0.1, 0.1, 0.1, 0.5, 0.1 })
         {
             AudioManager.Play("Chink");
@@ -76,7 +78,48 @@ public sealed class AudioManagerTests : IDisposable
         }
         AudioManager.Play("Chink");
         var semitones = Played.Select(play => 12 * Math.Log2(play.Pitch)).ToList();
-        Assert.Equal([0, 3, 5, 7, 5, 3, 0, 0, 3], semitones.Select(step => Math.Round(step, 9)));
+        Assert.Equal([0, 2, 5, 7, 5, 2, 0, 0, 2], semitones.Select(step => Math.Round(step, 9)));
+    }
+
+    [Fact]
+    public void A_run_steps_along_the_scale_of_the_song_under_it_on_notes_that_carry_its_chord_whole()
+    {
+        Scene.Add(SongManager.Create());
+        Engine.Frames();
+        SongManager.instance.Init([], () => null!);
+        List<double> Run(string name)
+        {
+            Played.Clear();
+            for (var i = 0; i < 4; i++)
+            {
+                AudioManager.Play(name);
+                Engine.Seconds(0.1);
+            }
+            Engine.Seconds(1);
+            return [.. Played.Select(play => Math.Round(12 * Math.Log2(play.Pitch), 9))];
+        }
+
+        // The fifth E5+B5 stays where it is written on A, B, D, E and G, and climbs to G and D...
+        Assert.Equal([0, 3, 0, 3], Run("Chime"));
+        // ...while over C, D, E, G and A, where E has no B, it moves to the nearest note that has its fifth, D, and climbs to G.
+        SongManager.instance.PlayMiscSong("Story");
+        Assert.Equal([0, 3, 5, 7], Run("Chink"));
+        Assert.Equal([-2, 3, -2, 3], Run("Chime"));
+    }
+
+    [Fact]
+    public void A_tonal_sound_leaves_a_note_that_another_has_just_taken_and_with_no_other_step_is_let_go()
+    {
+        AudioManager.Play("Bell");
+        AudioManager.Play("Chink");
+        AudioManager.Play("Tink");
+        Engine.Seconds(0.1);
+        AudioManager.Play("Bell");
+        Engine.Seconds(0.3);
+        AudioManager.Play("Tink");
+        Assert.Equal(
+            [("Bell", 0), ("Chink", 2), ("Bell", 0), ("Tink", 0)],
+            Played.Select(play => (play.Clip.Name, Math.Round(12 * Math.Log2(play.Pitch), 9))));
     }
 
     [Fact]
