@@ -49,8 +49,9 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         new("Village", () => State(NPCs.list.Emily) == 2, player => Talk(player, "Emily")),
         new("InsideMill", () => State(NPCs.list.Victor) == Victor.Confided, player => Use(player, "MillWindow"),
             IsReady: () => Upgrades.list.MillKey.bought && Upgrades.list.Binoculars.bought),
-        new("Underground", () => State(NPCs.list.Victor) == Victor.SeenAtTheShelves, Below),
-        new("Underground", () => State(NPCs.list.Victor) is Victor.LeftTheUnderground or Victor.FightBegun, player => Use(player, "StoneComm")),
+
+        // A lost fight leaves Victor at 9 and the gate of the frames shut again: the way back is the one that led there.
+        new("Underground", () => State(NPCs.list.Victor) is Victor.SeenAtTheShelves or Victor.LeftTheUnderground or Victor.FightBegun, Below),
         new("Village", () => State(NPCs.list.Victor) == Victor.Defeated && State(NPCs.list.Joey) is 8 or 9, player => Talk(player, "Joey")),
         Raise("Orchard", aside: "Well"),
         new("Village", () => State(NPCs.list.Joey) == 11, player => Talk(player, "Joey")),
@@ -118,7 +119,7 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
     {
         if (player.SecondsPlayed < waitUntil)
             return null;
-        var due = Story.FirstOrDefault(step => step.IsDue() && (step.CanBeTaken() || !step.Blocks));
+        var due = Story.FirstOrDefault(step => step.IsDue() && (step.CanBeTaken() || step.Blocks));
         return due is not null && due.CanBeTaken() ? due : null;
     }
 
@@ -207,13 +208,25 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
             player.Note($"build {site}");
     }
 
-    /// <summary>Below Victor's house: the frames first, then Victor by his stone.</summary>
+    /// <summary>Below Victor's house: the frames first, then Victor by his stone, the stone once he has gone, or its portal to
+    /// the fight once it has begun.</summary>
     private static void Below(Autoplayer player)
     {
         var puzzle = FramesPuzzle.instance;
         if (puzzle is null || puzzle.IsOpen)
         {
-            WalkInto(player, "Victor");
+            switch (State(NPCs.list.Victor))
+            {
+                case Victor.SeenAtTheShelves:
+                    WalkInto(player, "Victor");
+                    break;
+                case Victor.LeftTheUnderground:
+                    Talk(player, "StoneComm");
+                    break;
+                case Victor.FightBegun when StoneComm.instance is { portal.ActiveSelf: true } stone && Use(player, stone.portal):
+                    player.Note("story: back through the portal to the fight");
+                    break;
+            }
             return;
         }
         for (var i = 0; i < puzzle.allPuzzleFrames.Length; i++)
@@ -244,10 +257,11 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
     }
 
     /// <summary>Walks up to a thing and does what is offered there. A thing once used waits for the hero to step off and back.</summary>
-    private static bool Use(Autoplayer player, string name, bool act = true)
+    private static bool Use(Autoplayer player, string name, bool act = true) =>
+        StationaryMapManager.instance.Thing(name) is { IsActive: true } thing && Use(player, thing, act);
+
+    private static bool Use(Autoplayer player, Entity thing, bool act = true)
     {
-        if (StationaryMapManager.instance.Thing(name) is not { IsActive: true } thing)
-            return false;
         var hero = PlayerMovement.instance.Entity;
         var side = hero.X >= thing.X ? 1 : -1;
         if (Math.Abs(thing.X - hero.X) < StepOff)
