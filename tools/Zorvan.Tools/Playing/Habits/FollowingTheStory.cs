@@ -1,7 +1,7 @@
 namespace Zorvan.Tools;
 
 /// <summary>Follows the hero's own tale: the temple's keeper, the village key, what the villagers ask, Victor's house, the
-/// frames below it and the fight, up to Sabrina's special drink.</summary>
+/// frames below it and the fight, up to the first glass of Sabrina's special drink.</summary>
 /// <remarks>
 /// It sets out for the village only when something there would move on, and stays while something does; then it leaves the
 /// way out to <see cref="LeavingFreeRoam"/>. A step that does not take is given up for a while, so that no visit lasts for good.
@@ -12,7 +12,7 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
     private static readonly string[] Answers =
     [
         "dialog_victor_8_2_1", "dialog_joey_6_1_1", "dialog_joey_9_3_1", "dialog_emily_3_1_2",
-        "dialog_villager1_2_15", "dialog_villager1_2_10", "dialog_generic_option_sure", "dialog_generic_option_yes",
+        "dialog_villager1_2_15", "dialog_villager1_2_10", "dialog_sabrina_6_5", "dialog_generic_option_sure", "dialog_generic_option_yes",
     ];
 
     /// <summary>The places of the village's tale, which the village's doors join.</summary>
@@ -59,6 +59,9 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         // Sabrina has news once Joey's orchard bears, and tells it in her tavern.
         new("Tavern", () => State(NPCs.list.Sabrina) == 5 && State(NPCs.list.Joey) == 12, _ => { }),
         new("Tavern", () => State(NPCs.list.Sabrina) == 6, player => Talk(player, "Sabrina")),
+
+        // Turned down when she first offered it, the drink is still on her list; its rest stands at exactly nought until a first glass.
+        new("Tavern", () => State(NPCs.list.Sabrina) == 7 && SabrinaSpecialDrinkManager.instance.sabrinaSpecialDrinkTime == 0, player => Talk(player, "Sabrina")),
     ];
 
     private double stuckSince = double.NaN;
