@@ -17,6 +17,17 @@ public sealed class XDisplay : IDisposable
     public static XDisplay CurrentOrVirtual() =>
         Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } name ? new() { Name = name } : Virtual();
 
+    /// <summary>The display that this process was started on when a window manager keeps it, for only a window manager can
+    /// minimise a window; or else a virtual one with a window manager of its own.</summary>
+    public static XDisplay CurrentWithWindowManagerOrVirtual()
+    {
+        var display = CurrentOrVirtual();
+        if (display.started.Count > 0 || display.HasWindowManager())
+            return display;
+        display.Dispose();
+        return Virtual();
+    }
+
     /// <summary>A display of its own that nobody sees, with a window manager.</summary>
     public static XDisplay Virtual()
     {
@@ -54,6 +65,9 @@ public sealed class XDisplay : IDisposable
         }
         return tool.ExitCode == 0 ? output.Result.Trim() : throw new InvalidOperationException($"Failed: {commandLine}");
     }
+
+    /// <summary>A window manager announces itself on the root window, as the standard for them asks.</summary>
+    public bool HasWindowManager() => Run("xprop -root _NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal);
 
     public void Dispose()
     {

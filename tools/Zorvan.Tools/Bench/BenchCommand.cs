@@ -9,9 +9,11 @@ internal static class BenchCommand
         new("game-load", "ms", 1000, WindowFigures.GameLoad),
         new("resident-memory", "MB", 250, WindowFigures.ResidentMemory),
         new("minimised-cpu", "%", 2, WindowFigures.MinimisedCpu),
-        new("frame-cpu", "ms", 0.5, FrameFigures.FrameCpu),
+        new("engine-frame-cpu", "ms", 0.5, FrameFigures.EngineFrameCpu),
+        new("engine-frame-garbage", "bytes", 2000, FrameFigures.EngineFrameGarbage),
+        new("window-frame-cpu", "ms", 8, WindowFigures.WindowFrameCpu),
         new("frame-cpu-worst", "ms", 8, FrameFigures.FrameCpuWorst),
-        new("frame-garbage", "bytes", 2000, FrameFigures.FrameGarbage),
+        new("frame-cpu-99.9", "ms", 8, FrameFigures.FrameCpu999),
         new("headless-speed", "s/s", 200, FrameFigures.HeadlessSpeed, MoreIsBetter: true),
         new("offline-30-days", "ms", 250, AwayFigures.Offline30Days),
         new("long-run-frames", "%", 25, LongRunFigures.FrameGrowth),
@@ -36,9 +38,21 @@ internal static class BenchCommand
         var exitCode = 0;
         foreach (var figure in Figures.Where(figure => names.Length == 0 || names.Contains(figure.Name)))
         {
-            var value = figure.Measure();
+            double value;
+            try
+            {
+                value = figure.Measure();
+            }
+            catch (Exception exception)
+            {
+                // One row that can't be measured says so, and the others are still measured.
+                Console.WriteLine($"{figure.Name}\tfailed\t{figure.Unit}");
+                Console.Error.WriteLine($"{figure.Name} could not be measured: {exception}");
+                exitCode = 1;
+                continue;
+            }
             Console.WriteLine(FormattableString.Invariant($"{figure.Name}\t{value:0.###}\t{figure.Unit}"));
-            if (figure.MoreIsBetter ? value < figure.Limit : value > figure.Limit)
+            if (!double.IsFinite(value) || (figure.MoreIsBetter ? value < figure.Limit : value > figure.Limit))
             {
                 Console.Error.WriteLine($"{figure.Name} misses its limit of {figure.Limit} {figure.Unit}.");
                 exitCode = 1;
