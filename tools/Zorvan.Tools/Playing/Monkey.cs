@@ -7,7 +7,8 @@ internal sealed class Monkey(TestGame game, Rng rng)
 {
     private const int ActionsPerBout = 300;
 
-    /// <summary>Longer than any stage or scene lasts.</summary>
+    /// <summary>Longer than any stage or scene lasts. Time in which the story moves on does not count: the autoplayer may follow
+    /// a whole chapter of it on the way back to the road.</summary>
     private const double SecondsToGetFree = 600;
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
@@ -115,13 +116,16 @@ internal sealed class Monkey(TestGame game, Rng rng)
             game.Relaunch();
         var player = new Autoplayer(game);
         player.SitDown();
+        var (story, since) = (FollowingTheStory.Progress(), 0.0);
         for (var running = 0; running < 20;)
         {
             var before = PlayerMovement.instance.Entity.X;
             player.TakeTurn();
             if (GameState.IsRunner() && PlayerMovement.instance.Entity.X > before && !UIManager.instance.AnyPopupVisible())
                 running++;
-            if (player.SecondsPlayed > SecondsToGetFree)
+            if (FollowingTheStory.Progress() != story)
+                (story, since) = (FollowingTheStory.Progress(), player.SecondsPlayed);
+            if (player.SecondsPlayed - since > SecondsToGetFree)
                 throw new InvalidOperationException($"Stuck in {GameState.current} in {MapController.instance.selectedMap.Key} at {PlayerMovement.instance.Entity.Position}, looking at: {string.Join(" | ", game.Texts())}");
         }
         secondsPlayed += player.SecondsPlayed;

@@ -126,7 +126,8 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         return due is not null && due.CanBeTaken() ? due : null;
     }
 
-    private static string Progress() =>
+    /// <summary>Where the tale stands: each villager's state, the story's stage and the buildings raised.</summary>
+    public static string Progress() =>
         string.Join(',', new[] { NPCs.list.Cristino, NPCs.list.Sabrina, NPCs.list.Emily, NPCs.list.Joey, NPCs.list.Victor, NPCs.list.Villager1 }
             .Select(State).Append(StoryLine.Stage).Concat(Sheet.buildings.Select(building => building.builded ? 1 : 0)));
 
