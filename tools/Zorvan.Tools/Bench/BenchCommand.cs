@@ -35,8 +35,15 @@ internal static class BenchCommand
 #if DEBUG
         Console.Error.WriteLine("This is a Debug build: the figures are not the ones that a player gets.");
 #endif
+        return Measure(Figures.Where(figure => names.Length == 0 || names.Contains(figure.Name)), Console.Out, Console.Error);
+    }
+
+    /// <summary>Prints a row for each figure, "failed" for one that could not be measured, and returns 1 when any row failed or
+    /// missed its limit.</summary>
+    internal static int Measure(IEnumerable<Figure> figures, TextWriter rows, TextWriter errors)
+    {
         var exitCode = 0;
-        foreach (var figure in Figures.Where(figure => names.Length == 0 || names.Contains(figure.Name)))
+        foreach (var figure in figures)
         {
             double value;
             try
@@ -46,15 +53,15 @@ internal static class BenchCommand
             catch (Exception exception)
             {
                 // One row that can't be measured says so, and the others are still measured.
-                Console.WriteLine($"{figure.Name}\tfailed\t{figure.Unit}");
-                Console.Error.WriteLine($"{figure.Name} could not be measured: {exception}");
+                rows.WriteLine($"{figure.Name}\tfailed\t{figure.Unit}");
+                errors.WriteLine($"{figure.Name} could not be measured: {exception}");
                 exitCode = 1;
                 continue;
             }
-            Console.WriteLine(FormattableString.Invariant($"{figure.Name}\t{value:0.###}\t{figure.Unit}"));
+            rows.WriteLine(FormattableString.Invariant($"{figure.Name}\t{value:0.###}\t{figure.Unit}"));
             if (!double.IsFinite(value) || (figure.MoreIsBetter ? value < figure.Limit : value > figure.Limit))
             {
-                Console.Error.WriteLine($"{figure.Name} misses its limit of {figure.Limit} {figure.Unit}.");
+                errors.WriteLine($"{figure.Name} misses its limit of {figure.Limit} {figure.Unit}.");
                 exitCode = 1;
             }
         }
