@@ -66,8 +66,19 @@ public sealed class XDisplay : IDisposable
         return tool.ExitCode == 0 ? output.Result.Trim() : throw new InvalidOperationException($"Failed: {commandLine}");
     }
 
-    /// <summary>A window manager announces itself on the root window, as the standard for them asks.</summary>
-    public bool HasWindowManager() => Run("xprop -root _NET_SUPPORTING_WM_CHECK").Contains("window id", StringComparison.Ordinal);
+    /// <summary>A window manager announces itself on the root window, where wmctrl looks for it and fails when it finds none.</summary>
+    public bool HasWindowManager()
+    {
+        try
+        {
+            Run("wmctrl -m");
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     public void Dispose()
     {

@@ -69,13 +69,17 @@ internal static class WindowFigures
     /// <summary>Minimises the window, and returns the frames that it had presented by then and the processor time spent.</summary>
     private static (long Frames, TimeSpan Cpu) MinimisedAt(Clicker game)
     {
-        var counted = game.Game.LogLines.Count(line => line.Contains(PresentedMessage, StringComparison.Ordinal));
+        var counted = Counts().Length;
         game.Minimise();
-        game.Game.Until(() => game.Game.LogLines.Count(line => line.Contains(PresentedMessage, StringComparison.Ordinal)) > counted, "the count of frames");
+        game.Game.Until(() => Counts().Length > counted, "the count of frames");
         game.Process.Refresh();
-        var cpu = game.Process.TotalProcessorTime;
-        var line = game.Game.LogLines.Last(line => line.Contains(PresentedMessage, StringComparison.Ordinal));
-        return (long.Parse(line[(line.IndexOf(PresentedMessage, StringComparison.Ordinal) + PresentedMessage.Length)..], CultureInfo.InvariantCulture), cpu);
+        return (Counts()[^1], game.Process.TotalProcessorTime);
+
+        long[] Counts() =>
+        [
+            .. game.Game.LogLines.Where(line => line.Contains(PresentedMessage, StringComparison.Ordinal))
+                .Select(line => long.Parse(line[(line.IndexOf(PresentedMessage, StringComparison.Ordinal) + PresentedMessage.Length)..], CultureInfo.InvariantCulture)),
+        ];
     }
 
     private static double Median(Func<double> measure) =>
