@@ -438,18 +438,20 @@ public sealed class VictorTests
         Assert.Equal(Story.Victor.Invited, Victor.dialogState);
     }
 
-    [Fact]
-    public void An_autoplayer_who_loses_the_fight_solves_the_frames_again_and_goes_back_to_it_through_the_stones_portal()
+    [Theory]
+    [InlineData(Story.Victor.LeftTheUnderground)]
+    [InlineData(Story.Victor.FightBegun)]
+    public void An_autoplayer_who_loses_the_fight_solves_the_frames_again_and_goes_back_to_it_through_the_stones_portal(int victorsState)
     {
         using var game = TestGame.Running(save: () => SaveManager.SetInt(StoryLine.Key, StoryLine.TaleHeard));
         (NPC, int)[] before = [(NPCs.list.Cristino, 1), (NPCs.list.Sabrina, 5), (NPCs.list.Emily, 3), (NPCs.list.Joey, 7), (NPCs.list.Villager1, 8)];
         foreach (var (villager, state) in before)
             villager.SetDialog(state);
-        Victor.SetDialog(Story.Victor.FightBegun);
+        Victor.SetDialog(victorsState);
         Enter(game, "Underground", at: -16);
         var player = new Autoplayer(game);
 
-        // The first time as after a quit in the middle of the fight, the second after losing it where the fight was left.
+        // The first time by the stone's scene, or as after a quit in the middle of the fight; the second after losing it.
         for (var fight = 0; fight < 2; fight++)
         {
             Assert.False(FramesPuzzle.instance!.IsOpen);
