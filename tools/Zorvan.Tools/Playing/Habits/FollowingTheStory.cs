@@ -44,6 +44,10 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         new("Forest", () => State(NPCs.list.Villager1) == 5, player => Talk(player, "Villager1")),
         new("Forest", () => State(NPCs.list.Villager1) == 6, player => Use(player, "Pickaxe")),
         new("Forest", () => State(NPCs.list.Villager1) == 7, player => Talk(player, "Villager1")),
+
+        // Joey hears what Villager1 found when he next comes into the street, and the forest may have come first: in the street
+        // already, the hero steps into the tavern and out again.
+        new("Village", () => State(NPCs.list.Joey) == 4 && State(NPCs.list.Villager1) == 8, player => GoTowards(player, "Tavern")),
         new("Village", () => State(NPCs.list.Joey) == 5, player => Talk(player, "Joey")),
         new("Tavern", () => State(NPCs.list.Sabrina) == 4, player => Talk(player, "Sabrina")),
         new("Village", () => State(NPCs.list.Emily) == 2, player => Talk(player, "Emily")),
