@@ -49,6 +49,9 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         // already, the hero steps into the tavern and out again.
         new("Village", () => State(NPCs.list.Joey) == 4 && State(NPCs.list.Villager1) == 8, player => GoTowards(player, "Tavern")),
         new("Village", () => State(NPCs.list.Joey) == 5, player => Talk(player, "Joey")),
+
+        // Emily hears Joey's story when she is next in the street, in the same way.
+        new("Village", () => State(NPCs.list.Emily) == 1 && State(NPCs.list.Joey) == 6, player => GoTowards(player, "Tavern")),
         new("Tavern", () => State(NPCs.list.Sabrina) == 4, player => Talk(player, "Sabrina")),
         new("Village", () => State(NPCs.list.Emily) == 2, player => Talk(player, "Emily")),
         new("InsideMill", () => State(NPCs.list.Victor) == Victor.Confided, player => Use(player, "MillWindow"),
