@@ -128,9 +128,20 @@ readme_builds() {
     { echo "out/Zorvan.app is not a whole bundle"; return 1; }
 }
 
+# The autoplayer keeps a save at each milestone on its way to the village, and the monkey plays on from two of them.
+played_on() {
+  local saves status=0
+  saves=$(mktemp -d)
+  tool play --until village --saves "$saves" || status=$?
+  tool monkey --seed 2 --minutes 60 --data-dir "$saves/first-bonus-stage" || status=$?
+  tool monkey --seed 3 --minutes 60 --data-dir "$saves/village" || status=$?
+  rm -r "$saves"
+  return "$status"
+}
+
 aside dotnet format --verify-no-changes --no-restore
 aside tool catalog
-aside tool play --until first-craft
+aside played_on
 aside tool monkey --minutes 60
 run_tests
 collect_asides

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zorvan.Desktop.Tests;
 
 public sealed class WindowTests : ExecutableTest
@@ -14,7 +16,7 @@ public sealed class WindowTests : ExecutableTest
     }
 
     [Fact]
-    public void Minimising_pauses_and_restoring_resumes_and_a_minimised_game_still_quits()
+    public void Minimising_pauses_and_counts_the_frames_presented_and_restoring_resumes_and_a_minimised_game_still_quits()
     {
         using var game = Start();
         game.WaitFor("First frame");
@@ -24,7 +26,16 @@ public sealed class WindowTests : ExecutableTest
         game.WaitFor("Resumed");
         game.Minimise();
         game.Until(() => game.TimesLogged("Paused") > game.TimesLogged("Resumed"), "a second pause");
+        game.Until(() => Presented(game).Length == 2, "the second count of frames");
+        var counts = Presented(game);
+        Assert.True(counts[0] > 0 && counts[1] > counts[0], $"presented {string.Join(" then ", counts)}");
         game.Signal("TERM");
         AssertEndsWell(game);
     }
+
+    private static long[] Presented(GameProcess game) =>
+    [
+        .. game.LogLines.Where(line => line.Contains(GameLoop.PresentedMessage, StringComparison.Ordinal))
+            .Select(line => long.Parse(line[(line.IndexOf(GameLoop.PresentedMessage, StringComparison.Ordinal) + GameLoop.PresentedMessage.Length)..], CultureInfo.InvariantCulture)),
+    ];
 }

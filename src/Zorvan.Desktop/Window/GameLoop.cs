@@ -9,6 +9,8 @@ namespace Zorvan.Desktop;
 /// <summary>Runs the engine in the window: events, a frame, its picture, and a sleep.</summary>
 internal sealed class GameLoop : GraphicsWindow
 {
+    internal const string PresentedMessage = "Frames presented:";
+
     private const int UnfocusedFrameRate = 30;
 
     /// <summary>How often a minimised window looks for its restoring, or a signal.</summary>
@@ -21,6 +23,10 @@ internal sealed class GameLoop : GraphicsWindow
     private Engine engine = null!;
     private WindowEvents events = null!;
     private bool hasPresented;
+    private bool wasPaused;
+
+    /// <summary>Frames presented since the start, logged at each minimising, by which a frame's whole cost is measured from outside.</summary>
+    private long presented;
     private int shownScene = -1;
     private bool leaving;
 
@@ -61,6 +67,9 @@ internal sealed class GameLoop : GraphicsWindow
         var backBuffer = GraphicsDevice.PresentationParameters;
         window.Apply(Window, new(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight));
         engine.Frame(clock.Tick());
+        if (App.IsPaused && !wasPaused)
+            Log.Info($"{PresentedMessage} {presented}");
+        wasPaused = App.IsPaused;
         if (signals.Received || App.WantsToQuit)
         {
             // A signal can't wait for an answer: the game saves as it ends, and the exit code tells whether that worked.
@@ -95,6 +104,7 @@ internal sealed class GameLoop : GraphicsWindow
     protected override void EndDraw()
     {
         base.EndDraw();
+        presented++;
         if (!hasPresented)
             Log.Info("First frame");
         hasPresented = true;

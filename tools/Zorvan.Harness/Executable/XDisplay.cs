@@ -17,6 +17,17 @@ public sealed class XDisplay : IDisposable
     public static XDisplay CurrentOrVirtual() =>
         Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } name ? new() { Name = name } : Virtual();
 
+    /// <summary>The display that this process was started on when a window manager keeps it, for only a window manager can
+    /// minimise a window; or else a virtual one with a window manager of its own.</summary>
+    public static XDisplay CurrentWithWindowManagerOrVirtual()
+    {
+        var display = CurrentOrVirtual();
+        if (display.started.Count > 0 || display.HasWindowManager())
+            return display;
+        display.Dispose();
+        return Virtual();
+    }
+
     /// <summary>A display of its own that nobody sees, with a window manager.</summary>
     public static XDisplay Virtual()
     {
@@ -53,6 +64,20 @@ public sealed class XDisplay : IDisposable
             throw new TimeoutException($"Still waiting for {commandLine}");
         }
         return tool.ExitCode == 0 ? output.Result.Trim() : throw new InvalidOperationException($"Failed: {commandLine}");
+    }
+
+    /// <summary>A window manager announces itself on the root window, where wmctrl looks for it and fails when it finds none.</summary>
+    public bool HasWindowManager()
+    {
+        try
+        {
+            Run("wmctrl -m");
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     public void Dispose()

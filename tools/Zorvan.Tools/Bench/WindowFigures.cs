@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Zorvan.Desktop;
 
 namespace Zorvan.Tools;
@@ -10,8 +11,11 @@ internal static class WindowFigures
 
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(4);
 
-    /// <summary>The title's opening is over by then, and a click on play starts the game at once.</summary>
-    private static readonly TimeSpan TitleOpening = TimeSpan.FromSeconds(3);
+    /// <summary>What the window logs at each minimising, before the number of frames that it has presented.</summary>
+    private const string PresentedMessage = "Frames presented:";
+
+    /// <summary>As often as an impatient player clicks.</summary>
+    private const int MillisecondsBetweenClicks = 50;
 
     /// <summary>From the start of the process to its first picture, the median of five starts.</summary>
     public static double FirstFrame() => Median(() =>
@@ -21,14 +25,14 @@ internal static class WindowFigures
         return (game.WaitFor("First frame") - game.StartedAt).TotalMilliseconds;
     });
 
-    /// <summary>From a click on play to the game's first picture, less the title's closing cut that the click sets off: from the
-    /// start of the load to the first picture. The median of five starts.</summary>
+    /// <summary>From the click on play that the title first takes, given as soon as the title shows, to the game's first picture.
+    /// The median of five starts.</summary>
     public static double GameLoad() => Median(() =>
     {
         using var data = LateGameFolder();
         using var game = Start(data);
         var shown = EnterTheGame(game);
-        return (shown - game.WaitFor("Loading: Game")).TotalMilliseconds;
+        return (shown - game.WaitFor(SplashScreen.PlayTakenMessage)).TotalMilliseconds;
     });
 
     public static double ResidentMemory() => InTheGame(game =>
@@ -48,6 +52,35 @@ internal static class WindowFigures
         game.Process.Refresh();
         return (game.Process.TotalProcessorTime - before) / clock.Elapsed * 100;
     });
+
+    /// <summary>Everything that the process does for a frame in the window, on the late game's road: its events, the frame, the
+    /// picture and its textures, and the driver's share. The window counts the frames that it presents at each minimising.</summary>
+    public static double WindowFrameCpu() => InTheGame(game =>
+    {
+        var (framesBefore, cpuBefore) = MinimisedAt(game);
+        var resumed = game.TimesLogged("Resumed");
+        game.Game.Restore();
+        game.Game.Until(() => game.TimesLogged("Resumed") > resumed, "the window to come back");
+        Thread.Sleep(Settling * 2);
+        var (framesAfter, cpuAfter) = MinimisedAt(game);
+        return (cpuAfter - cpuBefore).TotalMilliseconds / (framesAfter - framesBefore);
+    });
+
+    /// <summary>Minimises the window, and returns the frames that it had presented by then and the processor time spent.</summary>
+    private static (long Frames, TimeSpan Cpu) MinimisedAt(Clicker game)
+    {
+        var counted = Counts().Length;
+        game.Minimise();
+        game.Game.Until(() => Counts().Length > counted, "the count of frames");
+        game.Process.Refresh();
+        return (Counts()[^1], game.Process.TotalProcessorTime);
+
+        long[] Counts() =>
+        [
+            .. game.Game.LogLines.Where(line => line.Contains(PresentedMessage, StringComparison.Ordinal))
+                .Select(line => long.Parse(line[(line.IndexOf(PresentedMessage, StringComparison.Ordinal) + PresentedMessage.Length)..], CultureInfo.InvariantCulture)),
+        ];
+    }
 
     private static double Median(Func<double> measure) =>
         Math.Round(Enumerable.Range(0, Starts).Select(_ => measure()).Order().ElementAt(Starts / 2));
@@ -70,7 +103,7 @@ internal static class WindowFigures
 
     private static Clicker Start(ScratchFolder data)
     {
-        var display = XDisplay.CurrentOrVirtual();
+        var display = XDisplay.CurrentWithWindowManagerOrVirtual();
         var game = new Clicker(display, new GameProcess(display, data.Path));
         game.WaitFor("First frame");
         if (game.TimesLogged("Scene: Language") > 0)
@@ -78,21 +111,21 @@ internal static class WindowFigures
         return game;
     }
 
-    /// <summary>Clicks play once the title has opened, and returns when the game scene was first shown.</summary>
+    /// <summary>Clicks play from the title's first picture on until the title takes it, and returns when the game scene was first
+    /// shown.</summary>
     private static DateTime EnterTheGame(Clicker game)
     {
-        Thread.Sleep(TitleOpening);
         var play = PlayButton(game.Game.WindowSize);
         game.Game.Until(
             () =>
             {
-                if (game.TimesLogged("Scene: Game") > 0)
+                if (game.TimesLogged(SplashScreen.PlayTakenMessage) > 0)
                     return true;
                 game.Click(play);
                 return false;
             },
-            "the game scene",
-            everyMilliseconds: 1000);
+            "the title to take a click on play",
+            everyMilliseconds: MillisecondsBetweenClicks);
         return game.WaitFor("Shown: Game");
     }
 

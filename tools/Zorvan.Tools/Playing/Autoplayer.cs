@@ -95,5 +95,12 @@ internal sealed partial class Autoplayer(TestGame game)
         }
     }
 
-    public void Note(string deed) => Diary?.WriteLine($"day {Day}\t{TimeSpan.FromSeconds(Math.Round(SecondsPlayed))}\t{deed}");
+    /// <summary>The things done so far: bought, built, crafted, said and the rest that the diary tells.</summary>
+    public int Deeds { get; private set; }
+
+    public void Note(string deed)
+    {
+        Deeds++;
+        Diary?.WriteLine($"day {Day}\t{TimeSpan.FromSeconds(Math.Round(SecondsPlayed))}\t{deed}");
+    }
 }

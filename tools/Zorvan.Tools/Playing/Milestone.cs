@@ -26,7 +26,7 @@ internal sealed record Milestone(string Name, Func<bool> IsReached, double Lates
         new("temple", () => StoryLine.Stage >= StoryLine.TempleReached, Latest: 15 * Hours),
         new("first-ultra-ascension", () => Sheet.ultraAscensions > 0, Earliest: 5, Latest: 14, InDays: true),
         new("victor-defeated", () => NPCs.list.Victor.dialogState >= Victor.Defeated, Latest: 21, InDays: true),
-        new("special-drink", () => NPCs.list.Sabrina.dialogState >= 7, Latest: 30, InDays: true),
+        new("special-drink", () => NPCs.list.Sabrina.dialogState >= 7 && SabrinaSpecialDrinkManager.instance.sabrinaSpecialDrinkTime > 0, Latest: 30, InDays: true),
         new("all-skills", () => Array.TrueForAll(Sheet.ascensionSkills, skill => skill.unlocked), Earliest: 30, Latest: 60, InDays: true),
     ];
 
@@ -34,12 +34,12 @@ internal sealed record Milestone(string Name, Func<bool> IsReached, double Lates
 
     private static PlayerInventory Sheet => PlayerInventory.instance;
 
-    public bool IsEarly(Autoplayer player) => Now(player) < Earliest;
+    public bool IsEarly(double seconds, int day) => Now(seconds, day) < Earliest;
 
-    public bool IsLate(Autoplayer player) => Now(player) > Latest;
+    public bool IsLate(double seconds, int day) => Now(seconds, day) > Latest;
 
     /// <summary>The autoplayer plays on past the limit for a while, because how late it is matters to whoever tunes the game.</summary>
-    public bool IsHopeless(Autoplayer player) => Now(player) > 2 * Latest;
+    public bool IsHopeless(Autoplayer player) => Now(player.SecondsPlayed, player.Day) > 2 * Latest;
 
-    private double Now(Autoplayer player) => InDays ? player.Day : player.SecondsPlayed;
+    private double Now(double seconds, int day) => InDays ? day : seconds;
 }

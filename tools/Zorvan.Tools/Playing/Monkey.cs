@@ -7,7 +7,8 @@ internal sealed class Monkey(TestGame game, Rng rng)
 {
     private const int ActionsPerBout = 300;
 
-    /// <summary>Longer than any stage or scene lasts.</summary>
+    /// <summary>Longer than any stage or scene lasts. Time in which the autoplayer gets things done does not count: after a
+    /// monkey's fortune it may shop for a long while, or follow a whole chapter of the story, on its way back to the road.</summary>
     private const double SecondsToGetFree = 600;
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
@@ -24,6 +25,9 @@ internal sealed class Monkey(TestGame game, Rng rng)
     private double secondsPlayed;
 
     public int Actions { get; private set; }
+
+    /// <summary>The texts typed into a field.</summary>
+    public int Typed { get; private set; }
 
     private Vec2 Anywhere => new(rng.Between(0, Screen.Width), rng.Between(0, Screen.Height));
 
@@ -44,6 +48,12 @@ internal sealed class Monkey(TestGame game, Rng rng)
 
     private void Act()
     {
+        // A field on the screen is what a player types into, and forms are seldom met.
+        if (Fields() is { Count: > 0 } fields && rng.Percent() < 40)
+        {
+            Type(fields);
+            return;
+        }
         switch (rng.Percent())
         {
             case < 50: ClickSomething(); break;
@@ -66,6 +76,29 @@ internal sealed class Monkey(TestGame game, Rng rng)
         var point = SomeControl() ?? Anywhere;
         for (var clicks = rng.Integer(1, 4); clicks > 0; clicks--)
             game.ClickAt(point);
+    }
+
+    private static List<Box> Fields() =>
+    [
+        .. Scene.Active.AllBelow<TextField>()
+            .Where(field => field.IsRunning)
+            .Select(field => field.Entity.Find<Box>())
+            .OfType<Box>()
+            .Where(box => box is { IsShown: true, UnclippedRect.IsEmpty: false }),
+    ];
+
+    /// <summary>Into one of the fields: some text, often of the kind that has broken programs before, and now and then the key
+    /// that sends it.</summary>
+    private void Type(List<Box> fields)
+    {
+        game.ClickAt(rng.Pick(fields).UnclippedRect.Center);
+        if (rng.Percent() < 20)
+            game.Press(rng.Pick([Key.Backspace, Key.Delete, Key.Home, Key.End, Key.Left, Key.Right]));
+        game.Post([.. NaughtyText.Some(rng).Select(InputEvent.Text)]);
+        game.Frames();
+        if (rng.Percent() < 30)
+            game.Press(Key.Enter);
+        Typed++;
     }
 
     private Vec2? SomeControl()
@@ -104,6 +137,8 @@ internal sealed class Monkey(TestGame game, Rng rng)
             throw new InvalidOperationException($"The hero is at {PlayerMovement.instance.Entity.Position}.");
     }
 
+    private static string Done(Autoplayer player) => $"{player.Deeds} {FollowingTheStory.Progress()}";
+
     private void GetFree()
     {
         game.FrameTime = 1.0 / 60;
@@ -115,13 +150,16 @@ internal sealed class Monkey(TestGame game, Rng rng)
             game.Relaunch();
         var player = new Autoplayer(game);
         player.SitDown();
+        var (done, since) = (Done(player), 0.0);
         for (var running = 0; running < 20;)
         {
             var before = PlayerMovement.instance.Entity.X;
             player.TakeTurn();
             if (GameState.IsRunner() && PlayerMovement.instance.Entity.X > before && !UIManager.instance.AnyPopupVisible())
                 running++;
-            if (player.SecondsPlayed > SecondsToGetFree)
+            if (Done(player) != done)
+                (done, since) = (Done(player), player.SecondsPlayed);
+            if (player.SecondsPlayed - since > SecondsToGetFree)
                 throw new InvalidOperationException($"Stuck in {GameState.current} in {MapController.instance.selectedMap.Key} at {PlayerMovement.instance.Entity.Position}, looking at: {string.Join(" | ", game.Texts())}");
         }
         secondsPlayed += player.SecondsPlayed;

@@ -18,9 +18,13 @@ internal static class MonkeyCommand
         var files = new MemoryFolder();
         foreach (var file in dataFolder?.GetFiles() ?? [])
             files.Write(file.Name, File.ReadAllBytes(file.FullName));
-        using var game = new TestGame(host => host with { Seed = seed, Files = files });
+
+        // A server of its own, so that the account's forms and the cloud's prompts open as they do online.
+        var server = new MemoryServer();
+        using var game = new TestGame(host => host with { Seed = seed, Files = files, Online = server.NewDevice() });
         var monkey = new Monkey(game, new(seed));
         monkey.Play(minutes * 60);
         Console.WriteLine($"actions\t{monkey.Actions}");
+        Console.WriteLine($"typed\t{monkey.Typed}");
     }
 }

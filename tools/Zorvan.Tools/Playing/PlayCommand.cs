@@ -25,12 +25,26 @@ internal static class PlayCommand
 
     private static int Run(int seed, string until, string? savesFolder, bool diary)
     {
+        var onPace = true;
+        var rows = Play(seed, until, savesFolder, diary ? Console.Error : null, reached =>
+        {
+            Console.WriteLine($"{reached.Milestone.Name}\t{reached.Seconds:0}\t{reached.Day}");
+            onPace &= Passes(reached.Milestone, reached.InTime);
+        });
+        foreach (var missed in Milestone.All.Except(rows.Milestones))
+            onPace &= Passes(missed, !missed.IsLate(rows.Seconds, rows.Day));
+        return onPace ? 0 : 1;
+    }
+
+    /// <summary>Plays a new save up to the milestone, or until it is hopeless, and tells each milestone as it is reached.</summary>
+    /// <returns>The milestones reached, and when the run ended.</returns>
+    internal static (List<Milestone> Milestones, double Seconds, int Day) Play(int seed, string until, string? savesFolder, TextWriter? diary, Action<Reached>? told = null)
+    {
         var files = new MemoryFolder();
         using var game = new TestGame(host => host with { Seed = seed, Files = files });
-        var player = new Autoplayer(game) { Diary = diary ? Console.Error : null };
+        var player = new Autoplayer(game) { Diary = diary };
         var goal = Milestone.All.Single(milestone => milestone.Name == until);
         var pending = Milestone.All.ToList();
-        var onPace = true;
 
         player.SitDown();
         while (pending.Contains(goal) && !goal.IsHopeless(player))
@@ -40,15 +54,12 @@ internal static class PlayCommand
             foreach (var reached in pending.FindAll(milestone => milestone.IsReached()))
             {
                 pending.Remove(reached);
-                Console.WriteLine($"{reached.Name}\t{player.SecondsPlayed:0}\t{player.Day}");
-                onPace &= Passes(reached, !reached.IsEarly(player) && !reached.IsLate(player));
+                told?.Invoke(new(reached, player.SecondsPlayed, player.Day));
                 if (savesFolder is not null)
-                    Keep(game, files, Path.Combine(savesFolder, reached.Name));
+                    Keep(files, Path.Combine(savesFolder, reached.Name));
             }
         }
-        foreach (var missed in pending)
-            onPace &= Passes(missed, !missed.IsLate(player));
-        return onPace ? 0 : 1;
+        return ([.. Milestone.All.Except(pending)], player.SecondsPlayed, player.Day);
     }
 
     private static bool Passes(Milestone milestone, bool inTime)
@@ -58,12 +69,20 @@ internal static class PlayCommand
         return inTime;
     }
 
-    private static void Keep(TestGame game, MemoryFolder files, string folder)
+    /// <summary>Copies the game's data folder with the save as it stands now, and leaves the run as it was: no frame is played,
+    /// and the game's own files and its autosave's countdown are not touched.</summary>
+    private static void Keep(MemoryFolder files, string folder)
     {
-        SaveManager.instance.SaveGame(isAutomatic: false, createBackup: false);
+        SaveManager.instance.PreSave();
         Directory.CreateDirectory(folder);
         foreach (var (name, bytes) in files.Files)
             File.WriteAllBytes(Path.Combine(folder, name), bytes);
-        game.Frames();
+        File.WriteAllBytes(Path.Combine(folder, FileBasedPrefs.SaveFileName), FileBasedPrefs.GetCurrentSaveBytes());
+    }
+
+    /// <summary>A milestone, in seconds played and on the day of the run when it was reached.</summary>
+    internal sealed record Reached(Milestone Milestone, double Seconds, int Day)
+    {
+        public bool InTime => !Milestone.IsEarly(Seconds, Day) && !Milestone.IsLate(Seconds, Day);
     }
 }

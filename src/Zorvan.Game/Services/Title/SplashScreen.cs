@@ -3,6 +3,9 @@ namespace Zorvan.Services;
 /// <summary>The title: it opens with a cut, waits for the player, and then brings up the game.</summary>
 public sealed partial class SplashScreen : Component
 {
+    /// <summary>Logged when the title takes the player's wish to play, by which the wait for the game is timed from outside.</summary>
+    public const string PlayTakenMessage = "Title: play";
+
     private const double ConnectingSeconds = 6;
     private const double WellTranslatedPercent = 90;
     private const double QuitHintSeconds = 2.5;
@@ -121,6 +124,7 @@ public sealed partial class SplashScreen : Component
     {
         if (fader.IsCovering)
             return;
+        Log.Info(PlayTakenMessage);
         cantConnect.SetActive(false);
         PlaySlashStartGameClip();
         animator.Play("Starting");

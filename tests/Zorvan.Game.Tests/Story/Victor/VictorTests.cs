@@ -416,6 +416,64 @@ public sealed class VictorTests
         Assert.Equal(9, Victor.dialogState);
     }
 
+    [Fact]
+    public void An_autoplayer_goes_past_the_buildings_that_it_has_no_materials_for_to_take_victors_invitation()
+    {
+        using var game = TestGame.Running(save: () => SaveManager.SetInt(StoryLine.Key, StoryLine.TaleHeard));
+        (NPC, int)[] before = [(NPCs.list.Cristino, 1), (NPCs.list.Sabrina, 2), (NPCs.list.Emily, 1), (NPCs.list.Joey, 2)];
+        foreach (var (villager, state) in before)
+        {
+            villager.SetDialog(state);
+            villager.KnowName();
+        }
+        Victor.SetDialog(Story.Victor.KnowsEveryone);
+        Assert.Contains(PlayerInventory.instance.buildings, building => building.IsOpen && !building.builded);
+        Enter(game, "Village", at: -12);
+        var player = new Autoplayer(game);
+        player.SitDown();
+
+        for (var turn = 0; turn < 200 && Victor.dialogState == Story.Victor.KnowsEveryone; turn++)
+            player.TakeTurn();
+
+        Assert.Equal(Story.Victor.Invited, Victor.dialogState);
+    }
+
+    [Theory]
+    [InlineData(Story.Victor.LeftTheUnderground)]
+    [InlineData(Story.Victor.FightBegun)]
+    public void An_autoplayer_who_loses_the_fight_solves_the_frames_again_and_goes_back_to_it_through_the_stones_portal(int victorsState)
+    {
+        using var game = TestGame.Running(save: () => SaveManager.SetInt(StoryLine.Key, StoryLine.TaleHeard));
+        (NPC, int)[] before = [(NPCs.list.Cristino, 1), (NPCs.list.Sabrina, 5), (NPCs.list.Emily, 3), (NPCs.list.Joey, 7), (NPCs.list.Villager1, 8)];
+        foreach (var (villager, state) in before)
+            villager.SetDialog(state);
+        Victor.SetDialog(victorsState);
+        Enter(game, "Underground", at: -16);
+        var player = new Autoplayer(game);
+
+        // The first time by the stone's scene, or as after a quit in the middle of the fight; the second after losing it.
+        for (var fight = 0; fight < 2; fight++)
+        {
+            Assert.False(FramesPuzzle.instance!.IsOpen);
+            player.SitDown();
+            for (var turn = 0; turn < 600 && Place != Maps.list.VictorBossFight; turn++)
+                player.TakeTurn();
+            Assert.Equal(Maps.list.VictorBossFight, Place);
+
+            // Hands off: the hero stands in every charge.
+            player.GetUp();
+            game.Until(() => !MapController.instance.changingMap, withinSeconds: 10);
+            game.Seconds(1);
+            if (PopupSlider.instance.IsVisible())
+                StartingStages.Slide(game);
+            game.Until(() => DialogManager.instance.isVisible, withinSeconds: 60);
+            for (var i = 0; i < 40 && Place != Maps.list.Underground; i++)
+                game.Seconds(0.5).Press(Key.Space);
+            game.Until(() => Place == Maps.list.Underground && GameState.current == GameStates.FreeRoam, withinSeconds: 10);
+            Assert.Equal(Story.Victor.FightBegun, Victor.dialogState);
+        }
+    }
+
     internal static void Enter(TestGame game, string key, double at)
     {
         MapController.instance.ChangeMap(MapController.instance.maps.Single(map => map.Key == key), () => Hero.Teleport(new(at, TileLayout.GroundLevel)));

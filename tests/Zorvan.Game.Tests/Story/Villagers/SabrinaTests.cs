@@ -152,6 +152,33 @@ public sealed class SabrinaTests
     }
 
     [Fact]
+    public void The_special_drink_counts_as_reached_when_it_is_drunk_and_the_autoplayer_comes_back_for_one_it_turned_down()
+    {
+        using var game = TestGame.Running(save: () =>
+        {
+            SavedStory.At((SavedStory.Sabrina, 5), (SavedStory.Joey, 12))();
+            SaveManager.SetInt(StoryLine.Key, StoryLine.TaleHeard);
+        });
+        var drunk = Zorvan.Tools.Milestone.All.Single(milestone => milestone.Name == "special-drink");
+        var story = new StoryDriver(game).In(Maps.list.Tavern, 4);
+
+        story.WalkTo("Sabrina").Talk().Answer("dialog_generic_option_no").ReadToEnd().Wait(1);
+        Assert.Equal(7, NPCs.list.Sabrina.dialogState);
+        Assert.False(drunk.IsReached(), "offered, not drunk");
+
+        // The villagers' earlier steps are behind the hero, so the tale has nothing else for him.
+        NPCs.list.Cristino.SetDialog(1);
+        NPCs.list.Emily.SetDialog(3);
+        var player = new Zorvan.Tools.Autoplayer(game);
+        player.SitDown();
+        for (var turn = 0; turn < 200 && !drunk.IsReached(); turn++)
+            player.TakeTurn();
+
+        Assert.True(drunk.IsReached());
+        Assert.Equal((Maps.list.Tavern, SabrinaSpecialDrinkManager.cooldownTime), (Track.Map.selectedMap, Math.Ceiling(Drink.sabrinaSpecialDrinkTime)));
+    }
+
+    [Fact]
     public void The_drinks_rest_runs_down_only_on_the_road_and_for_the_whole_time_away_and_is_kept()
     {
         using var game = TestGame.Running();

@@ -1,7 +1,7 @@
 namespace Zorvan.Tools;
 
 /// <summary>Follows the hero's own tale: the temple's keeper, the village key, what the villagers ask, Victor's house, the
-/// frames below it and the fight, up to Sabrina's special drink.</summary>
+/// frames below it and the fight, up to the first glass of Sabrina's special drink.</summary>
 /// <remarks>
 /// It sets out for the village only when something there would move on, and stays while something does; then it leaves the
 /// way out to <see cref="LeavingFreeRoam"/>. A step that does not take is given up for a while, so that no visit lasts for good.
@@ -12,7 +12,7 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
     private static readonly string[] Answers =
     [
         "dialog_victor_8_2_1", "dialog_joey_6_1_1", "dialog_joey_9_3_1", "dialog_emily_3_1_2",
-        "dialog_villager1_2_15", "dialog_villager1_2_10", "dialog_generic_option_sure", "dialog_generic_option_yes",
+        "dialog_villager1_2_15", "dialog_villager1_2_10", "dialog_sabrina_6_5", "dialog_generic_option_sure", "dialog_generic_option_yes",
     ];
 
     /// <summary>The places of the village's tale, which the village's doors join.</summary>
@@ -44,13 +44,21 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         new("Forest", () => State(NPCs.list.Villager1) == 5, player => Talk(player, "Villager1")),
         new("Forest", () => State(NPCs.list.Villager1) == 6, player => Use(player, "Pickaxe")),
         new("Forest", () => State(NPCs.list.Villager1) == 7, player => Talk(player, "Villager1")),
+
+        // Joey hears what Villager1 found when he next comes into the street, and the forest may have come first: in the street
+        // already, the hero steps into the tavern and out again.
+        new("Village", () => State(NPCs.list.Joey) == 4 && State(NPCs.list.Villager1) == 8, player => GoTowards(player, "Tavern")),
         new("Village", () => State(NPCs.list.Joey) == 5, player => Talk(player, "Joey")),
+
+        // Emily hears Joey's story when she is next in the street, in the same way.
+        new("Village", () => State(NPCs.list.Emily) == 1 && State(NPCs.list.Joey) == 6, player => GoTowards(player, "Tavern")),
         new("Tavern", () => State(NPCs.list.Sabrina) == 4, player => Talk(player, "Sabrina")),
         new("Village", () => State(NPCs.list.Emily) == 2, player => Talk(player, "Emily")),
         new("InsideMill", () => State(NPCs.list.Victor) == Victor.Confided, player => Use(player, "MillWindow"),
             IsReady: () => Upgrades.list.MillKey.bought && Upgrades.list.Binoculars.bought),
-        new("Underground", () => State(NPCs.list.Victor) == Victor.SeenAtTheShelves, Below),
-        new("Underground", () => State(NPCs.list.Victor) is Victor.LeftTheUnderground or Victor.FightBegun, player => Use(player, "StoneComm")),
+
+        // A lost fight leaves Victor at 9 and the gate of the frames shut again: the way back is the one that led there.
+        new("Underground", () => State(NPCs.list.Victor) is Victor.SeenAtTheShelves or Victor.LeftTheUnderground or Victor.FightBegun, Below),
         new("Village", () => State(NPCs.list.Victor) == Victor.Defeated && State(NPCs.list.Joey) is 8 or 9, player => Talk(player, "Joey")),
         Raise("Orchard", aside: "Well"),
         new("Village", () => State(NPCs.list.Joey) == 11, player => Talk(player, "Joey")),
@@ -58,6 +66,9 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         // Sabrina has news once Joey's orchard bears, and tells it in her tavern.
         new("Tavern", () => State(NPCs.list.Sabrina) == 5 && State(NPCs.list.Joey) == 12, _ => { }),
         new("Tavern", () => State(NPCs.list.Sabrina) == 6, player => Talk(player, "Sabrina")),
+
+        // Turned down when she first offered it, the drink is still on her list; its rest stands at exactly nought until a first glass.
+        new("Tavern", () => State(NPCs.list.Sabrina) == 7 && SabrinaSpecialDrinkManager.instance.sabrinaSpecialDrinkTime == 0, player => Talk(player, "Sabrina")),
     ];
 
     private double stuckSince = double.NaN;
@@ -118,11 +129,12 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
     {
         if (player.SecondsPlayed < waitUntil)
             return null;
-        var due = Story.FirstOrDefault(step => step.IsDue() && (step.CanBeTaken() || !step.Blocks));
+        var due = Story.FirstOrDefault(step => step.IsDue() && (step.CanBeTaken() || step.Blocks));
         return due is not null && due.CanBeTaken() ? due : null;
     }
 
-    private static string Progress() =>
+    /// <summary>Where the tale stands: each villager's state, the story's stage and the buildings raised.</summary>
+    public static string Progress() =>
         string.Join(',', new[] { NPCs.list.Cristino, NPCs.list.Sabrina, NPCs.list.Emily, NPCs.list.Joey, NPCs.list.Victor, NPCs.list.Villager1 }
             .Select(State).Append(StoryLine.Stage).Concat(Sheet.buildings.Select(building => building.builded ? 1 : 0)));
 
@@ -207,13 +219,25 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
             player.Note($"build {site}");
     }
 
-    /// <summary>Below Victor's house: the frames first, then Victor by his stone.</summary>
+    /// <summary>Below Victor's house: the frames first, then Victor by his stone, the stone once he has gone, or its portal to
+    /// the fight once it has begun.</summary>
     private static void Below(Autoplayer player)
     {
         var puzzle = FramesPuzzle.instance;
         if (puzzle is null || puzzle.IsOpen)
         {
-            WalkInto(player, "Victor");
+            switch (State(NPCs.list.Victor))
+            {
+                case Victor.SeenAtTheShelves:
+                    WalkInto(player, "Victor");
+                    break;
+                case Victor.LeftTheUnderground:
+                    Talk(player, "StoneComm");
+                    break;
+                case Victor.FightBegun when StoneComm.instance is { portal.ActiveSelf: true } stone && Use(player, stone.portal):
+                    player.Note("story: back through the portal to the fight");
+                    break;
+            }
             return;
         }
         for (var i = 0; i < puzzle.allPuzzleFrames.Length; i++)
@@ -244,10 +268,11 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
     }
 
     /// <summary>Walks up to a thing and does what is offered there. A thing once used waits for the hero to step off and back.</summary>
-    private static bool Use(Autoplayer player, string name, bool act = true)
+    private static bool Use(Autoplayer player, string name, bool act = true) =>
+        StationaryMapManager.instance.Thing(name) is { IsActive: true } thing && Use(player, thing, act);
+
+    private static bool Use(Autoplayer player, Entity thing, bool act = true)
     {
-        if (StationaryMapManager.instance.Thing(name) is not { IsActive: true } thing)
-            return false;
         var hero = PlayerMovement.instance.Entity;
         var side = hero.X >= thing.X ? 1 : -1;
         if (Math.Abs(thing.X - hero.X) < StepOff)
