@@ -21,7 +21,19 @@ public sealed class FileModeTests
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(mail));
             foreach (var file in files)
-                Assert.True(File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite), $"{file}: {File.GetUnixFileMode(file)}");
+            {
+                // SQLite removes its journals when its last connection closes, and makes them again with the database's mode.
+                UnixFileMode mode;
+                try
+                {
+                    mode = File.GetUnixFileMode(file);
+                }
+                catch (FileNotFoundException) when (file != database)
+                {
+                    continue;
+                }
+                Assert.True(mode == (UnixFileMode.UserRead | UnixFileMode.UserWrite), $"{file}: {mode}");
+            }
         }
 
         await using (var first = await RunningServer.Start(store, $"--Mail:Folder={mail}"))

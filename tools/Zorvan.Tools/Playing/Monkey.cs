@@ -153,6 +153,15 @@ internal sealed class Monkey(TestGame game, Rng rng)
         var (done, since) = (Done(player), 0.0);
         for (var running = 0; running < 20;)
         {
+            if (SceneLoader.ActiveIndex != GameScenes.Game)
+            {
+                // The way back went through the title (a cloud copy further on is fetched there): start the game again.
+                secondsPlayed += player.SecondsPlayed;
+                game.Relaunch();
+                player = new Autoplayer(game);
+                player.SitDown();
+                (done, since) = (Done(player), 0.0);
+            }
             var before = PlayerMovement.instance.Entity.X;
             player.TakeTurn();
             if (GameState.IsRunner() && PlayerMovement.instance.Entity.X > before && !UIManager.instance.AnyPopupVisible())

@@ -31,7 +31,7 @@ internal sealed class Ascending() : Habit(everySeconds: 10)
 
     private static void BuySkills(Autoplayer player)
     {
-        while (GameState.IsRunner() && Affordable.MinBy(skill => skill.cost) is { } skill)
+        while (Sheet is not null && GameState.IsRunner() && Affordable.MinBy(skill => skill.cost) is { } skill)
         {
             if (!TryOpen(player, "Skills") || !TryBuy(player, skill) || !skill.unlocked)
                 return;

@@ -12,7 +12,9 @@ internal abstract class Habit(double everySeconds)
 
     public void AttendIfDue(Autoplayer player)
     {
-        if (player.SecondsPlayed < due || !IsTheMoment)
+        // A habit before this one may have left the game scene (a cloud copy that is further on takes the game to the title),
+        // while the state of play still says what it said there.
+        if (player.SecondsPlayed < due || Sheet is null || !IsTheMoment)
             return;
         Attend(player);
         due = player.SecondsPlayed + everySeconds;
