@@ -90,6 +90,9 @@ internal sealed partial class Autoplayer(TestGame game)
         game.Seconds(TurnSeconds);
         foreach (var habit in habits)
         {
+            // A popup answered on the way (the cloud reminder, with a server) may have led out of the game scene.
+            if (SceneLoader.ActiveIndex != GameScenes.Game)
+                return;
             DismissPopups();
             habit.AttendIfDue(this);
         }

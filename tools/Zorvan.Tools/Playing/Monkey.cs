@@ -155,7 +155,8 @@ internal sealed class Monkey(TestGame game, Rng rng)
         {
             if (SceneLoader.ActiveIndex != GameScenes.Game)
             {
-                // The way back went through the title (a cloud copy further on is fetched there): start the game again.
+                // The way back led out of the game scene (a popup answered on the way, such as the cloud reminder with a
+                // server, opens the sign-in scene): start the game again.
                 secondsPlayed += player.SecondsPlayed;
                 game.Relaunch();
                 player = new Autoplayer(game);
@@ -164,6 +165,8 @@ internal sealed class Monkey(TestGame game, Rng rng)
             }
             var before = PlayerMovement.instance.Entity.X;
             player.TakeTurn();
+            if (SceneLoader.ActiveIndex != GameScenes.Game)
+                continue;
             if (GameState.IsRunner() && PlayerMovement.instance.Entity.X > before && !UIManager.instance.AnyPopupVisible())
                 running++;
             if (Done(player) != done)

@@ -17,6 +17,9 @@ internal sealed class Ascending() : Habit(everySeconds: 10)
         if (WouldDouble || (UltraWouldDouble && ZorvanPoints.pre > ZorvanPoints.lifetime / 10))
             Ascend(player, "Ascend");
         BuySkills(player);
+        // A popup met on the way (the cloud reminder, with a server) may have led to the sign-in scene.
+        if (Sheet is null)
+            return;
         if (UltraWouldDouble)
             Ascend(player, "Ultra Ascend");
         InvestInStones(player);
