@@ -62,20 +62,6 @@ public sealed class PlayerInventoryTests
     public void A_critical_gather_comes_when_the_chance_reaches_the_roll(double chance, double roll, bool critical) =>
         Assert.Equal(critical, PlayerInventory.IsCriticalGather(chance, roll));
 
-    [Theory]
-    [InlineData(double.NaN)]
-    [InlineData(double.PositiveInfinity)]
-    [InlineData(double.NegativeInfinity)]
-    public void A_gain_that_overflowed_leaves_the_coins_as_they_were(double amount)
-    {
-        using var game = TestGame.Running(coins: 500);
-        var before = (Sheet.coins, Sheet.lifetimeCoins);
-
-        Sheet.AddCoins(amount);
-
-        Assert.Equal(before, (Sheet.coins, Sheet.lifetimeCoins));
-    }
-
     [Fact]
     public void A_pick_up_of_a_kind_that_the_game_does_not_know_pays_and_counts_nothing()
     {
@@ -150,12 +136,14 @@ public sealed class PlayerInventoryTests
     public void Amounts_that_are_not_finite_never_enter_the_wallet_or_the_points(double amount)
     {
         using var game = TestGame.Running(coins: 7);
+        var lifetimeCoins = Sheet.lifetimeCoins;
 
         Sheet.AddCoins(amount);
         ZorvanPoints.AddSouls(amount, dontAdd: false);
         ZorvanPoints.AddZorvanPoints(amount);
 
         Assert.Equal((7, 0, 12), (Sheet.coins, ZorvanPoints.pre, ZorvanPoints.soulsLeft));
+        Assert.Equal(lifetimeCoins, Sheet.lifetimeCoins);
     }
 
     private static void Grant(TestGame game, params BenefitReferences[] benefits)
