@@ -64,8 +64,8 @@ internal sealed partial class Autoplayer(TestGame game)
         {
             if (waited > mostSeconds)
                 throw new TimeoutException($"Not in the game after {mostSeconds} s, looking at: {string.Join(" | ", game.Texts())}");
-            if (SceneLoader.ActiveIndex == GameScenes.Login && game.CanClick("Later"))
-                game.Click("Later");
+            if (SceneLoader.ActiveIndex == GameScenes.Login && new[] { "Later", "Continue", "Back To Title" }.FirstOrDefault(game.CanClick) is { } way)
+                game.Click(way);
             else if (SceneLoader.ActiveIndex == GameScenes.Language && game.CanClick("Confirm"))
                 game.Click("Confirm");
             else if (SceneLoader.ActiveIndex == GameScenes.Title && game.CanClick("Menu/Play"))

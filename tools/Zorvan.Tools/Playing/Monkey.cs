@@ -283,8 +283,13 @@ internal sealed class Monkey(TestGame game, Rng rng, MemoryFolder files, IReadOn
             if (number.GetValue(PlayerInventory.instance) is double value && (!double.IsFinite(value) || value < 0))
                 throw new InvalidOperationException($"{number.DeclaringType!.Name}.{number.Name} is {value}.");
         }
-        if (!double.IsFinite(PlayerMovement.instance.Entity.Position.Length))
-            throw new InvalidOperationException($"The hero is at {PlayerMovement.instance.Entity.Position}.");
+        if (Scene.Active.SelfAndDescendants().FirstOrDefault(entity => !double.IsFinite(entity.Position.Length)) is { } lost)
+            throw new InvalidOperationException($"{lost.Path} is at {lost.Position}.");
+
+        // No text of the game says these words, so a number that has gone wrong is what shows them; the account form's fields
+        // show what was typed.
+        if (SceneLoader.ActiveIndex == GameScenes.Game && game.Texts().FirstOrDefault(text => text.Contains("NaN", StringComparison.Ordinal) || text.Contains("Infinity", StringComparison.Ordinal) || text.Contains('∞')) is { } shown)
+            throw new InvalidOperationException($"The screen shows \"{shown}\" in {SceneNow()}.");
     }
 
     private static string Done(Autoplayer player) => $"{player.Deeds} {FollowingTheStory.Progress()}";
