@@ -141,7 +141,7 @@ internal sealed class Monkey(TestGame game, Rng rng, MemoryFolder files, IReadOn
     {
         var errands = new List<Errand>();
         if (Upgrades.list.ChestHuntKey.bought && !Divinities.CheckUnlocked(Divinities.list.ChestExtinction))
-            errands.Add(new("chest hunt", () => ChestHuntManager.instance.IsVisible(), player => player.TakeTurn(), MostSecondsToAScene));
+            errands.Add(new("chest hunt", GameState.IsChestHunt, player => player.TakeTurn(), MostSecondsToAScene));
         if (NPCs.list.Victor.dialogState is >= Victor.SeenAtTheShelves and < Victor.Defeated)
         {
             errands.Add(new("boss fight", () => GameState.current == GameStates.BossMode && BossMapController.IsFighting, player => player.TakeTurn(),
