@@ -49,6 +49,9 @@ internal sealed class Monkey(TestGame game, Rng rng, MemoryFolder files, IReadOn
 
     public double SecondsPlayed => secondsPlayed;
 
+    /// <summary>Of <see cref="SecondsPlayed"/>, those played at random rather than by the autoplayer.</summary>
+    public double SecondsAtRandom { get; private set; }
+
     private Vec2 Anywhere => new(rng.Between(0, Screen.Width), rng.Between(0, Screen.Height));
 
     public void Play(double seconds)
@@ -275,6 +278,7 @@ internal sealed class Monkey(TestGame game, Rng rng, MemoryFolder files, IReadOn
     {
         game.Frames(frames);
         secondsPlayed += frames * game.FrameTime;
+        SecondsAtRandom += frames * game.FrameTime;
         game.Engine.Draw(picture);
         if (!PlayerInventory.Exists)
             return;

@@ -32,6 +32,7 @@ internal static class MonkeyCommand
         var monkey = new Monkey(game, new(seed), files, saves);
         monkey.Play(minutes * 60);
         Console.WriteLine($"minutes\t{monkey.SecondsPlayed / 60:0}");
+        Console.WriteLine($"at random\t{monkey.SecondsAtRandom / 60:0}");
         Console.WriteLine($"actions\t{monkey.Actions}");
         Console.WriteLine($"typed\t{monkey.Typed}");
         foreach (var (scene, actions) in monkey.Scenes)
