@@ -128,13 +128,20 @@ readme_builds() {
     { echo "out/Zorvan.app is not a whole bundle"; return 1; }
 }
 
-# The autoplayer keeps a save at each milestone on its way to the village, and the monkey plays on from two of them.
+# The autoplayer keeps a save at each milestone on its way to Victor's defeat, and at its first boss fight, and the monkey plays on
+# from the two latest at once: the fight with Victor begun, and won.
 played_on() {
-  local saves status=0
+  local saves i status=0 pids=()
   saves=$(mktemp -d)
-  tool play --until village --saves "$saves" || status=$?
-  tool monkey --seed 2 --minutes 60 --data-dir "$saves/first-bonus-stage" || status=$?
-  tool monkey --seed 3 --minutes 60 --data-dir "$saves/village" || status=$?
+  tool play --until victor-defeated --saves "$saves" || status=$?
+  tool monkey --seed 2 --minutes 60 --data-dir "$saves/boss-fight" >"$saves/boss-fight.log" 2>&1 &
+  pids+=($!)
+  tool monkey --seed 3 --minutes 60 --data-dir "$saves/victor-defeated" >"$saves/victor-defeated.log" 2>&1 &
+  pids+=($!)
+  for i in "${!pids[@]}"; do
+    wait "${pids[i]}" || status=$?
+  done
+  cat "$saves/boss-fight.log" "$saves/victor-defeated.log"
   rm -r "$saves"
   return "$status"
 }

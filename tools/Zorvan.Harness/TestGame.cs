@@ -15,14 +15,18 @@ public sealed partial class TestGame : TestEngine
     public void CrashAndRestart() => Resume(TimeSpan.Zero, crash: true);
 
     /// <summary>Stops and starts again, before the title's first frame.</summary>
-    public void Relaunch(TimeSpan away = default, bool crash = false)
+    public void Relaunch(TimeSpan away = default, bool crash = false) => Relaunch(() => Device.UtcNow += away, crash);
+
+    /// <summary>Stops, does something while the game is closed (such as putting other files in its data folder), and starts again
+    /// before the title's first frame.</summary>
+    public void Relaunch(Action whileClosed, bool crash = false)
     {
         if (crash)
             Engine.Dispose();
         else
             Engine.Quit();
         FailOnProblems();
-        Device.UtcNow += away;
+        whileClosed();
         Engine = ZorvanGame.Start(Host);
     }
 

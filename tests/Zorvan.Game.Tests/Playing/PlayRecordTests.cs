@@ -16,6 +16,15 @@ public sealed class PlayRecordTests
         var saves = kept.Select(reached => Convert.ToHexString(File.ReadAllBytes(Path.Combine(folder.Path, reached.Milestone.Name, FileBasedPrefs.SaveFileName))));
         Assert.Equal(kept.Count, saves.Distinct().Count());
 
+        // Each save is dated by the game's clock at its milestone, for whoever plays on from it to set the clock by.
+        var start = new FakeDevice().UtcNow;
+        foreach (var reached in kept)
+        {
+            var dates = Directory.GetFiles(Path.Combine(folder.Path, reached.Milestone.Name)).Select(File.GetLastWriteTimeUtc).Distinct().ToList();
+            var played = Assert.Single(dates) - start;
+            Assert.InRange(played.TotalSeconds, reached.Seconds, reached.Seconds + 60);
+        }
+
         // The last one opens on that very moment: the box that made it a milestone is in the sheet.
         var files = new MemoryFolder();
         foreach (var file in Directory.GetFiles(Path.Combine(folder.Path, "first-box")))

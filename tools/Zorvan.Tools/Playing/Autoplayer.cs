@@ -48,11 +48,37 @@ internal sealed partial class Autoplayer(TestGame game)
     /// <summary>Goes from the title into the game, unless it is under way already.</summary>
     public void SitDown()
     {
-        if (SceneLoader.ActiveIndex != GameScenes.Game)
-            game.Play();
+        EnterTheGame();
         ReadTheIntro();
         satDownAt = Time.RealNow;
         hands = Scene.Add(new("Autoplayer", new Reflexes()));
+    }
+
+    /// <summary>From a start, a restart, the title or the account form into the game scene. With a server and nobody signed in,
+    /// the title sends a player to the account form first, and one who only wants to play puts it off.</summary>
+    private void EnterTheGame()
+    {
+        const double mostSeconds = 60;
+        var (waited, keyAt) = (0.0, double.NegativeInfinity);
+        while (SceneLoader.ActiveIndex != GameScenes.Game)
+        {
+            if (waited > mostSeconds)
+                throw new TimeoutException($"Not in the game after {mostSeconds} s, looking at: {string.Join(" | ", game.Texts())}");
+            if (SceneLoader.ActiveIndex == GameScenes.Login && new[] { "Later", "Continue", "Back To Title" }.FirstOrDefault(game.CanClick) is { } way)
+                game.Click(way);
+            else if (SceneLoader.ActiveIndex == GameScenes.Language && game.CanClick("Confirm"))
+                game.Click("Confirm");
+            else if (SceneLoader.ActiveIndex == GameScenes.Title && game.CanClick("Menu/Play"))
+                game.Click("Menu/Play");
+            else if (SceneLoader.ActiveIndex == GameScenes.Title && waited - keyAt >= 1)
+            {
+                // The title waits for any key before it shows its menu.
+                game.Press(Key.Other);
+                keyAt = waited;
+            }
+            game.Seconds(0.1);
+            waited += 0.1;
+        }
     }
 
     /// <summary>A new game opens with its intro, which is read through before the clock of the road starts.</summary>

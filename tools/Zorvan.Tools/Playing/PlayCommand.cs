@@ -13,7 +13,10 @@ internal static class PlayCommand
             HelpName = "MILESTONE",
         };
         until.AcceptOnlyFromAmong([.. Milestone.All.Select(milestone => milestone.Name)]);
-        var saves = new Option<string?>("--saves") { Description = "Keeps a data folder for each milestone in this folder." };
+        var saves = new Option<string?>("--saves")
+        {
+            Description = "Keeps a data folder for each milestone, and for the first boss fight, in this folder; its files bear the game's clock.",
+        };
         var diary = new Option<bool>("--diary") { Description = "Tells on the error stream what was bought and when." };
         var command = new Command("play", "Plays a new save by input alone; a row per milestone: name, seconds played, day.")
         {
@@ -36,6 +39,12 @@ internal static class PlayCommand
         return onPace ? 0 : 1;
     }
 
+    /// <summary>Scenes that the milestones' saves never open near, kept the first time that each is entered.</summary>
+    private static readonly (string Name, Func<bool> IsOn)[] Moments =
+    [
+        ("boss-fight", () => MapController.instance.selectedMap is BossMap),
+    ];
+
     /// <summary>Plays a new save up to the milestone, or until it is hopeless, and tells each milestone as it is reached.</summary>
     /// <returns>The milestones reached, and when the run ended.</returns>
     internal static (List<Milestone> Milestones, double Seconds, int Day) Play(int seed, string until, string? savesFolder, TextWriter? diary, Action<Reached>? told = null)
@@ -45,6 +54,7 @@ internal static class PlayCommand
         var player = new Autoplayer(game) { Diary = diary };
         var goal = Milestone.All.Single(milestone => milestone.Name == until);
         var pending = Milestone.All.ToList();
+        var moments = Moments.ToList();
 
         player.SitDown();
         while (pending.Contains(goal) && !goal.IsHopeless(player))
@@ -56,7 +66,12 @@ internal static class PlayCommand
                 pending.Remove(reached);
                 told?.Invoke(new(reached, player.SecondsPlayed, player.Day));
                 if (savesFolder is not null)
-                    Keep(files, Path.Combine(savesFolder, reached.Name));
+                    Keep(game, files, Path.Combine(savesFolder, reached.Name));
+            }
+            foreach (var moment in savesFolder is null ? [] : moments.FindAll(moment => moment.IsOn()))
+            {
+                moments.Remove(moment);
+                Keep(game, files, Path.Combine(savesFolder!, moment.Name));
             }
         }
         return ([.. Milestone.All.Except(pending)], player.SecondsPlayed, player.Day);
@@ -70,14 +85,18 @@ internal static class PlayCommand
     }
 
     /// <summary>Copies the game's data folder with the save as it stands now, and leaves the run as it was: no frame is played,
-    /// and the game's own files and its autosave's countdown are not touched.</summary>
-    private static void Keep(MemoryFolder files, string folder)
+    /// and the game's own files and its autosave's countdown are not touched. The files are dated by the game's clock, so that
+    /// whoever plays on from them can set the clock to that day.</summary>
+    private static void Keep(TestGame game, MemoryFolder files, string folder)
     {
         SaveManager.instance.PreSave();
         Directory.CreateDirectory(folder);
-        foreach (var (name, bytes) in files.Files)
+        var kept = new Dictionary<string, byte[]>(files.Files) { [FileBasedPrefs.SaveFileName] = FileBasedPrefs.GetCurrentSaveBytes() };
+        foreach (var (name, bytes) in kept)
+        {
             File.WriteAllBytes(Path.Combine(folder, name), bytes);
-        File.WriteAllBytes(Path.Combine(folder, FileBasedPrefs.SaveFileName), FileBasedPrefs.GetCurrentSaveBytes());
+            File.SetLastWriteTimeUtc(Path.Combine(folder, name), game.Device.UtcNow);
+        }
     }
 
     /// <summary>A milestone, in seconds played and on the day of the run when it was reached.</summary>

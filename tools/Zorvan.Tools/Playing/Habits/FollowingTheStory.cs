@@ -16,7 +16,7 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
     ];
 
     /// <summary>The places of the village's tale, which the village's doors join.</summary>
-    private static readonly string[] Village = ["Village", "House", "Tavern", "InsideMill", "Forest", "Underground"];
+    internal static readonly string[] Village = ["Village", "House", "Tavern", "InsideMill", "Forest", "Underground"];
 
     private const double PatienceSeconds = 180;
     private const double SecondsBeforeTryingAgain = 30 * 60;
@@ -151,7 +151,7 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
         Array.TrueForAll([NPCs.list.Cristino, NPCs.list.Sabrina, NPCs.list.Emily, NPCs.list.Joey], villager => villager.NameKnown());
 
     /// <summary>From the road: by the portal's own choice of the village, or else by its key.</summary>
-    private static void SetOut(Autoplayer player)
+    internal static void SetOut(Autoplayer player)
     {
         if (!PortalButton.instance.IsReady)
             return;
@@ -168,7 +168,7 @@ internal sealed class FollowingTheStory() : Habit(everySeconds: 0.5)
     }
 
     /// <summary>One door nearer to the place: the street joins all of them, and the underground lies behind Victor's shelves.</summary>
-    private static void GoTowards(Autoplayer player, string place)
+    internal static void GoTowards(Autoplayer player, string place)
     {
         var here = Place.Key;
         var door = (here, place) switch
