@@ -5,7 +5,8 @@ namespace Zorvan.Tools;
 /// <summary>
 /// The hardest minutes that a late game knows, played a frame at a time through a measuring hand: each road into another place as
 /// a player takes it (the portals to every map, a special stage and back, the village by its portal and its places by their
-/// doors, an ascension and an ultra ascension), rage mode with a horde on every map, and every menu and tab opened.
+/// doors where the story has opened them, an ascension and an ultra ascension), rage mode with a horde on every map, and every
+/// menu and tab opened.
 /// </summary>
 internal sealed class Tour(TestGame game, Action<string, int> frame)
 {
