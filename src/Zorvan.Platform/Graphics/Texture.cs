@@ -19,6 +19,9 @@ public sealed class Texture
     // Two threads may both read a forgotten picture; they read the same pixels.
     public uint[] Pixels => pixels ?? (pixels = read!());
 
+    /// <summary>Whether the pixels are in memory, as they are until a picture that can read them again is forgotten.</summary>
+    public bool IsHeld => pixels is not null;
+
     /// <summary>Grows with every change, so that a host knows when its copy is stale.</summary>
     public int Version { get; internal set; }
 

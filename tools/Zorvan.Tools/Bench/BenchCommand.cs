@@ -6,7 +6,7 @@ internal static class BenchCommand
     private static readonly Figure[] Figures =
     [
         new("first-frame", "ms", 1000, WindowFigures.FirstFrame),
-        new("game-load", "ms", 1000, WindowFigures.GameLoad),
+        new("game-load", "ms", WindowFigures.GameLoadLimit, WindowFigures.GameLoad),
         new("resident-memory", "MB", 250, WindowFigures.ResidentMemory),
         new("minimised-cpu", "%", 2, WindowFigures.MinimisedCpu),
         new("engine-frame-cpu", "ms", 0.5, FrameFigures.EngineFrameCpu),

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Zorvan.Tools;
 
 /// <summary>
@@ -10,10 +8,11 @@ internal static class LongRunFigures
 {
     private static readonly int Hours = int.TryParse(Environment.GetEnvironmentVariable("LONGRUN_HOURS"), out var h) ? h : 24;
     private const int SampleFrames = 60 * 60;
+    private const int SampledMinutes = 5;
 
     private static readonly Lazy<(Sample Start, Sample End)> Run = new(Measure);
 
-    /// <summary>How much dearer, in percent, a drawn frame of the last minute is than one of the first.</summary>
+    /// <summary>How much dearer, in percent, a drawn frame of the last minutes on the road is than one of the first.</summary>
     public static double FrameGrowth() => Growth(Run.Value.Start.Milliseconds, Run.Value.End.Milliseconds);
 
     /// <summary>How much the managed heap, after a full collection and without the pixels of pictures that can be read again,
@@ -72,29 +71,38 @@ internal static class LongRunFigures
 
         static long Entities() => Scene.Active.SelfAndDescendants().LongCount() + Scene.Persistent.SelfAndDescendants().LongCount();
 
-        // The road's portals lead to bonus stages and back now and then; each minute measured is one on the road.
+        // The road's portals lead to bonus stages and back now and then; each minute measured is one on the road. What is on the
+        // road in one minute (an event's rain of coins, a horde) is seldom what is on it in another, so a sample is several minutes
+        // apart from each other. They are timed in the processor time of the game's thread: on a shared machine, the clock on the
+        // wall counts the others' work too, which is seldom the same at the end of the run as at its start.
         Sample Take()
         {
-            for (var minute = 0; !IsOnTheRoad(); minute++)
+            var (quads, entities, spent) = (0L, 0L, TimeSpan.Zero);
+            for (var sample = 0; sample < SampledMinutes; sample++)
             {
-                if (minute == 30)
-                    throw new InvalidOperationException($"The hero has not come back to {map.name} in half an hour.");
                 PlayAMinute();
+                for (var minute = 0; !IsOnTheRoad(); minute++)
+                {
+                    if (minute == 30)
+                        throw new InvalidOperationException($"The hero has not come back to {map.name} in half an hour.");
+                    PlayAMinute();
+                }
+                var started = ThreadClock.Now;
+                for (var i = 0; i < SampleFrames; i++)
+                {
+                    host.Frame();
+                    quads += host.Quads;
+                }
+                spent += ThreadClock.Now - started;
             }
-            var (quads, entities) = (0L, 0L);
-            var started = Stopwatch.GetTimestamp();
-            for (var i = 0; i < SampleFrames; i++)
-            {
-                host.Frame();
-                quads += host.Quads;
-            }
-            var milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds / SampleFrames;
+            var milliseconds = spent.TotalMilliseconds / (SampleFrames * SampledMinutes);
+            quads /= SampleFrames * SampledMinutes;
             entities = Entities();
             // A picture's pixels are read again whenever it is next shown; the window holds its own copy of each picture that it
             // has shown. So the heap is weighed without them: what it holds then is the game's own state.
             foreach (var key in Art.Library.PictureKeys)
                 Art.Library.Find(key)?.Texture.Forget();
-            return new(milliseconds, quads / SampleFrames, entities, GC.GetTotalMemory(forceFullCollection: true));
+            return new(milliseconds, quads, entities, GC.GetTotalMemory(forceFullCollection: true));
         }
     }
 

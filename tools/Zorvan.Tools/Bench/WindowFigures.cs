@@ -25,13 +25,19 @@ internal static class WindowFigures
         return (game.WaitFor("First frame") - game.StartedAt).TotalMilliseconds;
     });
 
+    /// <summary>What the player waits from the click on play to the game: the title's closing fade, as long as its animation lasts,
+    /// and a second for the load, which was all of this row's limit before it counted the fade.</summary>
+    public static double GameLoadLimit => Fader.CoverSeconds / SplashScreen.PlayFadeSpeed * 1000 + 1000;
+
     /// <summary>From the click on play that the title first takes, given as soon as the title shows, to the game's first picture.
-    /// The median of five starts.</summary>
+    /// The median of five starts; the load's own share, after the fade, is told beside the table.</summary>
     public static double GameLoad() => Median(() =>
     {
         using var data = LateGameFolder();
         using var game = Start(data);
         var shown = EnterTheGame(game);
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"game-load: {(shown - game.WaitFor("Loading: Game")).TotalMilliseconds:0} ms of it from the end of the fade"));
         return (shown - game.WaitFor(SplashScreen.PlayTakenMessage)).TotalMilliseconds;
     });
 
@@ -54,32 +60,63 @@ internal static class WindowFigures
     });
 
     /// <summary>Everything that the process does for a frame in the window, on the late game's road: its events, the frame, the
-    /// picture and its textures, and the driver's share. The window counts the frames that it presents at each minimising.</summary>
+    /// picture and its textures, the sound and the driver's share; but not the threads of a software rasteriser, which fill in
+    /// the pixels that a graphics card fills in elsewhere (on a display without one, they cost some 45 ms a frame and say
+    /// nothing of the game). The window counts the frames that it presents at each minimising.</summary>
     public static double WindowFrameCpu() => InTheGame(game =>
     {
-        var (framesBefore, cpuBefore) = MinimisedAt(game);
+        var (framesBefore, cpuBefore, rasterBefore) = MinimisedAt(game);
         var resumed = game.TimesLogged("Resumed");
         game.Game.Restore();
         game.Game.Until(() => game.TimesLogged("Resumed") > resumed, "the window to come back");
         Thread.Sleep(Settling * 2);
-        var (framesAfter, cpuAfter) = MinimisedAt(game);
-        return (cpuAfter - cpuBefore).TotalMilliseconds / (framesAfter - framesBefore);
+        var (framesAfter, cpuAfter, rasterAfter) = MinimisedAt(game);
+        var frames = framesAfter - framesBefore;
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"window-frame-cpu: {frames} frames, and {(rasterAfter - rasterBefore).TotalMilliseconds / frames:0.#} ms a frame in a software rasteriser besides"));
+        return ((cpuAfter - cpuBefore) - (rasterAfter - rasterBefore)).TotalMilliseconds / frames;
     });
 
-    /// <summary>Minimises the window, and returns the frames that it had presented by then and the processor time spent.</summary>
-    private static (long Frames, TimeSpan Cpu) MinimisedAt(Clicker game)
+    /// <summary>Minimises the window, and returns the frames that it had presented by then, the processor time spent, and the share
+    /// of that spent by a software rasteriser's threads.</summary>
+    private static (long Frames, TimeSpan Cpu, TimeSpan Rasteriser) MinimisedAt(Clicker game)
     {
         var counted = Counts().Length;
         game.Minimise();
         game.Game.Until(() => Counts().Length > counted, "the count of frames");
         game.Process.Refresh();
-        return (Counts()[^1], game.Process.TotalProcessorTime);
+        return (Counts()[^1], game.Process.TotalProcessorTime, RasteriserTime(game.Process));
 
         long[] Counts() =>
         [
             .. game.Game.LogLines.Where(line => line.Contains(PresentedMessage, StringComparison.Ordinal))
                 .Select(line => long.Parse(line[(line.IndexOf(PresentedMessage, StringComparison.Ordinal) + PresentedMessage.Length)..], CultureInfo.InvariantCulture)),
         ];
+    }
+
+    /// <summary>The processor time of the threads that Mesa's software rasteriser names after itself.</summary>
+    private static TimeSpan RasteriserTime(Process process)
+    {
+        // The kernel counts a thread's time in ticks of a hundredth of a second, whatever its own clock.
+        const double TicksPerSecond = 100;
+        var ticks = 0L;
+        foreach (var thread in Directory.EnumerateDirectories($"/proc/{process.Id}/task"))
+        {
+            try
+            {
+                if (!File.ReadAllText(Path.Combine(thread, "comm")).StartsWith("llvmpipe", StringComparison.Ordinal))
+                    continue;
+                // The name in brackets may hold spaces; the fields after it are plain numbers, user time and system time 12th and 13th.
+                var stat = File.ReadAllText(Path.Combine(thread, "stat"));
+                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+                ticks += long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+            }
+            catch (IOException)
+            {
+                // The rasteriser's threads live as long as the window; a thread of another kind may end while it is read.
+            }
+        }
+        return TimeSpan.FromSeconds(ticks / TicksPerSecond);
     }
 
     private static double Median(Func<double> measure) =>

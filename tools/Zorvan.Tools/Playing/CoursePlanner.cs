@@ -69,15 +69,17 @@ internal sealed class CoursePlanner
         var run = RunOn(start, speed, RunOnly);
 
         // Rather a jump that still works when the press is a frame longer or shorter; any, when there is no such jump.
-        foreach (var strict in (bool[])[true, false])
+        // The planner runs on every frame of a stage, so it keeps its loops free of garbage that would cost the game collections.
+        for (var pass = 0; pass < 2; pass++)
         {
+            var strict = pass == 0;
             var best = run.Safe ? run.Count : -1;
             for (var slot = 0; slot <= SlotsAhead; slot++)
             {
-                foreach (var hold in Holds.Index())
+                for (var hold = 0; hold < Holds.Length; hold++)
                 {
-                    if (Try(slot, hold.Index, start, speed).Count > best && Works(slot, hold.Index, start, speed, strict))
-                        best = Try(slot, hold.Index, start, speed).Count;
+                    if (Try(slot, hold, start, speed).Count > best && Works(slot, hold, start, speed, strict))
+                        best = Try(slot, hold, start, speed).Count;
                 }
             }
 
@@ -94,17 +96,17 @@ internal sealed class CoursePlanner
     private double? Choose(Vec2 start, double speed, int best, bool strict)
     {
         (double Hold, int Room)? choice = null;
-        foreach (var hold in Holds.Index())
+        for (var hold = 0; hold < Holds.Length; hold++)
         {
-            if (!Scores(0, hold.Index))
+            if (!Scores(0, hold))
                 continue;
             var (behind, ahead) = (0, 0);
-            while (behind < SlotsBehind && Scores(-behind - 1, hold.Index))
+            while (behind < SlotsBehind && Scores(-behind - 1, hold))
                 behind++;
-            while (ahead < SlotsAhead && Scores(ahead + 1, hold.Index))
+            while (ahead < SlotsAhead && Scores(ahead + 1, hold))
                 ahead++;
             if (behind >= ahead && (choice is not { } chosen || behind + ahead > chosen.Room))
-                choice = (hold.Item, behind + ahead);
+                choice = (Holds[hold], behind + ahead);
         }
         return choice?.Hold;
 
@@ -268,8 +270,14 @@ internal sealed class CoursePlanner
 
     private bool HitsSpike(double x, double y)
     {
+        // Asked for every step of every course that the planner weighs: a loop, where a predicate would be garbage each time.
         var body = new Rect(x - HalfWidth, y, 2 * HalfWidth, Height);
-        return spikes.Exists(spike => spike.Overlaps(body));
+        foreach (var spike in spikes)
+        {
+            if (spike.Overlaps(body))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Takes down the ground ahead as whole cells, and the spheres that are still there and the spikes.</summary>

@@ -3,7 +3,8 @@ namespace Zorvan.Presentation;
 /// <summary>Covers the whole screen while the place or the scene changes, and keeps the pointer from what is under it.</summary>
 public sealed class Fader : Component
 {
-    private const double Seconds = 0.4;
+    /// <summary>How long covering the screen takes at a speed of 1.</summary>
+    public const double CoverSeconds = 0.4;
     private const string SpeedMultiplier = "Fade Speed Multiplier";
 
     private Animator animator = null!;
@@ -47,9 +48,9 @@ public sealed class Fader : Component
 
     private Animator Graph() => new Animator { IgnoresTimeScale = true }
         .State("Clear", new Clip().Fade(cover, (0, 0)))
-        .State("Fading In", new Clip().Drive(Cover, Ease.InOut, (0, 0), (Seconds, 1)).AtEnd(FadedIn), SpeedMultiplier)
+        .State("Fading In", new Clip().Drive(Cover, Ease.InOut, (0, 0), (CoverSeconds, 1)).AtEnd(FadedIn), SpeedMultiplier)
         .State("Covered")
-        .State("Fading Out", new Clip().At(0, () => cover.CatchesPointer = false).Fade(cover, (0, 1), (Seconds, 0)), SpeedMultiplier)
+        .State("Fading Out", new Clip().At(0, () => cover.CatchesPointer = false).Fade(cover, (0, 1), (CoverSeconds, 0)), SpeedMultiplier)
         .GoFromAny("Fading In", When.Trigger("Fade In"))
         .Go("Fading In", "Covered", When.Finished)
         .Go("Covered", "Fading Out", When.Trigger("Fade Out"))

@@ -6,6 +6,9 @@ public sealed partial class SplashScreen : Component
     /// <summary>Logged when the title takes the player's wish to play, by which the wait for the game is timed from outside.</summary>
     public const string PlayTakenMessage = "Title: play";
 
+    /// <summary>The speed of the fade that closes the title once play is taken.</summary>
+    public const double PlayFadeSpeed = 0.6;
+
     private const double ConnectingSeconds = 6;
     private const double WellTranslatedPercent = 90;
     private const double QuitHintSeconds = 2.5;
@@ -128,7 +131,7 @@ public sealed partial class SplashScreen : Component
         cantConnect.SetActive(false);
         PlaySlashStartGameClip();
         animator.Play("Starting");
-        fader.FadeIn(() => ChangeGameScene(forceOnline), fadeSpeedMultiplier: 0.6);
+        fader.FadeIn(() => ChangeGameScene(forceOnline), fadeSpeedMultiplier: PlayFadeSpeed);
     }
 
     private void ChooseLanguage()

@@ -29,6 +29,10 @@ public sealed class StationaryMap : BaseMap
         return furnishings.SelectMany(furnishing => furnishing.Mistakes()).Concat(base.Mistakes());
     }
 
+    public override IEnumerable<Sprite> Pictures() => base.Pictures()
+        .Concat(furnishings.OfType<Picture>().SelectMany(picture => picture.art))
+        .Concat(furnishings.OfType<BuildingFurnishing>().SelectMany(building => (Sprite[])[building.site, building.built]));
+
     protected override void AdditionalSetupMap()
     {
         GameState.current = GameStates.FreeRoam;

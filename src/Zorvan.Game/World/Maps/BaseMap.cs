@@ -28,6 +28,9 @@ public abstract partial class BaseMap : NamedObject
     /// <summary>The stage that each unlocked line has reached.</summary>
     public List<Enemy> currentStageEnemies { get; } = [];
 
+    /// <summary>The large pictures that showing the map takes, which a change of map reads aside while the screen is covered.</summary>
+    public virtual IEnumerable<Sprite> Pictures() => backgroundConfigs.Select(layer => layer.background);
+
     /// <summary>Bonus stages and boss fights, whose music has a volume of its own.</summary>
     public virtual bool IsMinigame => false;
 

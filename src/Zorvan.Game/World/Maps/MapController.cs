@@ -68,8 +68,12 @@ public sealed partial class MapController(Catalog catalog, Entity hero) : Single
         }
         SongManager.instance.fadeOut |= songChanges;
 
-        // A large picture is read from its file when it is first shown: the fade gives the time to read the new layers aside.
-        MainThread.Offload(() => Array.ForEach(newMap.backgroundConfigs, layer => _ = layer.background.Texture.Pixels));
+        // A large picture is read from its file when it is first shown: the fade gives the time to read the new place's aside.
+        MainThread.Offload(() =>
+        {
+            foreach (var picture in newMap.Pictures())
+                _ = picture.Texture.Pixels;
+        });
         UIManager.instance.FadeIn(() => Enter(newMap, callback, uncover: true), fadeInSpeed, fadeToBlack);
     }
 

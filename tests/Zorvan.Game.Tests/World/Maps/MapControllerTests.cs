@@ -81,6 +81,28 @@ public sealed class MapControllerTests
         Assert.Equal(0, game.Find("Fader")!.FindBelow<OpacityGroup>()!.Opacity);
     }
 
+    [Theory]
+    [InlineData("City")]
+    [InlineData("Village")]
+    [InlineData("Tavern")]
+    [InlineData("House")]
+    [InlineData("InsideMill")]
+    public void A_faded_change_reads_the_pictures_of_the_place_before_the_screen_is_covered(string key)
+    {
+        using var game = TestGame.Running();
+        var place = Track.Map.maps.Single(map => map.Key == key);
+        var pictures = place.Pictures().Select(picture => picture.Texture).Distinct().ToArray();
+        foreach (var picture in pictures)
+            picture.Forget();
+        Assert.Contains(pictures, picture => !picture.IsHeld);
+
+        // A picture first read on the frame that shows the place would cost that frame its reading.
+        Track.Map.ChangeMap(place, fadeInSpeed: 1, fadeToBlack: true);
+        game.Frames();
+        Assert.True(Track.Map.changingMap);
+        Assert.All(pictures, picture => Assert.True(picture.IsHeld));
+    }
+
     [Fact]
     public void Portals_lead_first_to_the_city_never_to_here_and_nowhere_when_all_else_is_locked()
     {
