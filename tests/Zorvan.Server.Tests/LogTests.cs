@@ -87,7 +87,11 @@ public sealed class LogTests
             "Connection: close\r\n\r\n4\r\n{\"em\r\nzz\r\n");
         await Raw(server, "POST /sessions HTTP/1.1\r\nHost: a\r\nContent-Type: application/json\r\nContent-Length: 200\r\n\r\n{\"email\": ",
             closeEarly: true);
-        await Task.Delay(200);
+        // A request's line is written once its answer has gone, and the server finds out that the last client went away on its own
+        // time: a loaded machine can make either long, so the test waits for the three lines rather than a fixed while.
+        string[] awaited = ["GET /nowhere", "POST /accounts 400 ", "POST /sessions abandoned by the client"];
+        for (var waited = 0; waited < 10_000 && !Array.TrueForAll(awaited, start => server.Log.Entries.Any(e => e.Text.StartsWith(start, StringComparison.Ordinal))); waited += 50)
+            await Task.Delay(50);
 
         var log = server.Log.Entries.Where(e => e.Category == "Zorvan.Server.RequestLog").Select(e => e.Text).ToList();
         var forged = Assert.Single(log, text => text.StartsWith("GET /nowhere", StringComparison.Ordinal));
