@@ -12,7 +12,7 @@ internal static class LongPlay
     private const double MixSeconds = 60, SettleSeconds = 5;
 
     /// <summary>Each minute is played from these seeds, as the kills and pickups of one seed may happen to fall apart.</summary>
-    private static readonly int[] MixSeeds = [1, 2, 3];
+    private static readonly int[] MixSeeds = [.. Enumerable.Range(1, 10)];
 
     /// <summary>Rows of key, plays a minute, median gap in seconds, share cut short by the next in percent, the most cents that a
     /// play strays from the recipe's own pitch, and the most that it strays from the nearest semitone.</summary>
