@@ -149,10 +149,12 @@ public sealed class AudioManager : Singleton<AudioManager>
     {
         var pitch = sound.source.Pitch;
         var (shift, least) = ((int)Math.Round(12 * Math.Log2(pitch)), sound.clip.ScaleSteps.Count > 0 ? NoteHeld : 0);
-        foreach (var (note, until) in sound.clip.HeldNotes)
+        var held = sound.clip.HeldNotes;
+        for (var i = 0; i < held.Count; i++)
         {
+            var (note, until) = held[i];
             var end = now + Math.Max(least, until / pitch);
-            if (!notes.TryGetValue(note + shift, out var held) || held.Until < end)
+            if (!notes.TryGetValue(note + shift, out var taken) || taken.Until < end)
                 notes[note + shift] = (end, sound);
         }
     }
