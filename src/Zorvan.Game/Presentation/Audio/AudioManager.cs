@@ -144,16 +144,22 @@ public sealed class AudioManager : Singleton<AudioManager>
         return true;
     }
 
-    /// <summary>Marks the notes that a play of a tonal sound holds, at the pitch it plays at, until each falls silent.</summary>
+    /// <summary>
+    /// Marks the notes that a play of a tonal sound holds, at the pitch it plays at, until each falls silent. A sound without
+    /// steps marks only its long notes, such as a bell's: the short ones of a swing or a cry would send the pickups off their
+    /// notes, or let a one-off reward go, for a tone that no stream of pickups could stretch.
+    /// </summary>
     private void Hold(Sound sound, double now)
     {
         var pitch = sound.source.Pitch;
-        var (shift, least) = ((int)Math.Round(12 * Math.Log2(pitch)), sound.clip.ScaleSteps.Count > 0 ? NoteHeld : 0);
+        var (shift, stepped) = ((int)Math.Round(12 * Math.Log2(pitch)), sound.clip.ScaleSteps.Count > 0);
         var held = sound.clip.HeldNotes;
         for (var i = 0; i < held.Count; i++)
         {
             var (note, until) = held[i];
-            var end = now + Math.Max(least, until / pitch);
+            if (!stepped && until / pitch < NoteHeld)
+                continue;
+            var end = now + Math.Max(NoteHeld, until / pitch);
             if (!notes.TryGetValue(note + shift, out var taken) || taken.Until < end)
                 notes[note + shift] = (end, sound);
         }
