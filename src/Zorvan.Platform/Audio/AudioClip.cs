@@ -52,13 +52,19 @@ public sealed class AudioClip
     /// The pitches of a sound's tuned notes as written, in semitones (middle C being 60), its first note first: noises, drums and
     /// the inharmonic partials of metal have no note to tune.
     /// </summary>
-    public IReadOnlyList<int> Pitches => pitches ??=
+    public IReadOnlyList<int> Pitches => pitches ??= [.. HeldNotes.Select(held => held.Pitch).Distinct()];
+
+    /// <summary>
+    /// The tuned notes of <see cref="Pitches"/>, each with the second, at pitch 1, at which it has fallen silent; a glide holds
+    /// the note it starts from and the one it ends on.
+    /// </summary>
+    public IReadOnlyList<(int Pitch, double Until)> HeldNotes => heldNotes ??=
     [
         .. Notes
             .Where(note => note.Tone is { Wave: not (Wave.Noise or Wave.Wind), FixedPitch: null }
                 && Math.Abs(note.Tone.Transpose - Math.Round(note.Tone.Transpose)) < 0.1)
-            .SelectMany(note => new[] { note.Pitch, note.EndPitch }.Select(pitch => (int)Math.Round(pitch + note.Tone.Transpose)))
-            .Distinct(),
+            .SelectMany(note => new[] { note.Pitch, note.EndPitch }.Distinct()
+                .Select(pitch => ((int)Math.Round(pitch + note.Tone.Transpose), note.End))),
     ];
 
     /// <summary>Seconds between two plays within which the second takes the run's next step rather than its first.</summary>
@@ -70,6 +76,8 @@ public sealed class AudioClip
     internal Note[] Notes { get; }
 
     private int[]? pitches;
+
+    private (int Pitch, double Until)[]? heldNotes;
 
     internal Echo Echo { get; }
 

@@ -10,8 +10,15 @@ internal static class HeldTones
 {
     private const int Size = 4096, Hop = 1024;
 
-    /// <summary>A peak stands this many decibels above the median of its frame, and at most this far below the frame's loudest.</summary>
+    /// <summary>A peak stands this many decibels above the median of the bins around it, and at most this far below the frame's loudest.</summary>
     private const double Prominence = 15, Depth = 25;
+
+    /// <summary>
+    /// The bins either side whose median a peak must stand over, beyond the two that its own tone spreads into. Against the
+    /// whole frame's median, a dull noise such as a thud or a rumble would stand out wherever it has its energy, and each of its
+    /// chance maxima would count as a tone.
+    /// </summary>
+    private const int Around = 10, OwnSpread = 2;
 
     /// <summary>Quieter than this, in decibels of amplitude, is not heard over a game.</summary>
     private const double Floor = -60;
@@ -56,6 +63,7 @@ internal static class HeldTones
         var spectrum = new Complex[Size];
         var decibels = new double[Size / 2];
         var peaks = new bool[Size / 2 + 1];
+        var around = new double[2 * (Around - OwnSpread)];
         // A sound shorter than one transform is padded with silence.
         for (var start = 0; start == 0 || start + Size <= samples.Count; start += Hop)
         {
@@ -64,12 +72,11 @@ internal static class HeldTones
             Transform(spectrum);
             for (var bin = 0; bin < Size / 2; bin++)
                 decibels[bin] = 20 * Math.Log10(spectrum[bin].Magnitude * 4 / Size + 1e-12);
-            var median = decibels[low..high].Order().ElementAt((high - low) / 2);
             var loudest = decibels[low..high].Max();
             for (var bin = low; bin < high; bin++)
             {
                 peaks[bin] = decibels[bin] >= decibels[bin - 1] && decibels[bin] >= decibels[bin + 1]
-                    && decibels[bin] > Floor && decibels[bin] > median + Prominence && decibels[bin] > loudest - Depth;
+                    && decibels[bin] > Floor && decibels[bin] > loudest - Depth && decibels[bin] > Surround(decibels, bin, around) + Prominence;
             }
             for (var bin = low; bin < high; bin++)
             {
@@ -83,6 +90,19 @@ internal static class HeldTones
             }
         }
         return longest;
+    }
+
+    /// <summary>The median of the bins around one, leaving out those that its own tone spreads into.</summary>
+    private static double Surround(double[] decibels, int bin, double[] around)
+    {
+        var count = 0;
+        for (var near = Math.Max(1, bin - Around); near <= Math.Min(decibels.Length - 1, bin + Around); near++)
+        {
+            if (Math.Abs(near - bin) > OwnSpread)
+                around[count++] = decibels[near];
+        }
+        Array.Sort(around, 0, count);
+        return around[count / 2];
     }
 
     /// <summary>An in-place radix-2 fast Fourier transform.</summary>

@@ -11,8 +11,11 @@ internal static class LongPlay
     private const double PlayedHours = 4;
     private const double MixSeconds = 60, SettleSeconds = 5;
 
+    /// <summary>Music quieter than this, in LU below its loudness over the whole minute, has faded or stopped.</summary>
+    private const double MusicDip = -10;
+
     /// <summary>Each minute is played from these seeds, as the kills and pickups of one seed may happen to fall apart.</summary>
-    private static readonly int[] MixSeeds = [1, 2, 3];
+    private static readonly int[] MixSeeds = [.. Enumerable.Range(1, 10)];
 
     /// <summary>Rows of key, plays a minute, median gap in seconds, share cut short by the next in percent, the most cents that a
     /// play strays from the recipe's own pitch, and the most that it strays from the nearest semitone.</summary>
@@ -59,7 +62,7 @@ internal static class LongPlay
         Save(Path.Combine(folder, $"{MixPrefix}{name} effects.wav"), tape.Effects);
         var (music, effects) = (Loudness.Integrated([.. tape.Music], Mixer.SampleRate), Loudness.Integrated([.. tape.Effects], Mixer.SampleRate));
         var (seconds, hertz, at) = HeldTones.Unasked(tape.Effects, tape.Counts.Keys.Select(clip => new Recording(clip).Samples), Mixer.SampleRate);
-        return Invariant($"{MixPrefix}{name}\t{Loudness.Integrated([.. tape.Mixed], Mixer.SampleRate):F1}\t{music:F1}\t{effects:F1}\t{LoudestRise(tape):F1}\t{Peak(tape.Mixed):F1}\t{seconds:F2}\t{hertz:F0}\t{at:F1}");
+        return Invariant($"{MixPrefix}{name}\t{Loudness.Integrated([.. tape.Mixed], Mixer.SampleRate):F1}\t{music:F1}\t{effects:F1}\t{LoudestRise(tape.Music, tape.Effects):F1}\t{Peak(tape.Mixed):F1}\t{seconds:F2}\t{hertz:F0}\t{at:F1}");
     }
 
     /// <summary>Rage comes back as soon as it ends, and a horde keeps the lane full.</summary>
@@ -74,16 +77,22 @@ internal static class LongPlay
             horde.Activate(applyTimeModifier: false, RandomBox.Type.Normal);
     }
 
-    /// <summary>The most that three seconds of effects are louder than the three seconds of music under them, where music plays.</summary>
-    private static double LoudestRise(MixTape tape)
+    /// <summary>
+    /// The most that three seconds of effects are louder than the three seconds of music under them, where music plays at its
+    /// own level. Where it has faded or stopped for a change of place, there is no music for an effect to rise over, and the
+    /// last moments of a fade would make any sound after it read tens of LU over the music.
+    /// </summary>
+    internal static double LoudestRise(IReadOnlyList<(float Left, float Right)> music, IReadOnlyList<(float Left, float Right)> effects)
     {
         var (window, rise) = (3 * Mixer.SampleRate, double.NegativeInfinity);
-        for (var start = 0; start + window <= tape.Effects.Count; start += Mixer.SampleRate)
+        var (whole, slice) = (Loudness.Integrated([.. music], Mixer.SampleRate), Mixer.SampleRate / 2);
+        for (var start = 0; start + window <= Math.Min(music.Count, effects.Count); start += Mixer.SampleRate)
         {
-            var effects = Loudness.Integrated([.. tape.Effects.Skip(start).Take(window)], Mixer.SampleRate);
-            var music = Loudness.Integrated([.. tape.Music.Skip(start).Take(window)], Mixer.SampleRate);
-            if (double.IsFinite(music) && double.IsFinite(effects))
-                rise = Math.Max(rise, effects - music);
+            var under = music.Skip(start).Take(window).ToArray();
+            var playing = under.Chunk(slice).All(part => Loudness.Integrated(part, Mixer.SampleRate) > whole + MusicDip);
+            var over = Loudness.Integrated([.. effects.Skip(start).Take(window)], Mixer.SampleRate);
+            if (playing && double.IsFinite(over))
+                rise = Math.Max(rise, over - Loudness.Integrated(under, Mixer.SampleRate));
         }
         return rise;
     }

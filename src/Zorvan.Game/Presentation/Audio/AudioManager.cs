@@ -8,7 +8,10 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     private const string ClickSound = "Button Click";
 
-    /// <summary>Seconds within which a note that one tonal sound has started is left to it by the others.</summary>
+    /// <summary>
+    /// Seconds at least for which a note that a tonal pickup has started is left to it by the others, though its own note is
+    /// shorter: coins a few tens of milliseconds apart on one note would still fuse into a drone.
+    /// </summary>
     private const double NoteHeld = 0.25;
 
     private readonly Dictionary<string, Sound> sounds = [];
@@ -16,8 +19,8 @@ public sealed class AudioManager : Singleton<AudioManager>
     /// <summary>Where each sound with a gap or a scale last started, and the step of its run that it took.</summary>
     private readonly Dictionary<Sound, (double At, int Step)> runs = [];
 
-    /// <summary>When each note was last started by a tonal sound, and by which.</summary>
-    private readonly Dictionary<int, (double At, Sound By)> notes = [];
+    /// <summary>Until when each note is held by a tonal sound, and by which.</summary>
+    private readonly Dictionary<int, (double Until, Sound By)> notes = [];
 
     /// <summary>Sounds started so far, to tell whether a click has made one.</summary>
     private long plays;
@@ -65,20 +68,21 @@ public sealed class AudioManager : Singleton<AudioManager>
     public static void PlaySound(Sound soundToPlay)
     {
         instance.plays++;
-        var clip = soundToPlay.clip;
+        var (clip, now) = (soundToPlay.clip, Time.RealNow);
         if (clip.Gap > 0 || clip.ScaleSteps.Count > 0)
         {
             // A sound that comes many times a second is let go within its gap rather than restarted, since a stream of
             // restarts fuses into one held chord; and a run of it climbs the scale of the song under it, so that it stays in
             // tune with the music.
-            var (now, run) = (Time.RealNow, instance.runs.GetValueOrDefault(soundToPlay, (At: double.NegativeInfinity, Step: -1)));
+            var run = instance.runs.GetValueOrDefault(soundToPlay, (At: double.NegativeInfinity, Step: -1));
             if (now - run.At < clip.Gap)
                 return;
             var step = now - run.At <= clip.RunSeconds ? run.Step + 1 : 0;
             if (clip.ScaleSteps.Count > 0)
             {
-                // Where another tonal sound has just taken a note, this one moves on along its run; several streams on one
-                // note would fuse into a drone. With every step of its run taken, the play is let go.
+                // Where another tonal sound holds a note, a bell's for as long as it rings, this one moves on along its run:
+                // a stream on a note that is held would stretch it into a drone. With every step of its run taken, the play
+                // is let go.
                 var (scale, tried) = (Scale(), 0);
                 while (!instance.IsFree(soundToPlay, Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step)), now))
                 {
@@ -87,8 +91,6 @@ public sealed class AudioManager : Singleton<AudioManager>
                     step++;
                 }
                 var shift = Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step));
-                for (var i = 0; i < clip.Pitches.Count; i++)
-                    instance.notes[clip.Pitches[i] + shift] = (now, soundToPlay);
                 soundToPlay.source.Pitch = soundToPlay.pitch * Math.Pow(2, shift / 12.0);
             }
             instance.runs[soundToPlay] = (now, step);
@@ -97,6 +99,8 @@ public sealed class AudioManager : Singleton<AudioManager>
             soundToPlay.source.Pitch = soundToPlay.pitch + Stray(soundToPlay.randomPitchDeviation);
         if (soundToPlay.randomVolumeDeviation > 0)
             soundToPlay.source.Volume = instance.Scaled(soundToPlay.volume + Stray(soundToPlay.randomVolumeDeviation));
+        if (clip.Pitches.Count > 0)
+            instance.Hold(soundToPlay, now);
         soundToPlay.source.Play();
     }
 
@@ -134,10 +138,31 @@ public sealed class AudioManager : Singleton<AudioManager>
         var pitches = sound.clip.Pitches;
         for (var i = 0; i < pitches.Count; i++)
         {
-            if (notes.TryGetValue(pitches[i] + shift, out var taken) && taken.By != sound && now - taken.At < NoteHeld)
+            if (notes.TryGetValue(pitches[i] + shift, out var taken) && taken.By != sound && now < taken.Until)
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Marks the notes that a play of a tonal sound holds, at the pitch it plays at, until each falls silent. A sound without
+    /// steps marks only its long notes, such as a bell's: the short ones of a swing or a cry would send the pickups off their
+    /// notes, or let a one-off reward go, for a tone that no stream of pickups could stretch.
+    /// </summary>
+    private void Hold(Sound sound, double now)
+    {
+        var pitch = sound.source.Pitch;
+        var (shift, stepped) = ((int)Math.Round(12 * Math.Log2(pitch)), sound.clip.ScaleSteps.Count > 0);
+        var held = sound.clip.HeldNotes;
+        for (var i = 0; i < held.Count; i++)
+        {
+            var (note, until) = held[i];
+            if (!stepped && until / pitch < NoteHeld)
+                continue;
+            var end = now + Math.Max(NoteHeld, until / pitch);
+            if (!notes.TryGetValue(note + shift, out var taken) || taken.Until < end)
+                notes[note + shift] = (end, sound);
+        }
     }
 
     private static double Stray(double deviation) => Rng.Effects.Between(-deviation, deviation);
