@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Zorvan.Tools;
 
 namespace Zorvan.Game.Tests;
@@ -77,4 +78,44 @@ public sealed class PaceSpreadTests
         Assert.Equal(0, PlayCommand.Summarise(onPace, TextWriter.Null, errors = new StringWriter()));
         Assert.Empty(errors.ToString());
     }
+
+    /// <summary>A table of the pacing in small.</summary>
+    private static readonly Milestone[] Table =
+    [
+        new("kill", () => false, Latest: 90),
+        new("box", () => false, Latest: 720),
+        new("ascension", () => false, Earliest: 1200, Latest: 2700),
+        new("temple", () => false, Latest: 54000, Before: "drink"),
+        new("drink", () => false, Latest: 30, InDays: true),
+        new("skills", () => false, Earliest: 30, Latest: 60, InDays: true),
+    ];
+
+    public static TheoryData<string, double, int, string[]> Runs => new()
+    {
+        // The milestones reached in order (name at seconds on day), when the run ended, and what is off the pace.
+        { "kill 40 1, box 300 1", 300, 1, [] },
+        { "kill 100 1", 100, 1, ["kill came at 100 s of play, day 1: it belongs between 0 and 90 s of play."] },
+        { "kill 40 1, box 300 1, ascension 600 1", 600, 1, ["ascension came at 600 s of play, day 1: it belongs between 1200 and 2700 s of play."] },
+        { "kill 40 1", 800, 1, ["box was not reached by 800 s of play, day 1: it belongs between 0 and 720 s of play."] },
+        { "kill 40 1, box 300 1, ascension 1300 1, temple 20000 5, drink 33000 9", 33000, 9, [] },
+        { "kill 40 1, box 300 1, ascension 1300 1, temple 33000 9, drink 33000 9", 33000, 9, [] },
+        { "kill 40 1, box 300 1, ascension 1300 1, drink 33000 9, temple 42000 11", 42000, 11, ["temple came at 42000 s of play, day 11, after drink: it belongs before it."] },
+        { "kill 40 1, box 300 1, ascension 1300 1, drink 33000 9", 33000, 9, ["temple was not reached before drink, which came first."] },
+        { "kill 40 1, box 300 1, ascension 1300 1, temple 20000 5, drink 33000 9, skills 100000 29", 100000, 29, ["skills came at 100000 s of play, day 29: it belongs on days 30 to 60."] },
+        { "kill 40 1, box 300 1, ascension 1300 1, temple 20000 5, drink 33000 9", 250000, 61, ["skills was not reached by 250000 s of play, day 61: it belongs on days 30 to 60."] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_run_is_judged_by_each_window_by_the_order_that_the_table_asks_and_by_what_it_missed(string reached, double seconds, int day, string[] problems)
+    {
+        var rows = reached.Split(", ").Select(row => row.Split(' ')).Select(row => new PlayCommand.Reached(
+            Table.Single(milestone => milestone.Name == row[0]), double.Parse(row[1], CultureInfo.InvariantCulture), int.Parse(row[2], CultureInfo.InvariantCulture)));
+
+        Assert.Equal(problems, PlayCommand.Judge([.. rows], seconds, day, Table));
+    }
+
+    [Fact]
+    public void The_pacing_table_asks_only_for_orders_among_its_own_milestones() =>
+        Assert.All(Milestone.All.Where(milestone => milestone.Before is not null), milestone => Assert.Contains(Milestone.All, other => other.Name == milestone.Before));
 }

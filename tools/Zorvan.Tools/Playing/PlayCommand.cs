@@ -123,20 +123,39 @@ internal static class PlayCommand
 
     private static int Run(int seed, string until, string? savesFolder, bool diary)
     {
-        var onPace = true;
-        var rows = Play(seed, until, savesFolder, diary ? Console.Error : null, reached =>
+        var told = new List<Reached>();
+        var (_, seconds, day) = Play(seed, until, savesFolder, diary ? Console.Error : null, reached =>
         {
             Console.WriteLine($"{reached.Milestone.Name}\t{reached.Seconds:0}\t{reached.Day}");
-            if (!reached.InTime)
-                Console.Error.WriteLine($"{reached.Milestone.Name} came at {reached.Seconds:0} s of play, day {reached.Day}: it belongs {reached.Milestone.Window}.");
-            onPace &= reached.InTime;
+            told.Add(reached);
         });
-        foreach (var missed in Milestone.All.Except(rows.Milestones).Where(missed => missed.IsLate(rows.Seconds, rows.Day)))
+        var problems = Judge(told, seconds, day);
+        foreach (var problem in problems)
+            Console.Error.WriteLine(problem);
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>What was off the pace in a run that reached these milestones, in this order, and ended then: each milestone
+    /// that came outside its window or after the one it must come before, and each one missed that is late by the end.</summary>
+    internal static List<string> Judge(IReadOnlyList<Reached> reached, double seconds, int day, IReadOnlyList<Milestone>? table = null)
+    {
+        var problems = new List<string>();
+        for (var i = 0; i < reached.Count; i++)
         {
-            Console.Error.WriteLine($"{missed.Name} was not reached by {rows.Seconds:0} s of play, day {rows.Day}: it belongs {missed.Window}.");
-            onPace = false;
+            var (milestone, at, on) = (reached[i].Milestone, reached[i].Seconds, reached[i].Day);
+            if (!reached[i].InTime)
+                problems.Add($"{milestone.Name} came at {at:0} s of play, day {on}: it belongs {milestone.Window}.");
+            if (milestone.Before is { } before && reached.Take(i).Any(earlier => earlier.Milestone.Name == before))
+                problems.Add($"{milestone.Name} came at {at:0} s of play, day {on}, after {before}: it belongs before it.");
         }
-        return onPace ? 0 : 1;
+        foreach (var missed in (table ?? Milestone.All).Where(milestone => !reached.Any(row => row.Milestone == milestone)))
+        {
+            if (missed.IsLate(seconds, day))
+                problems.Add($"{missed.Name} was not reached by {seconds:0} s of play, day {day}: it belongs {missed.Window}.");
+            else if (missed.Before is { } before && reached.Any(row => row.Milestone.Name == before))
+                problems.Add($"{missed.Name} was not reached before {before}, which came first.");
+        }
+        return problems;
     }
 
     /// <summary>Plays a new save up to the milestone, or until it is hopeless, and tells each milestone as it is reached.</summary>
