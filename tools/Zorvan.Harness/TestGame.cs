@@ -15,8 +15,11 @@ public sealed partial class TestGame : TestEngine
     public void CrashAndRestart() => Resume(TimeSpan.Zero, crash: true);
 
     /// <summary>Stops and starts again, before the title's first frame.</summary>
-    public void Relaunch(TimeSpan away = default, bool crash = false)
+    /// <param name="seed">The seed of the new start, as the real launcher draws one at every start; the same as before when none is given.</param>
+    public void Relaunch(TimeSpan away = default, bool crash = false, int? seed = null)
     {
+        if (seed is { } drawn)
+            Host = Host with { Seed = drawn };
         if (crash)
             Engine.Dispose();
         else

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine.Parsing;
 using System.Diagnostics;
 using System.Globalization;
@@ -82,7 +83,10 @@ internal static class PlayCommand
     private static int RunSeeds(int[] seeds, string until, int jobs, TextWriter output, TextWriter errors)
     {
         var spread = new PaceSpread();
-        Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
+        // One seed at a time to each worker as it comes free: chunks of seeds dealt out at the start would leave a worker with
+        // several long runs after the others are done.
+        var queue = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
         {
             var run = PlayAlone(seed, until);
             lock (spread)
