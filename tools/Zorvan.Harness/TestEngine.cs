@@ -48,7 +48,7 @@ public partial class TestEngine : IDisposable
 
     public FakeNotifications Notifications { get; } = new();
 
-    public Host Host { get; }
+    public Host Host { get; protected set; }
 
     public Engine Engine { get; protected set; }
 

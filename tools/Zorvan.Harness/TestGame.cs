@@ -15,12 +15,15 @@ public sealed partial class TestGame : TestEngine
     public void CrashAndRestart() => Resume(TimeSpan.Zero, crash: true);
 
     /// <summary>Stops and starts again, before the title's first frame.</summary>
-    public void Relaunch(TimeSpan away = default, bool crash = false) => Relaunch(() => Device.UtcNow += away, crash);
+    /// <param name="seed">The seed of the new start, as the real launcher draws one at every start; the same as before when none is given.</param>
+    public void Relaunch(TimeSpan away = default, bool crash = false, int? seed = null) => Relaunch(() => Device.UtcNow += away, crash, seed);
 
     /// <summary>Stops, does something while the game is closed (such as putting other files in its data folder), and starts again
     /// before the title's first frame.</summary>
-    public void Relaunch(Action whileClosed, bool crash = false)
+    public void Relaunch(Action whileClosed, bool crash = false, int? seed = null)
     {
+        if (seed is { } drawn)
+            Host = Host with { Seed = drawn };
         if (crash)
             Engine.Dispose();
         else

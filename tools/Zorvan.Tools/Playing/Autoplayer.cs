@@ -14,6 +14,7 @@ internal sealed partial class Autoplayer(TestGame game)
     private static readonly double[] SittingHours = [0, 10];
 
     private readonly DateTime firstStart = game.Device.UtcNow;
+    private readonly int firstSeed = game.Host.Seed;
     private readonly Habit[] habits =
     [
         new Hunting(),
@@ -106,9 +107,13 @@ internal sealed partial class Autoplayer(TestGame game)
         playedBefore = SecondsPlayed;
         var next = firstStart.AddDays(1 + sitting / SittingHours.Length).AddHours(SittingHours[sitting % SittingHours.Length]);
         sitting++;
-        game.Relaunch(away: next - game.Device.UtcNow);
+        // A player's game draws new dice at every start; the same seed at every sitting would deal the run the same luck each time.
+        game.Relaunch(away: next - game.Device.UtcNow, seed: SittingSeed(firstSeed, sitting));
         SitDown();
     }
+
+    /// <summary>The seed of a later sitting: its own for each sitting of each run, and the same whenever the run is played again.</summary>
+    internal static int SittingSeed(int firstSeed, int sitting) => unchecked((firstSeed * 7919) + sitting);
 
     /// <summary>Plays on for a moment, and sees to whatever is due.</summary>
     public void TakeTurn()

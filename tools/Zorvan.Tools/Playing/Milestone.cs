@@ -1,7 +1,7 @@
 namespace Zorvan.Tools;
 
-/// <summary>A step of a player's journey, and when it should come: in seconds played, or in days.</summary>
-internal sealed record Milestone(string Name, Func<bool> IsReached, double Latest, double Earliest = 0, bool InDays = false)
+/// <summary>A step of a player's journey, and when it should come: in seconds played, or in days, and before which other step.</summary>
+internal sealed record Milestone(string Name, Func<bool> IsReached, double Latest, double Earliest = 0, bool InDays = false, string? Before = null)
 {
     private const double Minutes = 60;
     private const double Hours = 60 * Minutes;
@@ -23,7 +23,8 @@ internal sealed record Milestone(string Name, Func<bool> IsReached, double Lates
         new("first-rage", () => Sheet.rageModeAmount > 0, Latest: 8 * Hours),
         new("first-armory-item", () => Sheet.weaponsFound > 0, Latest: 8 * Hours),
         new("village", () => NPCs.list.Victor.dialogState >= Victor.Greeted, Latest: 8 * Hours),
-        new("temple", () => StoryLine.Stage >= StoryLine.TempleReached, Latest: 15 * Hours),
+        // The temple belongs to the tale as it unfolds: it is no use once the story's last beat, the special drink, has passed.
+        new("temple", () => StoryLine.Stage >= StoryLine.TempleReached, Latest: 15 * Hours, Before: "special-drink"),
         new("first-ultra-ascension", () => Sheet.ultraAscensions > 0, Earliest: 5, Latest: 14, InDays: true),
         new("victor-defeated", () => NPCs.list.Victor.dialogState >= Victor.Defeated, Latest: 21, InDays: true),
         new("special-drink", () => NPCs.list.Sabrina.dialogState >= 7 && SabrinaSpecialDrinkManager.instance.sabrinaSpecialDrinkTime > 0, Latest: 30, InDays: true),

@@ -1,3 +1,8 @@
+using System.Collections.Concurrent;
+using System.CommandLine.Parsing;
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Zorvan.Tools;
 
 /// <summary>The "play" verb: the autoplayer plays a new save, and fails when a milestone comes too early or too late.</summary>
@@ -6,6 +11,22 @@ internal static class PlayCommand
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var seeds = new Option<int[]?>("--seeds")
+        {
+            Description = "Plays each of these seeds (as 1-20 or 1,4,7-9) in a process of its own, and prints the spread of each milestone.",
+            HelpName = "SEEDS",
+            CustomParser = ParseSeeds,
+        };
+        var jobs = new Option<int>("--jobs")
+        {
+            Description = "How many seeds are played at once.",
+            DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
+        };
+        jobs.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+                result.AddError("--jobs takes a whole number from 1.");
+        });
         var until = new Option<string>("--until")
         {
             DefaultValueFactory = _ => Milestone.All[^1].Name,
@@ -20,23 +41,128 @@ internal static class PlayCommand
         var diary = new Option<bool>("--diary") { Description = "Tells on the error stream what was bought and when." };
         var command = new Command("play", "Plays a new save by input alone; a row per milestone: name, seconds played, day.")
         {
-            seed, until, saves, diary,
+            seed, seeds, jobs, until, saves, diary,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(seed), parsed.GetValue(until)!, parsed.GetValue(saves), parsed.GetValue(diary)));
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(seeds) is null)
+                return;
+            foreach (var single in new Option[] { seed, saves, diary }.Where(option => result.GetResult(option) is { Implicit: false }))
+                result.AddError($"{single.Name} is for a single seed, not --seeds.");
+        });
+        command.SetAction(parsed => parsed.GetValue(seeds) is { Length: > 0 } several
+            ? RunSeeds(several, parsed.GetValue(until)!, parsed.GetValue(jobs), Console.Out, Console.Error)
+            : Run(parsed.GetValue(seed), parsed.GetValue(until)!, parsed.GetValue(saves), parsed.GetValue(diary)));
         return command;
+    }
+
+    /// <summary>Seeds as a list of numbers and ranges, as 1-20 or 1,4,7-9.</summary>
+    internal static int[]? ParseSeeds(ArgumentResult result)
+    {
+        const int Most = 1000;
+        var seeds = new List<int>();
+        foreach (var part in result.Tokens.SelectMany(token => token.Value.Split(',')))
+        {
+            var ends = part.Split('-');
+            if (ends.Length > 2 || !IsNumber(ends[0], out var first) || !IsNumber(ends[^1], out var last) || last < first)
+            {
+                result.AddError($"\"{part}\" is no seed: seeds look like 1-20 or 1,4,7-9.");
+                return null;
+            }
+            if (seeds.Count + (long)last - first >= Most)
+            {
+                result.AddError($"At most {Most} seeds are played at a time.");
+                return null;
+            }
+            seeds.AddRange(Enumerable.Range(first, last - first + 1).Except(seeds));
+        }
+        return [.. seeds];
+
+        static bool IsNumber(string text, out int number) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);
+    }
+
+    /// <summary>Plays each seed in a child process of its own, since the game keeps its state in statics, several at once; then
+    /// prints the spread of each milestone and what was off the pace, seed by seed.</summary>
+    private static int RunSeeds(int[] seeds, string until, int jobs, TextWriter output, TextWriter errors)
+    {
+        var spread = new PaceSpread();
+        // One seed at a time to each worker as it comes free: chunks of seeds dealt out at the start would leave a worker with
+        // several long runs after the others are done.
+        var queue = Partitioner.Create(seeds, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
+        {
+            var run = PlayAlone(seed, until);
+            lock (spread)
+            {
+                spread.Add(run);
+                errors.WriteLine($"seed {seed} {(run.ExitCode == 0 ? "kept the pace" : "was off the pace")} ({spread.Count} of {seeds.Length} played)");
+            }
+        });
+        return Summarise(spread, output, errors);
+    }
+
+    /// <summary>Prints the spread, and what was off the pace; fails when anything was.</summary>
+    internal static int Summarise(PaceSpread spread, TextWriter output, TextWriter errors)
+    {
+        foreach (var line in spread.Table())
+            output.WriteLine(line);
+        var failures = spread.Failures().ToList();
+        foreach (var line in failures)
+            errors.WriteLine(line);
+        return failures.Count == 0 ? 0 : 1;
+    }
+
+    private static PaceSpread.SeedRun PlayAlone(int seed, string until)
+    {
+        // Run as "dotnet Zorvan.Tools.dll" or as its own executable, the child is started the same way.
+        var tool = Environment.ProcessPath!;
+        string[] verb = ["play", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--until", until];
+        var start = Path.GetFileNameWithoutExtension(tool) == "dotnet"
+            ? new ProcessStartInfo(tool, [typeof(PlayCommand).Assembly.Location, .. verb])
+            : new ProcessStartInfo(tool, verb);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        using var child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync();
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        return new(seed, output, errors.Result, child.ExitCode);
     }
 
     private static int Run(int seed, string until, string? savesFolder, bool diary)
     {
-        var onPace = true;
-        var rows = Play(seed, until, savesFolder, diary ? Console.Error : null, reached =>
+        var told = new List<Reached>();
+        var (_, seconds, day) = Play(seed, until, savesFolder, diary ? Console.Error : null, reached =>
         {
             Console.WriteLine($"{reached.Milestone.Name}\t{reached.Seconds:0}\t{reached.Day}");
-            onPace &= Passes(reached.Milestone, reached.InTime);
+            told.Add(reached);
         });
-        foreach (var missed in Milestone.All.Except(rows.Milestones))
-            onPace &= Passes(missed, !missed.IsLate(rows.Seconds, rows.Day));
-        return onPace ? 0 : 1;
+        var problems = Judge(told, seconds, day);
+        foreach (var problem in problems)
+            Console.Error.WriteLine(problem);
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>What was off the pace in a run that reached these milestones, in this order, and ended then: each milestone
+    /// that came outside its window or after the one it must come before, and each one missed that is late by the end.</summary>
+    internal static List<string> Judge(IReadOnlyList<Reached> reached, double seconds, int day, IReadOnlyList<Milestone>? table = null)
+    {
+        var problems = new List<string>();
+        for (var i = 0; i < reached.Count; i++)
+        {
+            var (milestone, at, on) = (reached[i].Milestone, reached[i].Seconds, reached[i].Day);
+            if (!reached[i].InTime)
+                problems.Add($"{milestone.Name} came at {at:0} s of play, day {on}: it belongs {milestone.Window}.");
+            if (milestone.Before is { } before && reached.Take(i).Any(earlier => earlier.Milestone.Name == before))
+                problems.Add($"{milestone.Name} came at {at:0} s of play, day {on}, after {before}: it belongs before it.");
+        }
+        foreach (var missed in (table ?? Milestone.All).Where(milestone => !reached.Any(row => row.Milestone == milestone)))
+        {
+            if (missed.IsLate(seconds, day))
+                problems.Add($"{missed.Name} was not reached by {seconds:0} s of play, day {day}: it belongs {missed.Window}.");
+            else if (missed.Before is { } before && reached.Any(row => row.Milestone.Name == before))
+                problems.Add($"{missed.Name} was not reached before {before}, which came first.");
+        }
+        return problems;
     }
 
     /// <summary>Scenes that the milestones' saves never open near, kept the first time that each is entered.</summary>
@@ -75,13 +201,6 @@ internal static class PlayCommand
             }
         }
         return ([.. Milestone.All.Except(pending)], player.SecondsPlayed, player.Day);
-    }
-
-    private static bool Passes(Milestone milestone, bool inTime)
-    {
-        if (!inTime)
-            Console.Error.WriteLine($"{milestone.Name} is off the pace: it belongs {milestone.Window}.");
-        return inTime;
     }
 
     /// <summary>Copies the game's data folder with the save as it stands now, and leaves the run as it was: no frame is played,
