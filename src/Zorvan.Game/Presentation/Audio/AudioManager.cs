@@ -81,13 +81,19 @@ public sealed class AudioManager : Singleton<AudioManager>
             if (clip.ScaleSteps.Count > 0)
             {
                 // Where another tonal sound holds a note, a bell's for as long as it rings, this one moves on along its run:
-                // a stream on a note that is held would stretch it into a drone. With every step of its run taken, the play
-                // is let go.
-                var (scale, tried) = (Scale(), 0);
+                // a stream on a note that is held would stretch it into a drone. With every step of its run taken, a stream's
+                // play is let go; a sound without a gap, such as a key's or a box's, is a moment of its own that must be heard,
+                // and plays on the step it came to.
+                var (scale, tried, first) = (Scale(), 0, step);
                 while (!instance.IsFree(soundToPlay, Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step)), now))
                 {
                     if (++tried == clip.ScaleSteps.Count)
-                        return;
+                    {
+                        if (clip.Gap > 0)
+                            return;
+                        step = first;
+                        break;
+                    }
                     step++;
                 }
                 var shift = Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step));

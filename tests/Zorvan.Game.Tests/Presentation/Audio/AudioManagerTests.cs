@@ -5,7 +5,7 @@ public sealed class AudioManagerTests : IDisposable
     private readonly ScratchContent content = new(
         ("Music/instruments.txt", ""),
         ("Sounds/test.sounds", "[Ping] volume=.5\n0 sine A4 1\n[Tap] volume=.5 vary-pitch=.1 vary-volume=.2\n0 sine A4 .1\n[Button Click]\n0 sine A5 .02"),
-        ("Sounds/stream.sounds", "[Chink] gap=.05 steps=0,1,2,3 run=.3\n0 sine A5 .03\n[Chime] steps=0,1\n0 sine E5+B5 .03\n0 noise C8 .01\n[Bell] steps=0\n0 sine A5 .03\n[Tink] steps=0\n0 sine A5 .03\n[Toll]\n0 sine A5 .5 release=.1\n[Tick]\n0 sine A5 .1 release=.1"),
+        ("Sounds/stream.sounds", "[Chink] gap=.05 steps=0,1,2,3 run=.3\n0 sine A5 .03\n[Chime] steps=0,1\n0 sine E5+B5 .03\n0 noise C8 .01\n[Bell] steps=0\n0 sine A5 .03\n[Tink] steps=0\n0 sine A5 .03\n[Clink] gap=.05 steps=0\n0 sine A5 .03\n[Toll]\n0 sine A5 .5 release=.1\n[Tick]\n0 sine A5 .1 release=.1"),
         ("Music/misc/Story.score", "scale C D E G A\ntrack a sine\nsection A\na | C5 |\nloop A"));
 
     public AudioManagerTests()
@@ -108,17 +108,20 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_tonal_sound_leaves_a_note_that_another_has_just_taken_and_with_no_other_step_is_let_go()
+    public void A_tonal_sound_leaves_a_note_that_another_has_just_taken_and_only_a_stream_with_no_other_step_is_let_go()
     {
         AudioManager.Play("Bell");
         AudioManager.Play("Chink");
+        // A stream of one step on the bell's note would stretch it, so it is let go; a key picked up, or a box opened, while
+        // something rings on its note is a moment of its own, and is still heard.
+        AudioManager.Play("Clink");
         AudioManager.Play("Tink");
         Engine.Seconds(0.1);
         AudioManager.Play("Bell");
         Engine.Seconds(0.3);
-        AudioManager.Play("Tink");
+        AudioManager.Play("Clink");
         Assert.Equal(
-            [("Bell", 0), ("Chink", 2), ("Bell", 0), ("Tink", 0)],
+            [("Bell", 0), ("Chink", 2), ("Tink", 0), ("Bell", 0), ("Clink", 0)],
             Played.Select(play => (play.Clip.Name, Math.Round(12 * Math.Log2(play.Pitch), 9))));
     }
 
@@ -126,12 +129,12 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData("Toll", "Chink", 0.1, 2.0)]
     [InlineData("Toll", "Chink", 0.5, 2.0)]
     [InlineData("Toll", "Chink", 0.7, 0.0)]
-    [InlineData("Toll", "Tink", 0.5, null)]
+    [InlineData("Toll", "Tink", 0.5, 0.0)]
     [InlineData("Toll", "Tink", 0.7, 0.0)]
     [InlineData("Tick", "Chink", 0.1, 0.0)]
     [InlineData("Tick", "Tink", 0.1, 0.0)]
     public void A_tonal_pickup_keeps_clear_of_a_note_that_a_longer_sound_holds_until_it_falls_silent(
-        string holder, string pickup, double wait, double? semitones)
+        string holder, string pickup, double wait, double semitones)
     {
         // The toll holds A5 for .5 s and falls silent over .1 s more; the tick's A5 is over within .2 s, too short to be
         // stretched, and leaves the note to the pickups. Neither has steps, so neither ever moves aside itself.
@@ -139,7 +142,7 @@ public sealed class AudioManagerTests : IDisposable
         Engine.Seconds(wait);
         AudioManager.Play(pickup);
         Assert.Equal(
-            semitones is { } step ? [(holder, 0.0), (pickup, step)] : [(holder, 0.0)],
+            [(holder, 0.0), (pickup, semitones)],
             Played.Select(play => (play.Clip.Name, Math.Round(12 * Math.Log2(play.Pitch), 9))));
     }
 
