@@ -77,19 +77,20 @@ public sealed class AudioManager : Singleton<AudioManager>
             var run = instance.runs.GetValueOrDefault(soundToPlay, (At: double.NegativeInfinity, Step: -1));
             if (now - run.At < clip.Gap)
                 return;
-            var step = now - run.At <= clip.RunSeconds ? run.Step + 1 : 0;
+            var repeats = now - run.At <= clip.RunSeconds;
+            var step = repeats ? run.Step + 1 : 0;
             if (clip.ScaleSteps.Count > 0)
             {
                 // Where another tonal sound holds a note, a bell's for as long as it rings, this one moves on along its run:
-                // a stream on a note that is held would stretch it into a drone. With every step of its run taken, a stream's
-                // play is let go; a sound without a gap, such as a key's or a box's, is a moment of its own that must be heard,
-                // and plays on the step it came to.
+                // a stream on a note that is held would stretch it into a drone. With every step of its run taken, only a
+                // stream's repeat is let go; the first play of a run, like a sound without a gap such as a key's or a box's,
+                // is a moment of its own that must be heard, and plays on the step it came to.
                 var (scale, tried, first) = (Scale(), 0, step);
                 while (!instance.IsFree(soundToPlay, Tuning.Shift(clip, scale, RunStep(clip.ScaleSteps, step)), now))
                 {
                     if (++tried == clip.ScaleSteps.Count)
                     {
-                        if (clip.Gap > 0)
+                        if (clip.Gap > 0 && repeats)
                             return;
                         step = first;
                         break;

@@ -62,11 +62,16 @@ public sealed class SongManager : Singleton<SongManager>
     /// <summary>Plays a jingle; without <paramref name="resetVolume"/>, over the music that is playing.</summary>
     public void Play(string name, bool resetVolume) => Start(FindJingle(name), resetVolume);
 
-    /// <summary>Plays a jingle from the sample at which the bars of another, just started, end: a fanfare's loop joins it.</summary>
+    /// <summary>
+    /// Plays a jingle from the sample at which the bars of another, just started, end: a fanfare's loop joins it. With that
+    /// one not playing, it starts at once, as a plain jingle would, rather than being lost.
+    /// </summary>
     public void PlayAfter(string name, string jingle)
     {
-        if (currentPlayingSource is { Clip: { } first } && first == GetClip(jingle))
-            Start(FindJingle(name), resetVolume: false, delay: Math.Max(0, first.Length - (Time.RealNow - currentStartedAt)));
+        var delay = currentPlayingSource is { Clip: { } first } && first == GetClip(jingle)
+            ? Math.Max(0, first.Length - (Time.RealNow - currentStartedAt))
+            : 0;
+        Start(FindJingle(name), resetVolume: false, delay);
     }
 
     /// <summary>

@@ -108,20 +108,21 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_tonal_sound_leaves_a_note_that_another_has_just_taken_and_only_a_stream_with_no_other_step_is_let_go()
+    public void A_tonal_sound_leaves_a_note_that_another_has_just_taken_and_only_a_streams_repeat_with_no_other_step_is_let_go()
     {
         AudioManager.Play("Bell");
         AudioManager.Play("Chink");
-        // A stream of one step on the bell's note would stretch it, so it is let go; a key picked up, or a box opened, while
-        // something rings on its note is a moment of its own, and is still heard.
+        // The first of a stream, like a doubled drop, and a key picked up or a box opened, while something rings on its note,
+        // is a moment of its own and is still heard; the stream's repeat on the bell's note would stretch it, so it is let go.
         AudioManager.Play("Clink");
         AudioManager.Play("Tink");
         Engine.Seconds(0.1);
+        AudioManager.Play("Clink");
         AudioManager.Play("Bell");
         Engine.Seconds(0.3);
         AudioManager.Play("Clink");
         Assert.Equal(
-            [("Bell", 0), ("Chink", 2), ("Tink", 0), ("Bell", 0), ("Clink", 0)],
+            [("Bell", 0), ("Chink", 2), ("Clink", 0), ("Tink", 0), ("Bell", 0), ("Clink", 0)],
             Played.Select(play => (play.Clip.Name, Math.Round(12 * Math.Log2(play.Pitch), 9))));
     }
 

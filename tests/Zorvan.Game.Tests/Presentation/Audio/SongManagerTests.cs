@@ -114,6 +114,15 @@ public sealed class SongManagerTests : IDisposable
         Assert.Equal(["music/jingles/Won Loop"], Speakers.Audible);
     }
 
+    [Fact]
+    public void A_loop_whose_jingle_is_not_playing_starts_at_once_over_the_music()
+    {
+        Enter(field);
+        Assert.Equal(["Sound: Gone not found."], content.Engine.Logged(() => Songs.PlayAfter("Won Loop", "Gone")));
+        Assert.Equal(("music/jingles/Won Loop", 0.0), (Speakers.Played[^1].Clip.Key, Speakers.Played[^1].Delay));
+        Assert.Equal(["music/field", "music/jingles/Won Loop"], Speakers.Audible.Order());
+    }
+
     [Theory]
     [InlineData(3.3, 4, 2)]
     [InlineData(1.0, 2, 1)]

@@ -15,4 +15,17 @@ public sealed class AchievementToastTests
         game.Seconds(1);
         Assert.DoesNotContain(Achievements.list.ItDoesNothing, waiting);
     }
+
+    [Fact]
+    public void Every_toast_of_a_rush_of_achievements_is_heard()
+    {
+        using var game = TestGame.Running();
+        var (list, before) = (Achievements.list, AchievementManager.GetUnlockedAmount());
+        foreach (var achievement in new[] { list.BoostedBoost, list.NiceJump, list.OneArrowEightKills, list.YouveFoundIt, list.ExtremelyLucky })
+            achievement.Unlock();
+        game.Seconds(20);
+        Assert.Empty(AchievementManager.instance.unlockedToShow);
+        var heard = game.Speakers.Played.Count(play => play.Clip.Name == "Achievement Unlocked");
+        Assert.Equal(AchievementManager.GetUnlockedAmount() - before, heard);
+    }
 }
