@@ -177,7 +177,8 @@ public sealed class Particles : Renderer
     private void Reserve()
     {
         var rate = FillsView && Camera.View.Height > 0 ? Rate * Camera.ShownView.Height / Camera.View.Height : Rate;
-        var most = Burst + Math.Ceiling(rate * Lifetime.Max) + 1;
+        // The newborn of a frame are added before the dead of it are taken away: a quarter more, for a long frame or two.
+        var most = Burst + Math.Ceiling(rate * Lifetime.Max * 1.25) + 4;
         alive.EnsureCapacity((int)Math.Min(MostAlive, most));
     }
 
