@@ -12,7 +12,8 @@ public sealed class FakeSpeakers : IAudioOutput
     private readonly Dictionary<object, double> stopsAt = [];
 
     /// <summary>The latest plays, oldest first, muted ones too. A test may clear it.</summary>
-    public List<Playback> Played { get; } = [];
+    /// <remarks>Its room is taken at once, so that a measured run does not count the list's growth as the game's garbage.</remarks>
+    public List<Playback> Played { get; } = new(MostRemembered);
 
     public bool IsPaused { get; private set; }
 

@@ -33,6 +33,23 @@ public sealed partial class Entity
         return found;
     }
 
+    /// <summary>Tells whether a component of a kind on this entity or below it passes the test, without the garbage of a query,
+    /// for a question asked every frame.</summary>
+    public bool AnyBelow<T, TState>(TState state, Func<T, TState, bool> test)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T found && test(found, state))
+                return true;
+        }
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].AnyBelow(state, test))
+                return true;
+        }
+        return false;
+    }
+
     public IEnumerable<T> AllBelow<T>() => SelfAndDescendants().SelectMany(entity => entity.components.OfType<T>());
 
     public IEnumerable<Entity> SelfAndDescendants() => children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);

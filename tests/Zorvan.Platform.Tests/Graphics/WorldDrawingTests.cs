@@ -130,6 +130,27 @@ public sealed class WorldDrawingTests
         Assert.Equal(0, snow.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Particles_that_play_take_room_for_all_their_living_once_and_then_allocate_nothing(bool fillsView)
+    {
+        using var world = TestWorld.WithMap("");
+        TestWorld.Add(0, 0, new VirtualCamera());
+
+        // A spark that dies first, so that what the runtime sets up once for the first death is not counted below.
+        TestWorld.Add(0, 0).Add(new Particles { Lifetime = 0.1 }).Emit(1);
+        world.Engine.Seconds(0.2);
+        var sparks = TestWorld.Add(0, 0).Add(new Particles { FillsView = fillsView, PlaysOnEnable = true, Rate = 120, Lifetime = (2, 3), Burst = 30 });
+        world.Engine.Frames();
+
+        // A list that doubled as the particles came would allocate on frames of play, seconds after the emitter started.
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        world.Engine.Seconds(4);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.InRange(sparks.Count, 240, 390);
+    }
+
     [Fact]
     public void A_world_that_fills_the_bars_goes_on_into_them_with_its_weather_and_leaves_the_screen_as_it_was()
     {

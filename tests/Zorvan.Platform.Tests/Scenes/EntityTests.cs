@@ -98,8 +98,29 @@ public sealed class EntityTests : IDisposable
         protected override void OnPhysicsStep() => Entity.X += 6 * Time.Delta;
     }
 
+    [Theory]
+    [InlineData("a", true)]
+    [InlineData("c", true)]
+    [InlineData("d", true)]
+    [InlineData("x", false)]
+    public void Any_below_finds_a_match_at_any_depth_inactive_ones_too_and_asks_without_garbage(string name, bool found)
+    {
+        var root = new Entity("Root", new Spy("a", seen)).WithChildren(
+            new Entity("Left", new Spy("b", seen)).WithChildren(new Entity("Deep", new Spy("c", seen)).Inactive()),
+            new Entity("Right").WithChildren(new Entity("Deeper", new Spy("d", seen))));
+        Func<Spy, string, bool> named = static (spy, wanted) => spy.Name == wanted;
+        Assert.Equal(found, root.AnyBelow(name, named));
+        Assert.Equal(found, root.AllBelow<Spy>().Any(spy => spy.Name == name));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        root.AnyBelow(name, named);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
     private sealed class Spy(string name, List<string> seen) : Component
     {
+        public string Name => name;
+
         protected override void OnCreate() => seen.Add($"{name} create");
 
         protected override void OnEnable() => seen.Add($"{name} enable");

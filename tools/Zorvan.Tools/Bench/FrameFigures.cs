@@ -11,6 +11,9 @@ internal static class FrameFigures
     /// <summary>The frames of the tour, measured once for both of its rows, in order of cost.</summary>
     private static readonly Lazy<TourFrame[]> TourFrames = new(MeasureTour);
 
+    /// <summary>What the game's thread allocated through the measured tours, sampled by type and moment.</summary>
+    private static (string Moment, string Type, int Samples, long Bytes)[] tourSamples = [];
+
     /// <summary>The engine's frame and the turning of the scene into quads; not the renderer, the uploads or the window's events.</summary>
     public static double EngineFrameCpu() => Measure(draw: true).Milliseconds;
 
@@ -26,7 +29,23 @@ internal static class FrameFigures
         var worst = frames[^1];
         Console.Error.WriteLine(FormattableString.Invariant(
             $"frame-cpu-worst: {worst.Milliseconds:0.###} ms at {worst.Moment}, frame {worst.Frame}, after {worst.Collections} collections; {frames.Count(frame => frame.Bytes > 0)} of {frames.Length} frames allocated"));
+        TellAllocations(frames);
         return worst.Milliseconds;
+    }
+
+    /// <summary>Where the tour's garbage comes from: the moments whose frames allocate, and the sampled types in each.</summary>
+    private static void TellAllocations(TourFrame[] frames)
+    {
+        var allocating = frames.Where(frame => frame.Bytes > 0).ToArray();
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"tour garbage: {allocating.Sum(frame => frame.Bytes) / (double)frames.Length:0.#} bytes a frame; by moment (frames that allocate, of frames; bytes):"));
+        foreach (var moment in frames.GroupBy(frame => frame.Moment)
+            .Select(group => (Moment: group.Key, Allocating: group.Count(frame => frame.Bytes > 0), Frames: group.Count(), Bytes: group.Sum(frame => frame.Bytes)))
+            .Where(moment => moment.Allocating > 0).OrderByDescending(moment => moment.Allocating).Take(25))
+            Console.Error.WriteLine(FormattableString.Invariant($"  {moment.Allocating,6} of {moment.Frames,5}  {moment.Bytes,10}  {moment.Moment}"));
+        Console.Error.WriteLine("tour garbage sampled by type (ticks, bytes they stand for, moment):");
+        foreach (var sample in tourSamples.Take(30))
+            Console.Error.WriteLine(FormattableString.Invariant($"  {sample.Samples,4} {sample.Bytes,10}  {sample.Type}  at {sample.Moment}"));
     }
 
     /// <summary>The 99.9th percentile of the tour's frames.</summary>
@@ -44,6 +63,7 @@ internal static class FrameFigures
     private static TourFrame[] MeasureTour()
     {
         var frames = new List<TourFrame>(1 << 18);
+        using var sampler = new AllocationSampler();
         for (var pass = 0; pass < 4; pass++)
         {
             var measured = pass > 0;
@@ -55,15 +75,20 @@ internal static class FrameFigures
             host.Frame();
             new Tour(game, (moment, i) =>
             {
+                if (measured)
+                    sampler.Enter(moment);
                 var collections = GC.CollectionCount(0);
                 var allocated = GC.GetAllocatedBytesForCurrentThread();
                 var started = ThreadClock.Now;
                 host.Frame();
                 var cpu = (ThreadClock.Now - started).TotalMilliseconds;
                 if (measured)
+                    sampler.Enter(null);
+                if (measured)
                     frames.Add(new(cpu, GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(0) - collections, moment, i));
             }).Take();
         }
+        tourSamples = sampler.Samples();
         frames.Sort((one, other) => one.Milliseconds.CompareTo(other.Milliseconds));
         return [.. frames];
     }

@@ -5,7 +5,7 @@ namespace Zorvan.Core;
 /// <summary>Writes large numbers short, with a suffix or an exponent, and never as more than they are.</summary>
 public static class AbbreviationUtility
 {
-    private const double UsuallyFrom = 10_000;
+    internal const double UsuallyFrom = 10_000;
 
     /// <summary>From here on a double has no reliable digits after the decimal mark.</summary>
     private const double NoFractionFrom = 1e15;
@@ -37,6 +37,17 @@ public static class AbbreviationUtility
             return Suffixed(scaled, suffix, withNobr);
         var decimals = number > 100 && number < fromValue ? 0 : 1;
         return FixedRounding(number, decimals).ToString(FormatByDecimals[decimals]);
+    }
+
+    /// <summary>All that a number's text depends on but the language: two numbers with the same key read the same.</summary>
+    internal static (int Form, double Shown, int Digits, string? Suffix) ShownAs(double number, double fromValue)
+    {
+        if (InScientific(number, fromValue) is var (mantissa, exponent))
+            return (0, FixedRounding(mantissa, 2), exponent, null);
+        if (WithSuffix(number, fromValue) is var (scaled, suffix))
+            return (1, FixedRounding(scaled, DecimalsOf(scaled)), DecimalsOf(scaled), suffix);
+        var decimals = number > 100 && number < fromValue ? 0 : 1;
+        return (2, FixedRounding(number, decimals), decimals, null);
     }
 
     /// <summary>The number on the scale of its text or, with <paramref name="next"/>, the next one it can show.</summary>

@@ -6,6 +6,9 @@ public sealed class CoinsText : HudCounter<CoinsText, double>
     private readonly Label coinsText;
     private readonly Entity plate;
 
+    // Coins come in many times a second, and their text changes far less often.
+    private readonly NumberText amount = new();
+
     public CoinsText() =>
         Ui.Stack(
             Ui.Column(Theme.Plate,
@@ -20,7 +23,7 @@ public sealed class CoinsText : HudCounter<CoinsText, double>
     protected override void Draw(double coins)
     {
         plate.SetActive(true);
-        coinsText.Text = AbbreviationUtility.AbbreviateNumber(coins);
+        coinsText.Text = amount.Of(coins);
     }
 
     protected override void Hide() => plate.SetActive(false);

@@ -13,6 +13,11 @@ public sealed class PickUpCounter : Component
     private double coinsCounter, soulsCounter, zorvanPointsCounter;
     private double fadeCountdown;
 
+    // Gains come with every kill, and in a horde many times a frame: the text is made again only when a number of it reads
+    // differently, which these tell by handing back the same text.
+    private readonly NumberText coinsShown = new(), soulsShown = new(), pointsShown = new(fromValue: ZorvanPoints.AbbreviatedFrom);
+    private (string? Points, string? Souls, string Coins) described;
+
     public PickUpCounter()
     {
         Ui.Label(out text, Theme.Outlined with { Scale = 3, Color = Theme.Gold }).Named("Gains").Fading(out canvasGroup).With(this);
@@ -30,7 +35,12 @@ public sealed class PickUpCounter : Component
         coinsCounter += coins;
         soulsCounter += souls;
         zorvanPointsCounter += zorvanPoints;
-        text.Text = Describe(coinsCounter, soulsCounter, zorvanPointsCounter);
+        var shown = (
+            zorvanPointsCounter > 0 ? pointsShown.Of(zorvanPointsCounter) : null,
+            soulsCounter > 0 && zorvanPointsCounter <= 1 ? soulsShown.Of(soulsCounter) : null,
+            coinsShown.Of(coinsCounter));
+        if (!ReferenceEquals(shown.Item1, described.Points) || !ReferenceEquals(shown.Item2, described.Souls) || !ReferenceEquals(shown.Item3, described.Coins))
+            (described, text.Text) = (shown, Describe(coinsCounter, soulsCounter, zorvanPointsCounter));
         Entity.LocalScale = Vec2.One * pickUpScale;
     }
 
@@ -43,6 +53,7 @@ public sealed class PickUpCounter : Component
             return;
         canvasGroup.Opacity -= fadeSpeed * Time.Delta;
         coinsCounter = soulsCounter = zorvanPointsCounter = 0;
+        described = default;
     }
 
     private static string PointsLine(double zorvanPoints)

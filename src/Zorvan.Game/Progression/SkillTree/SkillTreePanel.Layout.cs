@@ -51,11 +51,12 @@ public sealed partial class SkillTreePanel
     }
 
     /// <summary>Shows the quick-buy toggle once it is earned, and keeps the nodes above it then.</summary>
-    private void OfferQuickBuy()
+    /// <summary>Asked every frame while the tree is open, so it sets the margin without the garbage of a declaration's closure.</summary>
+    internal void OfferQuickBuy()
     {
         var offered = PlayerInventory.instance.ultraAscensions > 0;
         buyOnClickButton.SetActive(offered);
-        view.Entity.Margin(right: ControlsGutter, bottom: offered ? ToggleGutter : 0);
+        view.Entity.Get<Box>().Margin = new(0, 0, ControlsGutter, offered ? ToggleGutter : 0);
     }
 
     private static Entity Control(string name, Entity sign, Action clicked) =>

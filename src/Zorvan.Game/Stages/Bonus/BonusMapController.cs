@@ -42,7 +42,11 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
     private BonusSection currentSection = null!;
     private bool showCurrentTime;
     private Routine? blinkingRoutine;
-    private (int Spheres, string Time, bool Red) shown;
+    private (int Spheres, bool Red) shown;
+
+    /// <summary>The clock as last shown, kept as characters so that a frame on which it reads the same makes no text.</summary>
+    private readonly char[] shownTime = new char[32];
+    private int shownTimeLength = -1;
 
     public BonusMapController() => Ui.Canvas("Bonus Stage", CanvasOrder.Stage,
         Ui.Column(Ui.Label(out bonusText, Theme.Outlined with { Scale = 6 }).Named("Status").Centered(), pickUpCounter.Entity)
@@ -118,7 +122,7 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
         PlayerMovement.instance.forceIdle = false;
         Boost.instance.Activate(force: true);
         yield return Wait.Seconds(2);
-        (showCurrentTime, shown) = (true, default);
+        (showCurrentTime, shownTimeLength) = (true, -1);
     }
 
     public IEnumerable<Wait> EndBonus(double delay)
@@ -229,14 +233,17 @@ public sealed partial class BonusMapController : Singleton<BonusMapController>
         Run(SecondWind.instance.secondWindUsed || !AdsManager.IsRewardedAdReady() ? EndBonus(4) : SecondWind.instance.SecondWindSuggest());
     }
 
-    private void ShowStatus()
+    /// <summary>Shows the spheres and the clock, and makes a text only when what it reads has changed.</summary>
+    internal void ShowStatus()
     {
         var red = currentTime <= LowTime || timerRed;
-        var status = (bonusSpheresPickedUp, $"{currentTime:0.0}", red);
-        if (status == shown)
+        Span<char> clock = stackalloc char[shownTime.Length];
+        ReadOnlySpan<char> clockText = currentTime.TryFormat(clock, out var length, "0.0") ? clock[..length] : $"{currentTime:0.0}";
+        if (shownTimeLength >= 0 && (bonusSpheresPickedUp, red) == shown && clockText.SequenceEqual(shownTime.AsSpan(0, shownTimeLength)))
             return;
-        shown = status;
-        var time = red ? $"<color=#ff0000>{shown.Time}</color>" : shown.Time;
+        shown = (bonusSpheresPickedUp, red);
+        shownTimeLength = clockText.Length <= shownTime.Length && clockText.TryCopyTo(shownTime) ? clockText.Length : -1;
+        var time = red ? $"<color=#ff0000>{clockText}</color>" : clockText.ToString();
         bonusText.Text = string.Format(textFormat, time, shown.Spheres, currentSection.GetRequiredSpheres());
     }
 }

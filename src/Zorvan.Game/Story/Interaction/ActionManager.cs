@@ -69,12 +69,8 @@ public sealed class ActionManager : Singleton<ActionManager>
     {
         if (!StationaryMapManager.Exists)
             return false;
-        var hero = PlayerMovement.instance.Entity.X;
-        foreach (var villager in StationaryMapManager.instance.Entity.AllBelow<NPCObject>())
-        {
-            if (villager.questFinishedObject.IsActive && Math.Abs(villager.Entity.X - hero) < MarkNear)
-                return true;
-        }
-        return false;
+        return StationaryMapManager.instance.Entity.AnyBelow(
+            PlayerMovement.instance.Entity.X,
+            static (NPCObject villager, double hero) => villager.questFinishedObject.IsActive && Math.Abs(villager.Entity.X - hero) < MarkNear);
     }
 }

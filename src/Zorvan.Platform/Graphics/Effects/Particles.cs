@@ -75,6 +75,7 @@ public sealed class Particles : Renderer
 
     public void Play()
     {
+        Reserve();
         if (Prewarms && !IsPlaying && alive.Count == 0)
             EmitOver(Lifetime.Max);
         (IsPlaying, startsPlaying) = (true, false);
@@ -114,6 +115,13 @@ public sealed class Particles : Renderer
                 size = Math.Ceiling(size - 0.25);
             canvas.Draw(SpriteOf(particle, life), position, new(size, size), 0, color.Pack(Additive));
         }
+    }
+
+    // Room for as many as can live at once is taken here, at load for a pooled emitter, rather than by doubling on frames of play.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Reserve();
     }
 
     protected override void OnEnable()
@@ -163,6 +171,15 @@ public sealed class Particles : Renderer
         var rate = FillsView ? Rate * Camera.ShownView.Height / Camera.View.Height : Rate;
         for (owed += rate * seconds; owed >= 1; owed--)
             Add(Entity.DrawPosition, Time.Now - (owed - 1) / rate);
+    }
+
+    /// <summary>Makes room for the burst and all that the rate keeps alive, over the view as it is now shown.</summary>
+    private void Reserve()
+    {
+        var rate = FillsView && Camera.View.Height > 0 ? Rate * Camera.ShownView.Height / Camera.View.Height : Rate;
+        // The newborn of a frame are added before the dead of it are taken away: a quarter more, for a long frame or two.
+        var most = Burst + Math.Ceiling(rate * Lifetime.Max * 1.25) + 4;
+        alive.EnsureCapacity((int)Math.Min(MostAlive, most));
     }
 
     private void Add(Vec2 origin, double birth)

@@ -28,6 +28,31 @@ public sealed class NumberTests : IDisposable
         Assert.Equal(text, AbbreviationUtility.AbbreviateNumber(number, withNobr: false));
 
     [Theory]
+    [InlineData(false, new[] { 950.2, 950.9, 951, 9_999.4, 10_000, 10_009, 10_010, 999_999, 999_999.999_999_999_9, 1e6, -0.04, 0, 5.55, 5.59 })]
+    [InlineData(true, new[] { 12_399, 12_301, 9_999.4, 12_400, 999_999.999_999_999_9, 1e6, 9.999e200, double.PositiveInfinity, double.NaN })]
+    public void A_kept_number_text_reads_as_the_number_does_and_makes_no_text_while_it_reads_the_same(bool scientific, double[] numbers)
+    {
+        AbbreviationUtility.scientificNotation = scientific;
+        var kept = new NumberText();
+
+        // The first two of each row read the same, by the same digits.
+        Assert.Same(kept.Of(numbers[0]), kept.Of(numbers[1]));
+        foreach (var number in numbers)
+        {
+            var text = kept.Of(number);
+            Assert.Equal(AbbreviationUtility.AbbreviateNumber(number), text);
+
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Same(text, kept.Of(number));
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        }
+
+        // A change of notation changes the text of the same number.
+        AbbreviationUtility.scientificNotation = !scientific;
+        Assert.Equal(AbbreviationUtility.AbbreviateNumber(12_399), kept.Of(12_399));
+    }
+
+    [Theory]
     [InlineData(9_999, "9,999")]
     [InlineData(12_399, "1.23e4")]
     [InlineData(999_999.999_999_999_9, "1.00e6")]

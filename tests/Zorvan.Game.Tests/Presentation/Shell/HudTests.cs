@@ -72,6 +72,25 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_gain_that_leaves_the_counter_reading_the_same_makes_no_text_and_one_that_changes_it_shows()
+    {
+        using var game = TestGame.Running();
+        PlayerMovement.instance.forceIdle = true;
+        UIManager.instance.AddPickUp(15_000, 0, 0);
+        UIManager.instance.AddPickUp(1, 0, 0);
+        Assert.Equal(["+15 K"], game.Texts("Gains"));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        UIManager.instance.AddPickUp(1, 0, 0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+        UIManager.instance.AddPickUp(1_000, 0, 0);
+        Assert.Equal(["+16 K"], game.Texts("Gains"));
+        UIManager.instance.AddPickUp(0, 2, 0);
+        Assert.Equal(["+2\n+16 K"], game.Texts("Gains"));
+    }
+
+    [Fact]
     public void A_running_item_is_listed_with_its_time_and_greyed_while_it_is_paused()
     {
         using var game = TestGame.Running();

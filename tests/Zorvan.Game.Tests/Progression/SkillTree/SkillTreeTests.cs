@@ -133,6 +133,22 @@ public sealed class SkillTreeTests
         }
     }
 
+    [Fact]
+    public void The_open_tree_keeps_room_for_quick_buying_without_garbage_on_its_frames()
+    {
+        using var game = TestGame.Running();
+        PlayerInventory.instance.ultraAscensions = 1;
+        OpenTree(game);
+        var panel = Scene.Active.AllBelow<SkillTreePanel>().Single();
+        panel.OfferQuickBuy();
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        panel.OfferQuickBuy();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.NotNull(game.Find("Buy On Click"));
+        Assert.True(game.Find("Tree")!.FindAbove<ScrollView>()!.Entity.Get<Box>().Margin.Bottom > 0);
+    }
+
     private static TestEngine OpenTree(TestGame game)
     {
         ZorvanPoints.lifetime = 1;

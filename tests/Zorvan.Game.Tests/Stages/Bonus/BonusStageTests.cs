@@ -171,6 +171,27 @@ public sealed class BonusStageTests(ITestOutputHelper output)
         Assert.Equal(0, Stage.currentTime);
     }
 
+    [Fact]
+    public void The_status_makes_no_text_while_the_clock_reads_the_same_and_follows_it_when_it_moves()
+    {
+        using var game = TestGame.Running();
+        Enter(game, "BonusStage");
+        StartingStages.Slide(game);
+        game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
+        game.Seconds(2.5);
+        Stage.ShowStatus();
+        var status = Stage.Status;
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Stage.ShowStatus();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Same(status, Stage.Status);
+
+        game.Seconds(0.25);
+        Assert.NotEqual(status, Stage.Status);
+        Assert.Contains(Stage.currentTime.ToString("0.0"), Stage.Status);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
