@@ -9,8 +9,6 @@ public abstract class Pooler<TSelf> : Singleton<TSelf>
 
     public bool CheckExist(string name) => poolDictionary.ContainsKey(name);
 
-    protected int PoolCount => poolDictionary.Count;
-
     /// <summary>Does nothing if a pool of that name exists.</summary>
     public void GeneratePool(Pool pool)
     {

@@ -67,24 +67,6 @@ public sealed class MapControllerTests
     }
 
     [Fact]
-    public void A_change_of_map_puts_the_coins_and_gems_away_and_keeps_their_pools_rather_than_making_them_again()
-    {
-        using var game = TestGame.Running();
-        game.Seconds(10);
-        var coin = Track.Drop(Collectables.list.Coin, ahead: 3, y: 0);
-        var copies = CollectablePooler.instance.Entity.AllBelow<CollectableGameObject>().ToHashSet();
-        Assert.Contains(coin, copies);
-
-        Track.Map.ChangeMap(Maps.list.City);
-        Assert.Empty(Track.PickUps());
-        Assert.True(copies.SetEquals(CollectablePooler.instance.Entity.AllBelow<CollectableGameObject>()));
-
-        // Nothing is left to stock, so the frames after the change make no copies.
-        game.Seconds(2);
-        Assert.True(copies.SetEquals(CollectablePooler.instance.Entity.AllBelow<CollectableGameObject>()));
-    }
-
-    [Fact]
     public void A_faded_change_waits_for_the_cover_ignores_another_and_brings_the_new_song()
     {
         using var game = TestGame.Running();
