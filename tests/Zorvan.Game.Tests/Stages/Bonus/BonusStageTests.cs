@@ -125,9 +125,7 @@ public sealed class BonusStageTests(ITestOutputHelper output)
     public void A_fall_costs_two_seconds_once_and_blinks_the_clock_red()
     {
         using var game = TestGame.Running();
-        Enter(game, "BonusStage");
-        StartingStages.Slide(game);
-        game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
+        IntoTheStage(game);
         Assert.Equal(GetLocalizedValue("bonus_stage_start"), Stage.Status);
         Stage.CharacterFellOff();
         Assert.Equal(30 - 2, Stage.currentTime, 0.01);
@@ -175,9 +173,7 @@ public sealed class BonusStageTests(ITestOutputHelper output)
     public void The_status_makes_no_text_while_the_clock_reads_the_same_and_follows_it_when_it_moves()
     {
         using var game = TestGame.Running();
-        Enter(game, "BonusStage");
-        StartingStages.Slide(game);
-        game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
+        IntoTheStage(game);
         game.Seconds(2.5);
         Stage.ShowStatus();
         var status = Stage.Status;
@@ -202,9 +198,7 @@ public sealed class BonusStageTests(ITestOutputHelper output)
         if (bag)
             game.Owning(CraftableItems.list.BonusSpheresBag);
         Divinities.list.HardMode.Switch(hardMode);
-        Enter(game, "BonusStage");
-        StartingStages.Slide(game);
-        game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
+        IntoTheStage(game);
 
         var required = 18 - (bag ? CraftableItems.list.BonusSpheresBag.newBenefit.value : 0);
         Assert.Equal(30 - (hardMode ? Divinities.list.HardMode.newBenefit.value : 0), Stage.currentTime, 0.05);
@@ -229,9 +223,7 @@ public sealed class BonusStageTests(ITestOutputHelper output)
         if (inForce)
             game.Owning(AscensionSkills.list.Divinities);
         Divinities.list.HardMode.Switch(hardMode);
-        Enter(game, "BonusStage");
-        StartingStages.Slide(game);
-        game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
+        IntoTheStage(game);
         Assert.Equal(30 - (hardMode ? Divinities.list.HardMode.newBenefit.value : 0), Stage.currentTime, 0.05);
 
         Sheet.bonusStageRewardsModifier.Clear();
@@ -308,9 +300,7 @@ public sealed class BonusStageTests(ITestOutputHelper output)
         using var game = TestGame.Running();
         if (boots)
             game.Owning(AscensionSkills.list.ClimbingBoots);
-        Enter(game, "BonusStage");
-        StartingStages.Slide(game);
-        game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
+        IntoTheStage(game);
         game.Until(() => PlayerMovement.instance.IsOnGround);
         var hero = PlayerMovement.instance.Entity;
         var wall = Scene.Add(new Entity("Wall", new BoxCollider { Size = new(1, 30), Layer = Layers.Ground }) { Tag = "Ground" });
@@ -407,6 +397,14 @@ public sealed class BonusStageTests(ITestOutputHelper output)
         game.Until(() => Sheet.bonusStageCompleted == 51, withinSeconds: 180);
         Assert.True(Sheet.spiritBoosts > 0);
         Assert.False(Stage.characterFellOff);
+    }
+
+    /// <summary>Enters the bonus stage and waits out its slide and countdown, until the run is on.</summary>
+    private static void IntoTheStage(TestGame game)
+    {
+        Enter(game, "BonusStage");
+        StartingStages.Slide(game);
+        game.Until(() => GameState.current == GameStates.BonusMode, withinSeconds: 10);
     }
 
     internal static void Enter(TestGame game, string key)
